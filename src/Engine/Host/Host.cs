@@ -1,0 +1,107 @@
+namespace Engine;
+
+/// <summary>
+/// The frame loop. One frame, always in this order:
+/// 1 time; 2 input and pointer events; 3 Start of newly enabled components; 4 Update;
+/// 5 routines, task timers and continuations, then tweens; 6 LateUpdate; 7 layout and drawing;
+/// 8 end-of-frame routines, then deferred destroys.
+/// </summary>
+public abstract class Host : IDisposable
+{
+    private readonly List<SceneObject> destroyQueue = [];
+    private readonly List<Component> componentDestroyQueue = [];
+    private bool disposed;
+
+    protected Host(ITimeSource timeSource)
+    {
+        Current?.Dispose();
+        Clock = new Clock(timeSource);
+        Scene = new Scene { Host = this };
+        Behaviours = new BehaviourRegistry();
+        Routines = new RoutineScheduler(Clock);
+        Timers = new TaskTimers(Clock);
+        SyncContext = new FrameSynchronizationContext();
+        Scene.Active = Scene;
+        Current = this;
+        SynchronizationContext.SetSynchronizationContext(SyncContext);
+    }
+
+    public static Host? Current { get; private set; }
+
+    public Clock Clock { get; }
+
+    public Scene Scene { get; }
+
+    /// <summary>Frames per second the host aims for; -1 for as fast as possible.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    internal BehaviourRegistry Behaviours { get; }
+
+    internal RoutineScheduler Routines { get; }
+
+    internal TaskTimers Timers { get; }
+
+    internal FrameSynchronizationContext SyncContext { get; }
+
+    /// <summary>Runs one whole frame in the fixed order.</summary>
+    public void RunFrame()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        SynchronizationContext.SetSynchronizationContext(SyncContext);
+        Clock.BeginFrame();
+        Behaviours.RunStarts();
+        Behaviours.RunUpdates();
+        Routines.Run(endOfFrame: false);
+        Timers.Run();
+        SyncContext.RunPending();
+        Behaviours.RunLateUpdates();
+        Routines.Run(endOfFrame: true);
+        RunDestroys();
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        foreach (var root in Scene.Roots.ToArray())
+        {
+            SceneObject.DestroyImmediate(root);
+        }
+
+        if (ReferenceEquals(Current, this))
+        {
+            Current = null;
+            Scene.Active = new Scene();
+        }
+
+        GC.SuppressFinalize(this);
+    }
+
+    internal void QueueDestroy(SceneObject obj) => destroyQueue.Add(obj);
+
+    internal void QueueDestroy(Component component) => componentDestroyQueue.Add(component);
+
+    private void RunDestroys()
+    {
+        for (var i = 0; i < componentDestroyQueue.Count; i++)
+        {
+            var component = componentDestroyQueue[i];
+            if (!component.SceneObject.IsDestroyed)
+            {
+                component.SceneObject.RemoveComponentNow(component);
+            }
+        }
+
+        componentDestroyQueue.Clear();
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            SceneObject.DestroyImmediate(destroyQueue[i]);
+        }
+
+        destroyQueue.Clear();
+    }
+}

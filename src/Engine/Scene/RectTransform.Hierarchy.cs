@@ -1,0 +1,264 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>The transform every scene object carries: its place in the tree and its local pose.</summary>
+public sealed partial class RectTransform : Component
+{
+    [NonCloned]
+    private readonly List<RectTransform> children = [];
+
+    [NonCloned]
+    private RectTransform? parent;
+
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+
+    public RectTransform? Parent => parent;
+
+    public IReadOnlyList<RectTransform> Children => children;
+
+    public int ChildCount => children.Count;
+
+    public RectTransform Root
+    {
+        get
+        {
+            var t = this;
+            while (t.parent is not null)
+            {
+                t = t.parent;
+            }
+
+            return t;
+        }
+    }
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            OnPoseChanged();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            OnPoseChanged();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            OnPoseChanged();
+        }
+    }
+
+    /// <summary>Local pose as a matrix (scale, then rotation, then translation).</summary>
+    public Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+
+    public Matrix4x4 LocalToWorldMatrix => parent is null ? LocalMatrix : LocalMatrix * parent.LocalToWorldMatrix;
+
+    public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    public Vector3 Position
+    {
+        get => parent is null ? localPosition : Vector3.Transform(localPosition, parent.LocalToWorldMatrix);
+        set => LocalPosition = parent is null ? value : Vector3.Transform(value, parent.WorldToLocalMatrix);
+    }
+
+    public Quaternion Rotation
+    {
+        get => parent is null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
+        set => LocalRotation = parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * value);
+    }
+
+    public Vector3 LossyScale => parent is null ? localScale : localScale * parent.LossyScale;
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
+
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocalMatrix);
+
+    public RectTransform GetChild(int index) => children[index];
+
+    public bool IsChildOf(RectTransform other)
+    {
+        for (var t = this; t is not null; t = t.parent)
+        {
+            if (ReferenceEquals(t, other))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Moves the object under a new parent (null: a root of its scene); by default its world pose stays.</summary>
+    public void SetParent(RectTransform? newParent, bool worldPositionStays = true)
+    {
+        if (ReferenceEquals(newParent, parent))
+        {
+            return;
+        }
+
+        if (newParent is not null && newParent.IsChildOf(this))
+        {
+            throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{newParent.Name}'.");
+        }
+
+        var worldPosition = Position;
+        var worldRotation = Rotation;
+        var worldScale = LossyScale;
+        var owner = SceneObject;
+        var oldScene = owner.Scene;
+        DetachFromParent();
+        if (newParent is null)
+        {
+            oldScene?.AddRoot(owner);
+        }
+        else
+        {
+            AttachToParent(newParent);
+        }
+
+        var newScene = newParent is null ? oldScene : newParent.SceneObject.Scene;
+        if (!ReferenceEquals(newScene, oldScene))
+        {
+            owner.SetSceneRecursive(newScene);
+        }
+
+        if (worldPositionStays)
+        {
+            localRotation = parent is null ? worldRotation : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * worldRotation);
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            localScale = new Vector3(
+                parentScale.X == 0 ? worldScale.X : worldScale.X / parentScale.X,
+                parentScale.Y == 0 ? worldScale.Y : worldScale.Y / parentScale.Y,
+                parentScale.Z == 0 ? worldScale.Z : worldScale.Z / parentScale.Z);
+            Position = worldPosition;
+        }
+
+        OnPoseChanged();
+        OnParentChanged();
+        owner.RefreshActiveInHierarchy();
+    }
+
+    public int GetSiblingIndex()
+    {
+        if (parent is not null)
+        {
+            return parent.children.IndexOf(this);
+        }
+
+        return SceneObject.Scene?.RootIndex(SceneObject) ?? 0;
+    }
+
+    public void SetSiblingIndex(int index)
+    {
+        if (parent is null)
+        {
+            SceneObject.Scene?.MoveRoot(SceneObject, index);
+            return;
+        }
+
+        parent.children.Remove(this);
+        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        parent.OnChildrenReordered();
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>A direct child by name, or a descendant by a slash-separated path of names.</summary>
+    public RectTransform? Find(string path)
+    {
+        var t = this;
+        foreach (var part in path.Split('/'))
+        {
+            RectTransform? next = null;
+            foreach (var child in t.children)
+            {
+                if (child.SceneObject.Name == part)
+                {
+                    next = child;
+                    break;
+                }
+            }
+
+            if (next is null)
+            {
+                return null;
+            }
+
+            t = next;
+        }
+
+        return t;
+    }
+
+    /// <summary>Depth-first search of a descendant (not this object) by name, inactive ones included.</summary>
+    public RectTransform? FindDescendant(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.SceneObject.Name == name)
+            {
+                return child;
+            }
+
+            var found = child.FindDescendant(name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    internal void AttachToParent(RectTransform newParent)
+    {
+        parent = newParent;
+        newParent.children.Add(this);
+        newParent.OnChildrenReordered();
+    }
+
+    internal void DetachFromParent()
+    {
+        if (parent is null)
+        {
+            SceneObject.Scene?.RemoveRoot(SceneObject);
+            return;
+        }
+
+        parent.children.Remove(this);
+        parent.OnChildrenReordered();
+        parent = null;
+    }
+
+    internal void AddClonedChild(RectTransform child)
+    {
+        child.parent = this;
+        children.Add(child);
+    }
+
+    partial void OnPoseChanged();
+
+    partial void OnParentChanged();
+
+    partial void OnChildrenReordered();
+}

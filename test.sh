@@ -1,0 +1,28 @@
+#!/usr/bin/env bash
+# Runs every test of Wild Sigil: builds the solution, runs the unit tests, then the windowed smoke test.
+# Installs what the tests need when it is missing (as root, through apt-get).
+set -euo pipefail
+cd "$(dirname "$0")"
+
+need_packages=()
+command -v Xvfb >/dev/null 2>&1 || need_packages+=(xvfb)
+command -v import >/dev/null 2>&1 || need_packages+=(imagemagick)
+[ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] || need_packages+=(libgl1-mesa-dri)
+dpkg -s libgl1 >/dev/null 2>&1 || need_packages+=(libgl1)
+dpkg -s libglx-mesa0 >/dev/null 2>&1 || need_packages+=(libglx-mesa0)
+if [ ${#need_packages[@]} -gt 0 ]; then
+    if [ "$(id -u)" = 0 ]; then
+        echo "Installing test dependencies: ${need_packages[*]}"
+        apt-get update -qq
+        DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${need_packages[@]}" >/dev/null
+    else
+        echo "Missing test dependencies (${need_packages[*]}); install them or run as root." >&2
+    fi
+fi
+
+dotnet build WildSigil.slnx -c Release -nologo -clp:ErrorsOnly
+dotnet test WildSigil.slnx -c Release --no-build -nologo
+
+if [ -x tests/smoke/run.sh ]; then
+    tests/smoke/run.sh
+fi
