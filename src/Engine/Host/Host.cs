@@ -32,6 +32,8 @@ public abstract class Host : IDisposable
 
     public Scene Scene { get; }
 
+    public InputState Input { get; } = new();
+
     /// <summary>Frames per second the host aims for; -1 for as fast as possible.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
@@ -49,6 +51,8 @@ public abstract class Host : IDisposable
         ObjectDisposedException.ThrowIf(disposed, this);
         SynchronizationContext.SetSynchronizationContext(SyncContext);
         Clock.BeginFrame();
+        PollInput();
+        Input.BeginFrame();
         Behaviours.RunStarts();
         Behaviours.RunUpdates();
         Routines.Run(endOfFrame: false);
@@ -79,6 +83,11 @@ public abstract class Host : IDisposable
         }
 
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>The backend reports the devices' state into <see cref="Input"/>; the headless host is fed by tests.</summary>
+    protected virtual void PollInput()
+    {
     }
 
     internal void QueueDestroy(SceneObject obj) => destroyQueue.Add(obj);

@@ -1,0 +1,13 @@
+namespace Engine;
+
+/// <summary>The running host's input, for code that has no host at hand.</summary>
+public static class Input
+{
+    private static InputState State => Host.Current?.Input ?? throw new InvalidOperationException("No host is running.");
+
+    public static bool GetKey(KeyCode key) => State.GetKey(key);
+
+    public static bool GetKeyDown(KeyCode key) => State.GetKeyDown(key);
+
+    public static bool GetKeyUp(KeyCode key) => State.GetKeyUp(key);
+}
