@@ -63,6 +63,7 @@ public sealed class RoutineTests
         { "destroy the object", false },
         { "destroy the component", false },
         { "disable the component", true },
+        { "move into a detached template", false },
         { "stop the routine", false },
     };
 
@@ -84,6 +85,7 @@ public sealed class RoutineTests
             "destroy the object" => () => SceneObject.Destroy(obj),
             "destroy the component" => () => SceneObject.Destroy(runner),
             "disable the component" => () => runner.Enabled = false,
+            "move into a detached template" => () => obj.Transform.SetParent(SceneObject.CreateDetached("template").Transform),
             _ => () => runner.StopRoutine(routine),
         };
         apply();
