@@ -86,8 +86,11 @@ public abstract class Component
     public T? GetComponentInChildren<T>(bool includeInactive = false)
         where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
 
-    public T? GetComponentInParent<T>()
-        where T : class => SceneObject.GetComponentInParent<T>();
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false)
+        where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>(bool includeInactive = false)
+        where T : class => SceneObject.GetComponentInParent<T>(includeInactive);
 
     /// <summary>
     /// Starts a routine owned by this component; its first step runs inside the call. It runs while the object is
