@@ -21,6 +21,7 @@ public abstract class Host : IDisposable
         Routines = new RoutineScheduler(Clock);
         Timers = new TaskTimers(Clock);
         SyncContext = new FrameSynchronizationContext();
+        TweenRunner = new TweenRunner(Clock);
         Scene.Active = Scene;
         Current = this;
         SynchronizationContext.SetSynchronizationContext(SyncContext);
@@ -45,6 +46,8 @@ public abstract class Host : IDisposable
 
     internal FrameSynchronizationContext SyncContext { get; }
 
+    internal TweenRunner TweenRunner { get; }
+
     /// <summary>Runs one whole frame in the fixed order.</summary>
     public void RunFrame()
     {
@@ -58,6 +61,7 @@ public abstract class Host : IDisposable
         Routines.Run(endOfFrame: false);
         Timers.Run();
         SyncContext.RunPending();
+        TweenRunner.Run();
         Behaviours.RunLateUpdates();
         Routines.Run(endOfFrame: true);
         RunDestroys();
