@@ -14,5 +14,14 @@ internal static class Blends
     public static readonly Func<Vector4, Vector4, float, Vector4> Vector4 = static (a, b, t) => a + ((b - a) * t);
 
     /// <summary>Spherical, along the shorter way round.</summary>
-    public static readonly Func<Quaternion, Quaternion, float, Quaternion> Rotation = static (a, b, t) => Quaternion.Normalize(Quaternion.Slerp(a, b, t));
+    public static readonly Func<Quaternion, Quaternion, float, Quaternion> Rotation = Rotations.SlerpUnclamped;
+
+    /// <summary>An overshoot cannot push a channel past the colour range.</summary>
+    public static readonly Func<Color, Color, float, Color> Colour = static (a, b, t) =>
+    {
+        var c = Color.LerpUnclamped(a, b, t);
+        return new Color(Math.Clamp(c.R, 0, 1), Math.Clamp(c.G, 0, 1), Math.Clamp(c.B, 0, 1), Math.Clamp(c.A, 0, 1));
+    };
+
+    public static readonly Func<float, float, float, float> Fraction = static (a, b, t) => Math.Clamp(a + ((b - a) * t), 0, 1);
 }

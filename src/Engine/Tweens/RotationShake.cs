@@ -56,7 +56,7 @@ public sealed class RotationShake : Tween
         var position = Duration > 0 ? Math.Clamp(time / Duration, 0, 1) * segments : segments;
         var index = Math.Min((int)position, segments - 1);
         var offset = Vector3.Lerp(swings[index], swings[index + 1], (float)(position - index));
-        transform.LocalRotation = offset == Vector3.Zero ? rest : Quaternion.Normalize(rest * EulerAngles.ToRotation(offset));
+        transform.LocalRotation = offset == Vector3.Zero ? rest : Quaternion.Normalize(rest * Rotations.Euler(offset));
     }
 
     private float Sign() => noise.Next() < 0.5 ? -1f : 1f;

@@ -24,6 +24,10 @@ public static class Tweens
     public static ValueTween<Quaternion> Animate(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, double duration) =>
         Make(getter, setter, Blends.Rotation, end, duration);
 
+    /// <summary>Channels stay within 0 to 1 even when an easing overshoots.</summary>
+    public static ValueTween<Color> Animate(Func<Color> getter, Action<Color> setter, Color end, double duration) =>
+        Make(getter, setter, Blends.Colour, end, duration);
+
     /// <summary>An empty timeline that plays what is appended, joined and inserted into it.</summary>
     public static TweenSequence Sequence() => new();
 
