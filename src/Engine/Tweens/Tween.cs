@@ -13,6 +13,8 @@ namespace Engine;
 /// that moment; no completion callback runs; awaiting it is cancelled, which ends the awaiting method or routine
 /// (its finally blocks run) without an error being logged.</item>
 /// </list>
+/// Awaiters resume in the continuations of the frame after the one the tween ended in (or of the same frame when it
+/// was killed before the tween pass).
 /// </summary>
 public abstract class Tween
 {
@@ -20,7 +22,12 @@ public abstract class Tween
     private const double EndTolerance = 1e-7;
 
     private static readonly Task CancelledTask = Task.FromCanceled(new CancellationToken(canceled: true));
+    private static readonly SendOrPostCallback SetCompleted = static s => ((TaskCompletionSource)s!).TrySetResult();
+    private static readonly SendOrPostCallback SetCancelled = static s => ((TaskCompletionSource)s!).TrySetCanceled();
+    private static readonly SendOrPostCallback SetOutcomeCompleted = static s => ((TaskCompletionSource<TweenOutcome>)s!).TrySetResult(TweenOutcome.Completed);
+    private static readonly SendOrPostCallback SetOutcomeKilled = static s => ((TaskCompletionSource<TweenOutcome>)s!).TrySetResult(TweenOutcome.Killed);
 
+    private readonly FrameSynchronizationContext context;
     private TaskCompletionSource? completion;
     private TaskCompletionSource<TweenOutcome>? outcome;
     private Action? completed;
@@ -30,6 +37,7 @@ public abstract class Tween
     {
         var host = Host.Current ?? throw new InvalidOperationException("No host is running.");
         Duration = double.IsFinite(duration) ? Math.Max(duration, 0) : 0;
+        context = host.SyncContext;
         host.TweenRunner.Add(this);
     }
 
@@ -71,7 +79,7 @@ public abstract class Tween
     {
         TweenOutcome.Completed => Task.CompletedTask,
         TweenOutcome.Killed => CancelledTask,
-        _ => (completion ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously)).Task,
+        _ => (completion ??= new TaskCompletionSource()).Task,
     };
 
     /// <summary>The sequence that plays this tween, if any; such a tween is controlled through its sequence.</summary>
@@ -83,7 +91,7 @@ public abstract class Tween
 
     /// <summary>Reports how the tween ended, completed or killed; never cancelled.</summary>
     public Task<TweenOutcome> WaitForOutcome() => IsActive
-        ? (outcome ??= new TaskCompletionSource<TweenOutcome>(TaskCreationOptions.RunContinuationsAsynchronously)).Task
+        ? (outcome ??= new TaskCompletionSource<TweenOutcome>()).Task
         : Task.FromResult(Outcome);
 
     /// <summary>
@@ -200,8 +208,8 @@ public abstract class Tween
 
         Outcome = TweenOutcome.Killed;
         completed = null;
-        completion?.TrySetCanceled();
-        outcome?.TrySetResult(TweenOutcome.Killed);
+        Settle(completion, SetCancelled);
+        Settle(outcome, SetOutcomeKilled);
     }
 
     /// <summary>Takes the start values; called once, when the delay is over.</summary>
@@ -263,8 +271,20 @@ public abstract class Tween
             Log.Exception(e, "Tween completion callback");
         }
 
-        completion?.TrySetResult();
-        outcome?.TrySetResult(TweenOutcome.Completed);
+        Settle(completion, SetCompleted);
+        Settle(outcome, SetOutcomeCompleted);
+    }
+
+    /// <summary>
+    /// Awaiters are released through the frame's context, so every continuation (awaits, Task.WhenAll, ContinueWith)
+    /// runs on the main thread in posting order, never inside the frame pass that ended the tween.
+    /// </summary>
+    private void Settle(object? source, SendOrPostCallback setter)
+    {
+        if (source is not null)
+        {
+            context.Post(setter, source);
+        }
     }
 
     private void EnsureConfigurable()

@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>
 /// Tweens, pauses and callbacks laid out on one timeline and played as one tween. The tweens it holds are driven by
 /// it alone: each takes its start value when the timeline reaches it and completes when it reaches its own end;
-/// killing the sequence kills those not yet ended. Build it in the frame it is made, before it starts.
+/// killing the sequence kills those not yet ended. They follow the sequence's time (scaled or real), whatever their own
+/// setting. Build it in the frame it is made, before it starts.
 /// </summary>
 public sealed class TweenSequence : Tween
 {

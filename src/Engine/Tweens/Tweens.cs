@@ -31,7 +31,10 @@ public static class Tweens
     /// <summary>An empty timeline that plays what is appended, joined and inserted into it.</summary>
     public static TweenSequence Sequence() => new();
 
-    /// <summary>Kills every running tween whose target is this object; see <see cref="Tween.Kill"/> for what happens to the values.</summary>
+    /// <summary>
+    /// Kills every running tween whose target is this object (tweens played inside a sequence are reached only through
+    /// their sequence); see <see cref="Tween.Kill"/> for what happens to the values. Returns how many were killed.
+    /// </summary>
     public static int Kill(object target, bool complete = false)
     {
         ArgumentNullException.ThrowIfNull(target);
