@@ -4,7 +4,8 @@ namespace Engine;
 
 /// <summary>
 /// A running routine: a stack of step-wise enumerators owned by a component. Yield null for the next frame,
-/// a wait object, a nested enumerator, another routine or a task.
+/// a wait object, a nested enumerator, another routine, a task or a tween; a cancelled task or a killed tween
+/// ends the routine.
 /// </summary>
 public sealed class Routine
 {
@@ -60,6 +61,12 @@ public sealed class Routine
     /// <summary>Advances until the routine yields a wait that is not yet over, or ends.</summary>
     internal void Step(Clock clock)
     {
+        if (Wait == WaitKind.Task && WaitTarget is Task { IsCanceled: true })
+        {
+            Stop();
+            return;
+        }
+
         while (!IsDone)
         {
             var top = stack[^1];
@@ -98,6 +105,20 @@ public sealed class Routine
                 return;
             }
         }
+    }
+
+    /// <summary>A cancelled task (such as a killed tween) ends the routine quietly, as it ends an awaiting method.</summary>
+    private bool BeginTaskWait(Task task)
+    {
+        Wait = WaitKind.Task;
+        WaitTarget = task;
+        if (task.IsCanceled)
+        {
+            Stop();
+            return false;
+        }
+
+        return task.IsCompleted;
     }
 
     /// <summary>
@@ -141,10 +162,10 @@ public sealed class Routine
 
                 other.waiter = this;
                 return false;
+            case Tween tween:
+                return BeginTaskWait(tween.Completion);
             case Task task:
-                Wait = WaitKind.Task;
-                WaitTarget = task;
-                return task.IsCompleted;
+                return BeginTaskWait(task);
             default:
                 Wait = WaitKind.NextFrame;
                 return false;
