@@ -10,11 +10,11 @@ namespace Engine;
 public sealed class RotationShake : Tween
 {
     private readonly RectTransform transform;
-    private readonly ShakeNoise noise;
+    private readonly RandomGenerator noise;
     private Quaternion rest;
     private Vector3[] swings = [];
 
-    internal RotationShake(RectTransform transform, ShakeNoise noise, double duration, Vector3 strength, int vibrato, float randomness, bool fadeOut)
+    internal RotationShake(RectTransform transform, RandomGenerator noise, double duration, Vector3 strength, int vibrato, float randomness, bool fadeOut)
         : base(duration)
     {
         this.transform = transform;
@@ -59,7 +59,7 @@ public sealed class RotationShake : Tween
         transform.LocalRotation = offset == Vector3.Zero ? rest : Quaternion.Normalize(rest * Rotations.Euler(offset));
     }
 
-    private float Sign() => noise.Next() < 0.5 ? -1f : 1f;
+    private float Sign() => noise.Value < 0.5f ? -1f : 1f;
 
-    private float Amplitude() => 1f - ((float)noise.Next() * Randomness / 180f);
+    private float Amplitude() => 1f - (noise.Value * Randomness / 180f);
 }

@@ -72,7 +72,7 @@ public static class TransformTweens
     /// shakes' own random stream, never the game's. See <see cref="RotationShake"/> for the parameters.
     /// </summary>
     public static RotationShake ShakeLocalRotation(this RectTransform transform, double duration, Vector3 strength, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
-        new(Checked(transform), Tweens.ShakeNoise, duration, strength, vibrato, randomness, fadeOut);
+        new(Checked(transform), Tweens.ShakeRandom, duration, strength, vibrato, randomness, fadeOut);
 
     private static RectTransform Checked(RectTransform transform)
     {

@@ -7,7 +7,8 @@ internal sealed class TweenRunner(Clock clock)
 
     internal int Count => running.Count;
 
-    internal ShakeNoise ShakeNoise { get; } = new();
+    /// <summary>Shakes draw from their own stream so they never move the game's random sequence.</summary>
+    internal RandomGenerator ShakeRandom { get; } = new(unchecked((int)0x9E3779B9));
 
     public void Add(Tween tween)
     {

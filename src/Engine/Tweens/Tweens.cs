@@ -41,7 +41,7 @@ public static class Tweens
         return Runner.Kill(target, complete);
     }
 
-    internal static ShakeNoise ShakeNoise => Runner.ShakeNoise;
+    internal static RandomGenerator ShakeRandom => Runner.ShakeRandom;
 
     private static ValueTween<T> Make<T>(Func<T> getter, Action<T> setter, Func<T, T, float, T> blend, T end, double duration)
         where T : struct

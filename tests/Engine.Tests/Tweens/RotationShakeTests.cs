@@ -37,4 +37,18 @@ public sealed class RotationShakeTests
         Assert.Equal(TweenOutcome.Completed, shake.Outcome);
         Assert.Equal(rest, card.LocalRotation);
     }
+
+    [Fact]
+    public void AShakeLeavesTheGameRandomStreamUntouched()
+    {
+        using var host = new HeadlessHost();
+        GameRandom.InitState(1234);
+        var before = GameRandom.State;
+        var card = new SceneObject("card").Transform;
+        card.ShakeLocalRotation(0.5, new Vector3(0, 0, 10));
+
+        host.RunFor(0.6);
+
+        Assert.Equal(before, GameRandom.State);
+    }
 }
