@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Game;
 
@@ -7,6 +8,9 @@ namespace WildSigil.Tests.Core;
 internal sealed class CoreScope : IDisposable
 {
     private readonly ILogSink previousSink = Log.Sink;
+    private readonly Func<string, byte[]?> previousBytes = CoreResources.LoadBytes;
+    private readonly Func<string, string?> previousText = CoreResources.LoadText;
+    private readonly CultureInfo previousCulture = CultureInfo.CurrentUICulture;
 
     public CoreScope()
     {
@@ -31,5 +35,8 @@ internal sealed class CoreScope : IDisposable
         LocalizationMgr.Clear();
         LocalizationMgr.ChangeLanguage(LanguageName.c_english);
         Log.Sink = previousSink;
+        CoreResources.LoadBytes = previousBytes;
+        CoreResources.LoadText = previousText;
+        CultureInfo.CurrentUICulture = previousCulture;
     }
 }
