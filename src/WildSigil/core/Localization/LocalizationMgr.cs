@@ -74,7 +74,7 @@ public static class LocalizationMgr
 
                 table.Add(targetKey, string.Format(CultureInfo.InvariantCulture, table[originalKey], targetvalue));
             }
-            catch (Exception e) when (e is KeyNotFoundException or FormatException)
+            catch (Exception)
             {
                 TemraDebug.LogError("动态添加多语言出错originalKey: " + originalKey + ",targetKey:" + targetKey + ",targetvalue:" + targetvalue);
             }
