@@ -189,7 +189,7 @@ public sealed class UtilsTests
         Assert.Same(probe, UIExtension.GetOrAddComponent<Probe>(obj));
     }
 
-    private static Color Html(string text) => Color.TryParseHtml(text, out var color) ? color : throw new FormatException(text);
+    private static Color Html(string text) => Color.TryParseHex(text, out var color) ? color : throw new FormatException(text);
 
     private sealed class Probe : Component;
 

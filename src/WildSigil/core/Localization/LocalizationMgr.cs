@@ -88,7 +88,7 @@ public static class LocalizationMgr
             return text;
         }
 
-        TemraDebug.Log(key + " 当前语言没有配置", Color.red);
+        TemraDebug.Log(key + " 当前语言没有配置", new Color(1f, 0f, 0f));
         return key;
     }
 }
