@@ -21,6 +21,21 @@ public sealed partial class LanguageSheetTests
     }
 
     [Fact]
+    public void TheShippedTableLoadsInTheUsersLanguage()
+    {
+        using var scope = new CoreScope();
+        var committed = System.IO.File.ReadAllBytes(Path.Combine(RepoRoot, LanguageExporter.OutputFile));
+        CoreResources.LoadBytes = path => path == "Config" ? committed : null;
+        System.Globalization.CultureInfo.CurrentUICulture = System.Globalization.CultureInfo.GetCultureInfo("zh-CN");
+
+        ExcelDataMgr.Instance.InitData();
+
+        Assert.Equal("c_chs", LocalizationMgr.GetCurrentLanguageName());
+        Assert.Equal("牌型无效", LocalizationMgr.GetString("Hand Invalid"));
+        Assert.Equal("Hand Invalid", LocalizationMgr.GetString("Hand Invalid", LanguageName.c_english));
+    }
+
+    [Fact]
     public void FilesAreReadInOrdinalNameOrderWithEscapes()
     {
         var folder = Directory.CreateTempSubdirectory("sheet");
