@@ -1,7 +1,7 @@
 namespace Engine;
 
-/// <summary>Hands every line to each of its sinks in turn.</summary>
-public sealed class CompositeLogSink(params ILogSink[] sinks) : ILogSink
+/// <summary>Hands every line to each of its sinks in turn; disposing it disposes the sinks that hold files.</summary>
+public sealed class CompositeLogSink(params ILogSink[] sinks) : ILogSink, IDisposable
 {
     public IReadOnlyList<ILogSink> Sinks { get; } = [.. sinks];
 
@@ -10,6 +10,14 @@ public sealed class CompositeLogSink(params ILogSink[] sinks) : ILogSink
         foreach (var sink in Sinks)
         {
             sink.Write(level, message);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var sink in Sinks)
+        {
+            (sink as IDisposable)?.Dispose();
         }
     }
 }

@@ -6,7 +6,7 @@ namespace Engine;
 /// </summary>
 public static class DesktopLogging
 {
-    public static ILogSink Install(UserFolders folders, TextWriter console)
+    public static CompositeLogSink Install(UserFolders folders, TextWriter console)
     {
         ArgumentNullException.ThrowIfNull(folders);
         ArgumentNullException.ThrowIfNull(console);
