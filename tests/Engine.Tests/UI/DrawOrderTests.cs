@@ -37,7 +37,7 @@ public sealed class DrawOrderTests
     public void HitsGoFrontToBackAndHonourCanvasGroupsAndRaycastTargets()
     {
         using var host = new HeadlessHost();
-        var (a, b, a2, n, c) = BuildScene();
+        var (_, b, _, n, c) = BuildScene();
         host.Step();
         var centre = new Vector2(host.Screen.Width / 2f, host.Screen.Height / 2f);
         var hits = new List<RaycastResult>();
@@ -55,8 +55,6 @@ public sealed class DrawOrderTests
         hits.Clear();
         host.EventSystem.RaycastAll(centre + new Vector2(60, 0), hits);
         Assert.Empty(hits);
-        _ = a;
-        _ = a2;
     }
 
     [Fact]
