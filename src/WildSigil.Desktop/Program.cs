@@ -1,7 +1,33 @@
 using Engine;
+using Engine.Raylib;
+using WildSigil.Desktop;
 
-// Until the window backend lands, the executable boots the engine headless for a moment and says so.
-using var host = new HeadlessHost();
-var boot = new SceneObject("AppInit");
-host.StepFrames(3);
-Console.WriteLine($"Wild Sigil: headless boot ran {host.Clock.FrameCount} frames with '{boot.Name}'; the desktop window is not built yet.");
+Log.Sink = new ConsoleLogSink();
+if (!DisplayEnvironment.IsAvailable())
+{
+    Console.Error.WriteLine(DisplayEnvironment.MissingMessage);
+    return 2;
+}
+
+try
+{
+    using var window = RaylibWindow.Open("Wild Sigil", 1080, 1920, 960);
+    using var host = new RaylibHost(window);
+    using var boot = BootScene.Load(Path.Combine(AppContext.BaseDirectory, "assets"));
+    host.Drawing += () => boot.Draw(window);
+    host.FirstFrameDrawn += () => Console.WriteLine(StartupClock.FirstFrameLine());
+    host.Run();
+}
+catch (WindowUnavailableException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}
+
+if (RaylibLog.FatalMessage is { } fatal)
+{
+    Console.Error.WriteLine("Wild Sigil stopped after a fatal graphics error: " + fatal);
+    return 1;
+}
+
+return 0;
