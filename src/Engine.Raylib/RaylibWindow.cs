@@ -1,12 +1,13 @@
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
 
 namespace Engine.Raylib;
 
 /// <summary>
 /// The resizable desktop window. The portrait canvas keeps its aspect: it is scaled to fit the window and
 /// centred, and the rest of the window shows bars. Drawing between <see cref="BeginFrame"/> and
-/// <see cref="EndFrame"/> is in canvas-viewport pixels, origin top-left.
+/// <see cref="EndFrame"/> is in viewport pixels with the origin at the bottom-left, as the engine's screen is.
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
@@ -25,7 +26,10 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>The canvas's part of the window, in window pixels from the top-left corner.</summary>
     public PixelRect Viewport { get; private set; }
 
-    public static Color BarColor { get; } = new(0, 0, 0, 255);
+    /// <summary>The viewport's lower-left corner in window pixels from the bottom (as the graphics device counts).</summary>
+    public (int X, int Y) GlViewportOrigin { get; private set; }
+
+    public static RlColor BarColor { get; } = new(0, 0, 0, 255);
 
     public bool ShouldClose => RL.WindowShouldClose();
 
@@ -63,10 +67,11 @@ public sealed class RaylibWindow : IDisposable
         RL.BeginDrawing();
         RL.ClearBackground(BarColor);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(Viewport.X, renderHeight - Viewport.Y - Viewport.Height, Viewport.Width, Viewport.Height);
+        GlViewportOrigin = (Viewport.X, renderHeight - Viewport.Y - Viewport.Height);
+        Rlgl.Viewport(GlViewportOrigin.X, GlViewportOrigin.Y, Viewport.Width, Viewport.Height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, Viewport.Width, Viewport.Height, 0, 0, 1);
+        Rlgl.Ortho(0, Viewport.Width, 0, Viewport.Height, 0, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
     }

@@ -1,55 +1,39 @@
 using Engine;
-using Engine.Raylib;
-using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 
 namespace WildSigil.Desktop;
 
-/// <summary>The start-up scene: the boot object "AppInit" and its loading picture, shown until the start-up sequence hides it.</summary>
-internal sealed class BootScene : IDisposable
+/// <summary>
+/// The start-up scene: the boot object "AppInit" and, on a canvas of its own, the start-up loading picture that stays
+/// on screen until the start-up sequence hides it.
+/// </summary>
+internal sealed class BootScene
 {
-    private readonly SceneObject loading;
-    private Texture2D picture;
+    /// <summary>Resource path of the loading picture below assets/.</summary>
+    public const string LoadingPicturePath = "Boot/Loading.png";
 
-    private BootScene(SceneObject loading, Texture2D picture)
+    private BootScene(SceneObject boot, SceneObject loadingPicture)
     {
-        this.loading = loading;
-        this.picture = picture;
+        Boot = boot;
+        LoadingPicture = loadingPicture;
     }
 
-    public static BootScene Load(string assetsFolder)
+    public SceneObject Boot { get; }
+
+    /// <summary>The start-up loading picture (what the start-up sequence deactivates when it is done).</summary>
+    public SceneObject LoadingPicture { get; }
+
+    public static BootScene Create(string assetsFolder)
     {
         var boot = new SceneObject("AppInit");
         var loading = new SceneObject("SoftLoading");
-        loading.Transform.SetParent(boot.Transform, false);
-        var picture = RL.LoadTexture(Path.Combine(assetsFolder, "Boot", "Loading.png"));
-        RL.SetTextureFilter(picture, TextureFilter.Bilinear);
-        return new BootScene(loading, picture);
-    }
-
-    public void Draw(RaylibWindow window)
-    {
-        if (loading == null || !loading.ActiveInHierarchy || picture.Id == 0)
-        {
-            return;
-        }
-
-        var viewport = window.Viewport;
-        RL.DrawTexturePro(
-            picture,
-            new Rectangle(0, 0, picture.Width, picture.Height),
-            new Rectangle(0, 0, viewport.Width, viewport.Height),
-            System.Numerics.Vector2.Zero,
-            0,
-            Color.White);
-    }
-
-    public void Dispose()
-    {
-        if (picture.Id != 0)
-        {
-            RL.UnloadTexture(picture);
-            picture = default;
-        }
+        var canvas = loading.AddComponent<Canvas>();
+        canvas.SortingOrder = short.MaxValue;
+        loading.AddComponent<CanvasScaler>().ReferenceResolution = new System.Numerics.Vector2(1080, 1920);
+        var picture = new SceneObject("Picture");
+        picture.Transform.SetParent(loading.Transform, false);
+        picture.Transform.StretchOverParent();
+        var texture = Texture.FromFile(Path.Combine(assetsFolder, LoadingPicturePath));
+        picture.AddComponent<Image>().Sprite = Sprite.FromTexture(texture);
+        return new BootScene(boot, loading);
     }
 }

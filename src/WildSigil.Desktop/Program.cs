@@ -9,14 +9,22 @@ if (!DisplayEnvironment.IsAvailable())
     return 2;
 }
 
+var assets = Path.Combine(AppContext.BaseDirectory, "assets");
 try
 {
     using var window = RaylibWindow.Open("Wild Sigil", 1080, 1920, 960);
-    using var host = new RaylibHost(window);
-    using var boot = BootScene.Load(Path.Combine(AppContext.BaseDirectory, "assets"));
-    host.Drawing += () => boot.Draw(window);
-    host.FirstFrameDrawn += () => Console.WriteLine(StartupClock.FirstFrameLine());
-    host.Run();
+    var audio = RaylibAudioBackend.Open();
+    RaylibHost? host = null;
+    using var renderer = new RaylibRenderer(window, Path.Combine(assets, "Shaders"), () => host?.RootCanvasScale() ?? 1);
+    using (host = new RaylibHost(window, renderer, audio))
+    {
+        Font.Default = BakedFontLoader.Load(Path.Combine(assets, "Fonts", "Main.json"), "Main");
+        BootScene.Create(assets);
+        host.FirstFrameDrawn += () => Console.WriteLine(StartupClock.FirstFrameLine());
+        host.Run();
+    }
+
+    (audio as IDisposable)?.Dispose();
 }
 catch (WindowUnavailableException e)
 {
