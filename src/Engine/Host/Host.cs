@@ -19,8 +19,9 @@ public abstract class Host : IDisposable
         Scene = new Scene { Host = this };
         Behaviours = new BehaviourRegistry();
         Routines = new RoutineScheduler(Clock);
-        Timers = new TaskTimers(Clock);
         SyncContext = new FrameSynchronizationContext();
+        Timers = new TaskTimers(Clock, SyncContext);
+        TweenRunner = new TweenRunner(Clock);
         UI = new UISystem(this);
         EventSystem = new EventSystem(this);
         Scene.Active = Scene;
@@ -62,6 +63,8 @@ public abstract class Host : IDisposable
 
     internal FrameSynchronizationContext SyncContext { get; }
 
+    internal TweenRunner TweenRunner { get; }
+
     internal UISystem UI { get; }
 
     /// <summary>Runs one whole frame in the fixed order.</summary>
@@ -79,6 +82,7 @@ public abstract class Host : IDisposable
         Routines.Run(endOfFrame: false);
         Timers.Run();
         SyncContext.RunPending();
+        TweenRunner.Run();
         Behaviours.RunLateUpdates();
         UI.Layout();
         UI.Draw();
@@ -104,6 +108,11 @@ public abstract class Host : IDisposable
         {
             Current = null;
             Scene.Active = new Scene();
+        }
+
+        if (ReferenceEquals(SynchronizationContext.Current, SyncContext))
+        {
+            SynchronizationContext.SetSynchronizationContext(null);
         }
 
         GC.SuppressFinalize(this);
