@@ -13,6 +13,7 @@ void main()
 {
     fragTexCoord = vertexTexCoord;
     fragColor = vertexColor;
-    fragSlotAndMode = vertexNormal.xy;
+    // The normal carries (slot, mode, 1), normalised by raylib on the way.
+    fragSlotAndMode = vertexNormal.xy / vertexNormal.z;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }

@@ -35,8 +35,12 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         this.window = window;
         this.canvasScale = canvasScale;
         shaders = new ShaderLibrary(new ShaderSource(shaderFolder));
+        // The batch's vertex layout takes the attributes of the shader active when it is made: with the UI shader
+        // active, the normals that carry slot and mode reach every UI program.
+        RL.BeginShaderMode(shaders.Default.Shader);
         batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
         *batch = Rlgl.LoadRenderBatch(1, BatchQuads);
+        RL.EndShaderMode();
         Rlgl.SetRenderBatchActive(batch);
     }
 
@@ -114,7 +118,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         var c = vertex.Color;
         Rlgl.Color4ub(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
         Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
-        Rlgl.Normal3f(slot, mode, 0);
+        // raylib normalises normals: z = 1 lets the shader divide the direction back into slot and mode.
+        Rlgl.Normal3f(slot, mode, 1);
         Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
     }
 
