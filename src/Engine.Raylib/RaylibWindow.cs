@@ -41,6 +41,11 @@ public sealed class RaylibWindow : IDisposable
             throw new WindowUnavailableException(DisplayEnvironment.MissingMessage);
         }
 
+        if (X11Probe.WhyNot(Environment.GetEnvironmentVariable("DISPLAY")) is { } reason)
+        {
+            throw new WindowUnavailableException(reason);
+        }
+
         RaylibLog.Install();
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(preferredHeight * aspectWidth / aspectHeight, preferredHeight, title);

@@ -32,7 +32,15 @@ set -e
 [ "$code" = 2 ] || fail "without a display the exit code was $code, expected 2"
 grep -q "DISPLAY" "$work/nodisplay.err" || fail "without a display the message was: $(cat "$work/nodisplay.err")"
 
-# 2. The window under Xvfb.
+# 2. A display that cannot be reached: the same, not a crash of the windowing library.
+set +e
+DISPLAY=:9876 timeout 30 dotnet "$app" >"$work/baddisplay.out" 2>"$work/baddisplay.err"
+code=$?
+set -e
+[ "$code" = 1 ] || fail "with an unreachable display the exit code was $code, expected 1"
+grep -q ":9876" "$work/baddisplay.err" || fail "with an unreachable display the message was: $(cat "$work/baddisplay.err")"
+
+# 3. The window under Xvfb.
 xvfb_pid=""
 app_pid=""
 cleanup() {

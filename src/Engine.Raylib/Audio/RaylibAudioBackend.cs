@@ -23,6 +23,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>The device backend, or the silent one (with a warning) when no audio device can be opened.</summary>
     public static IAudioBackend Open()
     {
+        AlsaMessages.Silence();
         RL.InitAudioDevice();
         if (RL.IsAudioDeviceReady())
         {
