@@ -2,14 +2,17 @@ using Engine;
 using Engine.Raylib;
 using WildSigil.Desktop;
 
-Log.Sink = new ConsoleLogSink();
+var folders = UserFolders.FromEnvironment();
+using var logSink = DesktopLogging.Install(folders, Console.Error);
+UserStorage.Install(folders);
 if (!DisplayEnvironment.IsAvailable())
 {
     Console.Error.WriteLine(DisplayEnvironment.MissingMessage);
     return 2;
 }
 
-var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+var assets = Resources.Store.Assets.Root;
+Resources.RegisterLoader(new BakedFontResourceLoader());
 try
 {
     using var window = RaylibWindow.Open("Wild Sigil", 1080, 1920, 960);
@@ -18,7 +21,7 @@ try
     using var renderer = new RaylibRenderer(window, Path.Combine(assets, "Shaders"), () => host?.RootCanvasScale() ?? 1);
     using (host = new RaylibHost(window, renderer, audio))
     {
-        Font.Default = BakedFontLoader.Load(Path.Combine(assets, "Fonts", "Main.json"), "Main");
+        Font.Default = Resources.Load<Font>("Fonts/Main");
         BootScene.Create(assets);
         host.FirstFrameDrawn += () => Console.WriteLine(StartupClock.FirstFrameLine());
         host.Run();

@@ -47,6 +47,17 @@ public class FontCoverageTests
     }
 
     [Fact]
+    public void The_game_font_loads_by_resource_path()
+    {
+        var assets = new AssetFolder(RepositoryPaths.Assets);
+        var font = new BakedFontResourceLoader().Load("Fonts/Main", assets);
+        Assert.NotNull(font);
+        Assert.Equal("Main", font.Name);
+        Assert.True(font.TryGetGlyph('7', out _));
+        Assert.Null(new BakedFontResourceLoader().Load("Fonts/Nothing", assets));
+    }
+
+    [Fact]
     public void Glyphs_lie_inside_their_pages()
     {
         foreach (var face in Family.Faces)

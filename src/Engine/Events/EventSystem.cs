@@ -9,6 +9,8 @@ namespace Engine;
 /// events go to the object that took it; drop to the handler under the pointer at release; enter and exit follow the
 /// hovered objects. Once a drag runs on another object than the pressed one, the click is off, but the pressed object
 /// keeps the press and gets its release when the button goes up.
+/// Hit tests walk the graphics in the reverse of the last frame's drawing order, with their current rectangles, so an
+/// object made this frame can be hit from the next frame on.
 /// </summary>
 public sealed class EventSystem
 {

@@ -135,4 +135,30 @@ public sealed class DrawOrderTests
         Assert.Equal(1, host.DrawList.QuadCount);
         Assert.Equal(new Color(1, 0, 0, 0.25f), host.DrawList.Vertices[0].Color);
     }
+
+    [Fact]
+    public void SeparateCardsRegroupIntoOneBatchPerTextureWhileOverlapsKeepTheirOrder()
+    {
+        using var host = new HeadlessHost();
+        var atlas = Texture.Blank("atlas", 64, 64);
+        var font = UITestScene.MonoFont();
+        var canvas = UITestScene.RootCanvas("root");
+        for (var i = 0; i < 4; i++)
+        {
+            var card = UITestScene.Add<Image>("card" + i, canvas.Transform, new Vector2(i * 120, 0), new Vector2(100, 100));
+            card.Sprite = new Sprite("face", atlas, new Rect(0, 0, 8, 8));
+            var label = UITestScene.Add<TextLabel>("label" + i, card.Transform, Vector2.Zero, new Vector2(100, 20));
+            label.Font = font;
+            label.Text = "+" + i;
+        }
+
+        host.Step();
+        Assert.Equal([atlas, font.Pages[0]], host.DrawList.Batches.ToArray().Select(b => b.Texture));
+
+        var cover = UITestScene.Add<Image>("cover", canvas.Transform, Vector2.Zero, new Vector2(100, 100));
+        cover.Sprite = new Sprite("face", atlas, new Rect(0, 0, 8, 8));
+        host.Step();
+        Assert.Equal([atlas, font.Pages[0], atlas], host.DrawList.Batches.ToArray().Select(b => b.Texture));
+        Assert.Equal(1, host.DrawList.Batches[2].QuadCount);
+    }
 }
