@@ -34,6 +34,12 @@ catch (WindowUnavailableException e)
     Console.Error.WriteLine(e.Message);
     return 1;
 }
+catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+{
+    // A damaged or missing packaged file: said once, in the log file as well, rather than as a bare crash.
+    Log.Exception(e, "Wild Sigil could not start");
+    return 1;
+}
 
 if (RaylibLog.FatalMessage is { } fatal)
 {
