@@ -8,8 +8,8 @@ namespace WildSigil.Desktop;
 /// </summary>
 internal sealed class BootScene
 {
-    /// <summary>Resource path of the loading picture below assets/.</summary>
-    public const string LoadingPicturePath = "Boot/Loading.png";
+    /// <summary>Resource path of the loading picture.</summary>
+    public const string LoadingPicturePath = "Boot/Loading";
 
     private BootScene(SceneObject boot, SceneObject loadingPicture)
     {
@@ -22,7 +22,7 @@ internal sealed class BootScene
     /// <summary>The start-up loading picture (what the start-up sequence deactivates when it is done).</summary>
     public SceneObject LoadingPicture { get; }
 
-    public static BootScene Create(string assetsFolder)
+    public static BootScene Create()
     {
         var boot = new SceneObject("AppInit");
         var loading = new SceneObject("SoftLoading");
@@ -32,8 +32,7 @@ internal sealed class BootScene
         var picture = new SceneObject("Picture");
         picture.Transform.SetParent(loading.Transform, false);
         picture.Transform.StretchOverParent();
-        var texture = Texture.FromFile(Path.Combine(assetsFolder, LoadingPicturePath));
-        picture.AddComponent<Image>().Sprite = Sprite.FromTexture(texture);
+        picture.AddComponent<Image>().Sprite = Resources.Load<Sprite>(LoadingPicturePath);
         return new BootScene(boot, loading);
     }
 }

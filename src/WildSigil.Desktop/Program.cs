@@ -22,7 +22,7 @@ try
     using (host = new RaylibHost(window, renderer, audio))
     {
         Font.Default = Resources.Load<Font>("Fonts/Main");
-        BootScene.Create(assets);
+        BootScene.Create();
         host.FirstFrameDrawn += () => Console.WriteLine(StartupClock.FirstFrameLine());
         host.Run();
     }
