@@ -28,8 +28,6 @@ public sealed class RaylibHost : Host
         Audio = audio;
     }
 
-    public RaylibWindow Window => window;
-
     public RaylibRenderer Renderer { get; }
 
     /// <summary>Raised once, right after the first frame has been presented.</summary>

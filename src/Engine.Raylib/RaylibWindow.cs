@@ -29,7 +29,7 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>The viewport's lower-left corner in window pixels from the bottom (as the graphics device counts).</summary>
     public (int X, int Y) GlViewportOrigin { get; private set; }
 
-    public static RlColor BarColor { get; } = new(0, 0, 0, 255);
+    private static RlColor BarColor { get; } = new(0, 0, 0, 255);
 
     public bool ShouldClose => RL.WindowShouldClose();
 

@@ -33,12 +33,6 @@ public sealed class BakedFace
 
     public float LineGap { get; private init; }
 
-    /// <summary>Distance value of the glyph outline (0 to 255).</summary>
-    public int OnEdgeValue { get; private init; }
-
-    /// <summary>Distance values per pixel of the bake.</summary>
-    public float PixelDistanceScale { get; private init; }
-
     public IReadOnlyList<string> PageFiles { get; private init; } = [];
 
     public IReadOnlyDictionary<int, BakedGlyph> Glyphs => glyphs;
@@ -51,7 +45,6 @@ public sealed class BakedFace
         {
             using var document = JsonDocument.Parse(File.ReadAllBytes(jsonPath));
             var root = document.RootElement;
-            var sdf = root.GetProperty("sdf");
             var glyphs = new Dictionary<int, BakedGlyph>();
             foreach (var row in root.GetProperty("glyphs").EnumerateArray())
             {
@@ -66,8 +59,6 @@ public sealed class BakedFace
                 Ascent = root.GetProperty("ascent").GetSingle(),
                 Descent = root.GetProperty("descent").GetSingle(),
                 LineGap = root.GetProperty("lineGap").GetSingle(),
-                OnEdgeValue = sdf.GetProperty("onEdge").GetInt32(),
-                PixelDistanceScale = sdf.GetProperty("pixelDistanceScale").GetSingle(),
                 PageFiles = [.. root.GetProperty("pages").EnumerateArray().Select(p => p.GetString()!)],
             };
         }

@@ -5,11 +5,9 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>A compiled UI shader variant with the locations of its uniforms, looked up once by name.</summary>
-internal sealed class ShaderProgram(string name, Raylib_cs.Shader shader)
+internal sealed class ShaderProgram(Raylib_cs.Shader shader)
 {
     private readonly Dictionary<string, int> locations = new(StringComparer.Ordinal);
-
-    public string Name { get; } = name;
 
     public Raylib_cs.Shader Shader { get; } = shader;
 
@@ -120,7 +118,7 @@ internal sealed unsafe class ShaderLibrary(ShaderSource source) : IDisposable
             return null;
         }
 
-        var program = new ShaderProgram(name, shader);
+        var program = new ShaderProgram(shader);
         programs[key] = program;
         return program;
     }
@@ -128,7 +126,7 @@ internal sealed unsafe class ShaderLibrary(ShaderSource source) : IDisposable
     /// <summary>raylib's own shader, when even the default UI shader cannot be built: sprites still show, text does not.</summary>
     private ShaderProgram Fallback()
     {
-        var program = new ShaderProgram(Engine.Shader.DefaultName, new Raylib_cs.Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() });
+        var program = new ShaderProgram(new Raylib_cs.Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() });
         programs[Engine.Shader.DefaultName] = program;
         return program;
     }

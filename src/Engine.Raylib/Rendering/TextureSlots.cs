@@ -13,8 +13,6 @@ internal sealed class TextureSlots
 
     public int Used => used;
 
-    public uint this[int slot] => ids[slot];
-
     /// <summary>The slot holding the texture, a new slot for it, or -1 when every slot is taken.</summary>
     public int Acquire(uint textureId)
     {
