@@ -125,16 +125,17 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 
     private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255), 0, 255);
 
-    /// <summary>The slot of a texture in the current call, bound when it is new there; a full set of slots draws the call first.</summary>
+    /// <summary>
+    /// The slot of a texture in the current call, bound when it is new there; a full set of slots draws the call first.
+    /// Called outside Begin and End, since it may draw.
+    /// </summary>
     private int SlotFor(Texture2D texture)
     {
         var before = slots.Used;
         var slot = slots.Acquire(texture.Id);
         if (slot < 0)
         {
-            Rlgl.End();
             Flush();
-            Rlgl.Begin(DrawMode.Quads);
             before = 0;
             slot = slots.Acquire(texture.Id);
         }
