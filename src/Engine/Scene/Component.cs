@@ -34,6 +34,10 @@ public abstract class Component
     [NonCloned]
     internal int RunningRoutines;
 
+    /// <summary>The host whose frame lists and routines hold this component, kept so that leaving the scene still lets go.</summary>
+    [NonCloned]
+    private Host? frameHost;
+
     public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException("The component is not attached.");
 
     public RectTransform Transform => SceneObject.Transform;
@@ -82,10 +86,16 @@ public abstract class Component
     public T? GetComponentInChildren<T>(bool includeInactive = false)
         where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
 
-    public T? GetComponentInParent<T>()
-        where T : class => SceneObject.GetComponentInParent<T>();
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false)
+        where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
 
-    /// <summary>Starts a routine owned by this component; its first step runs inside the call.</summary>
+    public T? GetComponentInParent<T>(bool includeInactive = false)
+        where T : class => SceneObject.GetComponentInParent<T>(includeInactive);
+
+    /// <summary>
+    /// Starts a routine owned by this component; its first step runs inside the call. It runs while the object is
+    /// active (disabling the component alone does not stop it) and ends when the object is deactivated or destroyed.
+    /// </summary>
     public Routine? StartRoutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
@@ -96,18 +106,19 @@ public abstract class Component
             return null;
         }
 
+        frameHost = host;
         return host.Routines.Start(this, routine);
     }
 
     public void StopRoutine(Routine? routine)
     {
-        if (routine is not null && routine.Owner == this)
+        if (routine is not null && ReferenceEquals(routine.Owner, this))
         {
             routine.Stop();
         }
     }
 
-    public void StopAllRoutines() => SceneObject.Scene?.Host?.Routines.StopAll(this);
+    public void StopAllRoutines() => frameHost?.Routines.StopAll(this);
 
     public override string ToString() => IsDestroyed || sceneObject is null ? "null" : $"{sceneObject.Name} ({GetType().Name})";
 
@@ -183,7 +194,8 @@ public abstract class Component
         Guard(OnEnable, nameof(OnEnable));
         if (IsLive)
         {
-            sceneObject?.Scene?.Host?.Behaviours.Register(this);
+            frameHost = sceneObject?.Scene?.Host;
+            frameHost?.Behaviours.Register(this);
         }
     }
 
@@ -195,9 +207,7 @@ public abstract class Component
         }
 
         IsLive = false;
-        var host = sceneObject?.Scene?.Host;
-        host?.Behaviours.Unregister(this);
-        host?.Routines.StopAll(this);
+        frameHost?.Behaviours.Unregister(this);
         Guard(OnDisable, nameof(OnDisable));
     }
 
@@ -208,9 +218,8 @@ public abstract class Component
             return;
         }
 
+        StopAllRoutines();
         GoDormant();
-        var host = sceneObject?.Scene?.Host;
-        host?.Routines.StopAll(this);
         if (IsAwake)
         {
             Guard(OnDestroy, nameof(OnDestroy));

@@ -11,7 +11,6 @@ public sealed partial class RectTransform : Component
     [NonCloned]
     private RectTransform? parent;
 
-    private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
@@ -35,39 +34,28 @@ public sealed partial class RectTransform : Component
         }
     }
 
+    /// <summary>The pivot's place in the parent's space; x and y follow from the anchors and the anchored position.</summary>
     public Vector3 LocalPosition
     {
-        get => localPosition;
-        set
-        {
-            localPosition = value;
-            OnPoseChanged();
-        }
+        get => ResolveLocalPosition();
+        set => StoreLocalPosition(value);
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set
-        {
-            localRotation = value;
-            OnPoseChanged();
-        }
+        set => localRotation = value;
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set
-        {
-            localScale = value;
-            OnPoseChanged();
-        }
+        set => localScale = value;
     }
 
     /// <summary>Local pose as a matrix (scale, then rotation, then translation).</summary>
     public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(LocalPosition);
 
     public Matrix4x4 LocalToWorldMatrix => parent is null ? LocalMatrix : LocalMatrix * parent.LocalToWorldMatrix;
 
@@ -75,7 +63,7 @@ public sealed partial class RectTransform : Component
 
     public Vector3 Position
     {
-        get => parent is null ? localPosition : Vector3.Transform(localPosition, parent.LocalToWorldMatrix);
+        get => parent is null ? LocalPosition : Vector3.Transform(LocalPosition, parent.LocalToWorldMatrix);
         set => LocalPosition = parent is null ? value : Vector3.Transform(value, parent.WorldToLocalMatrix);
     }
 
@@ -112,6 +100,11 @@ public sealed partial class RectTransform : Component
         if (ReferenceEquals(newParent, parent))
         {
             return;
+        }
+
+        if (SceneObject.IsDestroyed || (newParent is not null && newParent.SceneObject.IsDestroyed))
+        {
+            throw new InvalidOperationException($"'{Name}' cannot be moved from or to a destroyed object.");
         }
 
         if (newParent is not null && newParent.IsChildOf(this))
@@ -151,8 +144,6 @@ public sealed partial class RectTransform : Component
             Position = worldPosition;
         }
 
-        OnPoseChanged();
-        OnParentChanged();
         owner.RefreshActiveInHierarchy();
     }
 
@@ -176,38 +167,32 @@ public sealed partial class RectTransform : Component
 
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
-        parent.OnChildrenReordered();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
-    /// <summary>A direct child by name, or a descendant by a slash-separated path of names.</summary>
-    public RectTransform? Find(string path)
+    /// <summary>A direct child by name, or a descendant by a slash-separated path of names; inactive children included.</summary>
+    public RectTransform? Find(string path) => Find(path.AsSpan());
+
+    internal RectTransform? Find(ReadOnlySpan<char> path)
     {
         var t = this;
-        foreach (var part in path.Split('/'))
+        while (t is not null)
         {
-            RectTransform? next = null;
-            foreach (var child in t.children)
+            var slash = path.IndexOf('/');
+            var part = slash < 0 ? path : path[..slash];
+            t = t.FindChild(part);
+            if (slash < 0)
             {
-                if (child.SceneObject.Name == part)
-                {
-                    next = child;
-                    break;
-                }
+                return t;
             }
 
-            if (next is null)
-            {
-                return null;
-            }
-
-            t = next;
+            path = path[(slash + 1)..];
         }
 
-        return t;
+        return null;
     }
 
     /// <summary>Depth-first search of a descendant (not this object) by name, inactive ones included.</summary>
@@ -234,7 +219,6 @@ public sealed partial class RectTransform : Component
     {
         parent = newParent;
         newParent.children.Add(this);
-        newParent.OnChildrenReordered();
     }
 
     internal void DetachFromParent()
@@ -246,19 +230,19 @@ public sealed partial class RectTransform : Component
         }
 
         parent.children.Remove(this);
-        parent.OnChildrenReordered();
         parent = null;
     }
 
-    internal void AddClonedChild(RectTransform child)
+    private RectTransform? FindChild(ReadOnlySpan<char> name)
     {
-        child.parent = this;
-        children.Add(child);
+        foreach (var child in children)
+        {
+            if (name.SequenceEqual(child.SceneObject.Name))
+            {
+                return child;
+            }
+        }
+
+        return null;
     }
-
-    partial void OnPoseChanged();
-
-    partial void OnParentChanged();
-
-    partial void OnChildrenReordered();
 }

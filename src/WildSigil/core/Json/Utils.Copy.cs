@@ -1,0 +1,35 @@
+using System.Text.Json;
+using JsonUtil;
+
+public partial class Utils
+{
+    /// <summary>
+    /// An independent copy written into memory and read back; serialized through the JSON mapper, so the copy holds
+    /// what the mapper writes (public properties and fields). An error reaches the caller.
+    /// </summary>
+    public static T? DeepCopyByBinary<T>(T obj)
+    {
+        using var memory = new MemoryStream();
+        JsonSerializer.Serialize(memory, obj, JsonHelper.MapperOptions);
+        memory.Position = 0;
+        return JsonSerializer.Deserialize<T>(memory, JsonHelper.MapperOptions);
+    }
+
+    /// <summary>The member named by the text; a text that names no member is an error.</summary>
+    public T StringToEnum<T>(string state)
+        where T : struct, Enum => ParseMember<T>(state);
+
+    public static T ToEnum<T>(string str)
+        where T : struct, Enum
+    {
+        TemraDebug.Log(str);
+        return ParseMember<T>(str);
+    }
+
+    private static T ParseMember<T>(string name)
+        where T : struct, Enum
+    {
+        var value = Enum.Parse<T>(name);
+        return Enum.IsDefined(value) ? value : throw new ArgumentException($"'{name}' names no member of {typeof(T).Name}.", nameof(name));
+    }
+}

@@ -1,0 +1,45 @@
+using Game;
+using table;
+
+/// <summary>Reads the language table "Config" at start-up and hands every text to <see cref="LocalizationMgr"/>.</summary>
+public sealed class ExcelDataMgr : Singleton<ExcelDataMgr>
+{
+    private Table? config;
+
+    /// <summary>The table read at start-up; none before <see cref="InitData"/>.</summary>
+    public Table? Config => config;
+
+    /// <summary>
+    /// A missing resource or data that ends inside a value fails the call; a header that does not match logs
+    /// "combine file crack!" and adds no text, so every key shows as itself.
+    /// </summary>
+    public void InitData()
+    {
+        var bytes = CoreResources.LoadBytes("Config") ?? throw new FileNotFoundException("The language table resource \"Config\" is missing.");
+        var reader = new TableReader(bytes);
+        config = new Table();
+        if (reader.CheckHeader(Table.GetBuildID()) != TableHeaderCheck.OK)
+        {
+            TemraDebug.Log("combine file crack!");
+            return;
+        }
+
+        Table.Deserialize(config, reader);
+        ProcessLanguage();
+    }
+
+    /// <summary>Adds each row's texts language by language in value order, then chooses the current language.</summary>
+    public void ProcessLanguage()
+    {
+        TemraDebug.LogWarning("多语言初始化");
+        foreach (var row in config?.language ?? [])
+        {
+            foreach (var language in Enum.GetValues<LanguageName>())
+            {
+                LocalizationMgr.AddLanguage(language.ToString(), row.ID, row.TextOf(language));
+            }
+        }
+
+        LocalizationMgr.CheckSystemLanguage();
+    }
+}

@@ -1,0 +1,58 @@
+public partial class Utils
+{
+    /// <summary>Destroys the children from the last down to index ReserveNum, so the first ReserveNum stay.</summary>
+    public static void DestroyAllChildren(RectTransform tr, int ReserveNum)
+    {
+        ArgumentNullException.ThrowIfNull(tr);
+        for (var i = tr.ChildCount - 1; i >= Math.Max(ReserveNum, 0); i--)
+        {
+            SceneObject.Destroy(tr.GetChild(i).SceneObject);
+        }
+    }
+
+    public static void HideAllChildren(RectTransform tr)
+    {
+        ArgumentNullException.ThrowIfNull(tr);
+        foreach (var child in tr.Children)
+        {
+            child.SceneObject.SetActive(false);
+        }
+    }
+
+    /// <summary>A direct child of that name first; otherwise the same search in each child, in order.</summary>
+    public static RectTransform? FindChildInTransform(RectTransform parent, string child)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var direct = parent.Find(child);
+        if (direct is not null)
+        {
+            return direct;
+        }
+
+        foreach (var each in parent.Children)
+        {
+            var found = FindChildInTransform(each, child);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A takes B's place under BParent (B's parent when none is given), and B takes A's place under AParent.</summary>
+    public static void SwapParent(RectTransform A, RectTransform B, RectTransform? AParent = null, RectTransform? BParent = null)
+    {
+        ArgumentNullException.ThrowIfNull(A);
+        ArgumentNullException.ThrowIfNull(B);
+        var aPosition = A.Position;
+        var bPosition = B.Position;
+        var aFormerParent = A.Parent;
+        var bFormerParent = B.Parent;
+        A.SetParent(BParent ?? bFormerParent);
+        A.Position = bPosition;
+        B.SetParent(AParent ?? aFormerParent);
+        B.Position = aPosition;
+    }
+}
