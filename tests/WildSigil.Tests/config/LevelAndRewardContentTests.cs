@@ -117,6 +117,22 @@ public class LevelAndRewardContentTests
         faults.AssertNone();
     }
 
+    [Fact]
+    public void Every_joker_and_consumable_can_be_won()
+    {
+        var offered = Tables.TbRewardPoolConfig.DataList.Select(pool => (pool.RewardType, pool.Rewards))
+            .Concat(Tables.TbRewardConfig.DataList.Select(reward => (reward.RewardType, reward.Rewards)))
+            .SelectMany(row => row.Rewards.Select(id => (Kind: Kind(row.RewardType), id)))
+            .ToHashSet();
+        Assert.All(Tables.TbWildsigil.DataList, joker => Assert.Contains((ItemType.Joker, joker.Id), offered));
+
+        // No selection is ever a Royal Flush, so its planet is offered nowhere.
+        var consumables = Tables.TbExpendCard.DataList.Where(card => card.PlanetId_Ref?.Shape != cardShapeType.RoyalFlush);
+        Assert.All(consumables, card => Assert.Contains((ItemType.ExpendCard, card.Id), offered));
+
+        static ItemType Kind(ItemType kind) => kind is ItemType.Planet or ItemType.Tarot or ItemType.Phantom ? ItemType.ExpendCard : kind;
+    }
+
     [Theory]
     [InlineData(1003, ItemType.Joker)]
     [InlineData(1006, ItemType.Buff)]
