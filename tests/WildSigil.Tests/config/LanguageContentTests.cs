@@ -136,8 +136,10 @@ public partial class LanguageContentTests
         var faults = new ShippedContent.Faults();
         foreach (var (where, key, arguments) in TextKeys().Where(text => sheet.ContainsKey(text.Key)).Distinct())
         {
+            var english = Arguments(sheet[key][0]);
             foreach (var text in sheet[key])
             {
+                faults.Check(Arguments(text).SetEquals(english), $"{where} ({key}): \"{text}\" fills other values than the English text");
                 var withoutArguments = Argument().Replace(text, match =>
                 {
                     faults.Check(int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) < arguments,
@@ -154,6 +156,8 @@ public partial class LanguageContentTests
 
         faults.AssertNone();
     }
+
+    private static HashSet<string> Arguments(string text) => [.. Argument().Matches(text).Select(match => match.Value)];
 
     [GeneratedRegex(@"\{(\d+)\}")]
     private static partial Regex Argument();
