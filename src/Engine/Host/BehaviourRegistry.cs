@@ -36,11 +36,13 @@ internal sealed class BehaviourRegistry
         lateUpdates.Remove(component);
     }
 
-    /// <summary>Start for every component enabled since the last pass, then it joins the update lists.</summary>
+    /// <summary>
+    /// Start for every component enabled since the last pass, then it joins the update lists. Components enabled by
+    /// a Start of this pass get theirs in the same pass, so they too are started before this frame's Update.
+    /// </summary>
     public void RunStarts()
     {
-        var count = pendingStart.Count;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < pendingStart.Count; i++)
         {
             var component = pendingStart[i];
             if (component is null)

@@ -16,7 +16,10 @@ public sealed class HeadlessHost : Host
     /// <summary>Length of one frame at the target frame rate (1/60 s when the rate is unlimited).</summary>
     public double FrameSeconds => TargetFrameRate > 0 ? 1.0 / TargetFrameRate : 1.0 / 60;
 
-    /// <summary>Advances real time by one frame (or the given seconds) and runs that frame.</summary>
+    /// <summary>
+    /// Advances real time by one frame (or the given seconds) and runs that frame. Scaled time takes at most
+    /// <see cref="Clock.MaxDeltaTime"/> of a long step, as after a hitch; use <see cref="RunFor"/> for long spans.
+    /// </summary>
     public void Step(double? seconds = null)
     {
         time.Advance(seconds ?? FrameSeconds);

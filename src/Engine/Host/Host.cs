@@ -19,8 +19,8 @@ public abstract class Host : IDisposable
         Scene = new Scene { Host = this };
         Behaviours = new BehaviourRegistry();
         Routines = new RoutineScheduler(Clock);
-        Timers = new TaskTimers(Clock);
         SyncContext = new FrameSynchronizationContext();
+        Timers = new TaskTimers(Clock, SyncContext);
         Scene.Active = Scene;
         Current = this;
         SynchronizationContext.SetSynchronizationContext(SyncContext);
@@ -80,6 +80,11 @@ public abstract class Host : IDisposable
         {
             Current = null;
             Scene.Active = new Scene();
+        }
+
+        if (ReferenceEquals(SynchronizationContext.Current, SyncContext))
+        {
+            SynchronizationContext.SetSynchronizationContext(null);
         }
 
         GC.SuppressFinalize(this);

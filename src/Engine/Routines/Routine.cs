@@ -45,8 +45,8 @@ public sealed class Routine
     internal bool IsReady(Clock clock, bool endOfFrame) => Wait switch
     {
         WaitKind.NextFrame => !endOfFrame && clock.FrameCount > YieldFrame,
-        WaitKind.Seconds => !endOfFrame && clock.Time >= WakeAt,
-        WaitKind.Realtime => !endOfFrame && clock.UnscaledTime >= WakeAt,
+        WaitKind.Seconds => !endOfFrame && clock.Time + Clock.WaitTolerance >= WakeAt,
+        WaitKind.Realtime => !endOfFrame && clock.UnscaledTime + Clock.WaitTolerance >= WakeAt,
         WaitKind.EndOfFrame => endOfFrame,
         WaitKind.Until => !endOfFrame && ((WaitUntil)WaitTarget!).Condition(),
         WaitKind.Routine => !endOfFrame && ((Routine)WaitTarget!).IsDone,

@@ -85,7 +85,10 @@ public abstract class Component
     public T? GetComponentInParent<T>()
         where T : class => SceneObject.GetComponentInParent<T>();
 
-    /// <summary>Starts a routine owned by this component; its first step runs inside the call.</summary>
+    /// <summary>
+    /// Starts a routine owned by this component; its first step runs inside the call. It runs while the object is
+    /// active (disabling the component alone does not stop it) and ends when the object is deactivated or destroyed.
+    /// </summary>
     public Routine? StartRoutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
@@ -101,13 +104,13 @@ public abstract class Component
 
     public void StopRoutine(Routine? routine)
     {
-        if (routine is not null && routine.Owner == this)
+        if (routine is not null && ReferenceEquals(routine.Owner, this))
         {
             routine.Stop();
         }
     }
 
-    public void StopAllRoutines() => SceneObject.Scene?.Host?.Routines.StopAll(this);
+    public void StopAllRoutines() => sceneObject?.Scene?.Host?.Routines.StopAll(this);
 
     public override string ToString() => IsDestroyed || sceneObject is null ? "null" : $"{sceneObject.Name} ({GetType().Name})";
 
@@ -195,9 +198,7 @@ public abstract class Component
         }
 
         IsLive = false;
-        var host = sceneObject?.Scene?.Host;
-        host?.Behaviours.Unregister(this);
-        host?.Routines.StopAll(this);
+        sceneObject?.Scene?.Host?.Behaviours.Unregister(this);
         Guard(OnDisable, nameof(OnDisable));
     }
 
@@ -208,9 +209,8 @@ public abstract class Component
             return;
         }
 
+        StopAllRoutines();
         GoDormant();
-        var host = sceneObject?.Scene?.Host;
-        host?.Routines.StopAll(this);
         if (IsAwake)
         {
             Guard(OnDestroy, nameof(OnDestroy));

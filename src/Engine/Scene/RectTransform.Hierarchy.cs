@@ -114,6 +114,11 @@ public sealed partial class RectTransform : Component
             return;
         }
 
+        if (SceneObject.IsDestroyed || (newParent is not null && newParent.SceneObject.IsDestroyed))
+        {
+            throw new InvalidOperationException($"'{Name}' cannot be moved from or to a destroyed object.");
+        }
+
         if (newParent is not null && newParent.IsChildOf(this))
         {
             throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{newParent.Name}'.");
@@ -183,31 +188,26 @@ public sealed partial class RectTransform : Component
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
-    /// <summary>A direct child by name, or a descendant by a slash-separated path of names.</summary>
-    public RectTransform? Find(string path)
+    /// <summary>A direct child by name, or a descendant by a slash-separated path of names; inactive children included.</summary>
+    public RectTransform? Find(string path) => Find(path.AsSpan());
+
+    internal RectTransform? Find(ReadOnlySpan<char> path)
     {
         var t = this;
-        foreach (var part in path.Split('/'))
+        while (t is not null)
         {
-            RectTransform? next = null;
-            foreach (var child in t.children)
+            var slash = path.IndexOf('/');
+            var part = slash < 0 ? path : path[..slash];
+            t = t.FindChild(part);
+            if (slash < 0)
             {
-                if (child.SceneObject.Name == part)
-                {
-                    next = child;
-                    break;
-                }
+                return t;
             }
 
-            if (next is null)
-            {
-                return null;
-            }
-
-            t = next;
+            path = path[(slash + 1)..];
         }
 
-        return t;
+        return null;
     }
 
     /// <summary>Depth-first search of a descendant (not this object) by name, inactive ones included.</summary>
@@ -250,10 +250,17 @@ public sealed partial class RectTransform : Component
         parent = null;
     }
 
-    internal void AddClonedChild(RectTransform child)
+    private RectTransform? FindChild(ReadOnlySpan<char> name)
     {
-        child.parent = this;
-        children.Add(child);
+        foreach (var child in children)
+        {
+            if (name.SequenceEqual(child.SceneObject.Name))
+            {
+                return child;
+            }
+        }
+
+        return null;
     }
 
     partial void OnPoseChanged();

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>The loaded scene: its root objects, searches over them, and the list of objects waiting to be destroyed.</summary>
+/// <summary>The loaded scene: its root objects and searches over them.</summary>
 public sealed class Scene
 {
     private static Scene? active;
@@ -28,19 +28,23 @@ public sealed class Scene
         roots.Insert(Math.Clamp(index, 0, roots.Count), obj);
     }
 
-    /// <summary>The first active object of that name, depth first over the roots; a name with slashes is a path from a root.</summary>
-    public SceneObject? Find(string name)
+    /// <summary>
+    /// The first object of that name, depth first over the roots in order; a name with slashes is a path from a root.
+    /// Active objects only, unless asked.
+    /// </summary>
+    public SceneObject? Find(string name, bool includeInactive = false)
     {
-        if (name.Contains('/', StringComparison.Ordinal))
+        var slash = name.IndexOf('/', StringComparison.Ordinal);
+        if (slash >= 0)
         {
-            var slash = name.IndexOf('/', StringComparison.Ordinal);
-            var rootName = name[..slash];
+            var rootName = name.AsSpan(0, slash);
+            var rest = name.AsSpan(slash + 1);
             foreach (var root in roots)
             {
-                if (root.ActiveInHierarchy && root.Name == rootName)
+                if ((includeInactive || root.ActiveInHierarchy) && rootName.SequenceEqual(root.Name))
                 {
-                    var found = root.Transform.Find(name[(slash + 1)..]);
-                    if (found != null && found.SceneObject.ActiveInHierarchy)
+                    var found = root.Transform.Find(rest);
+                    if (found is not null && (includeInactive || found.SceneObject.ActiveInHierarchy))
                     {
                         return found.SceneObject;
                     }
@@ -52,8 +56,8 @@ public sealed class Scene
 
         foreach (var root in roots)
         {
-            var found = FindActive(root, name);
-            if (found != null)
+            var found = FindByName(root, name, includeInactive);
+            if (found is not null)
             {
                 return found;
             }
@@ -62,14 +66,29 @@ public sealed class Scene
         return null;
     }
 
-    /// <summary>The first component of type T in the scene (active objects and enabled components unless asked otherwise).</summary>
+    /// <summary>The first component of type T (or an interface) in the scene, depth first; on active objects only unless asked.</summary>
     public T? FindFirstComponent<T>(bool includeInactive = false)
         where T : class
     {
         foreach (var root in roots)
         {
             var found = root.GetComponentInChildren<T>(includeInactive);
-            if (found != null)
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first component of the runtime type in the scene, depth first; on active objects only unless asked.</summary>
+    public Component? FindFirstComponent(Type type, bool includeInactive = false)
+    {
+        foreach (var root in roots)
+        {
+            var found = root.GetComponentInChildren(type, includeInactive);
+            if (found is not null)
             {
                 return found;
             }
@@ -90,9 +109,9 @@ public sealed class Scene
         }
     }
 
-    private static SceneObject? FindActive(SceneObject obj, string name)
+    private static SceneObject? FindByName(SceneObject obj, string name, bool includeInactive)
     {
-        if (!obj.ActiveInHierarchy)
+        if (!includeInactive && !obj.ActiveInHierarchy)
         {
             return null;
         }
@@ -105,8 +124,8 @@ public sealed class Scene
         var children = obj.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            var found = FindActive(children[i].SceneObject, name);
-            if (found != null)
+            var found = FindByName(children[i].SceneObject, name, includeInactive);
+            if (found is not null)
             {
                 return found;
             }

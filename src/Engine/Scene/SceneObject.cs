@@ -19,6 +19,11 @@ public sealed class SceneObject
 
     private SceneObject(string name, RectTransform? parent, Scene? scene)
     {
+        if (parent is not null && parent.SceneObject.IsDestroyed)
+        {
+            throw new InvalidOperationException($"'{name}' cannot be made under a destroyed parent.");
+        }
+
         Name = name;
         Scene = scene;
         Transform = new RectTransform();
@@ -34,6 +39,10 @@ public sealed class SceneObject
         }
 
         ActiveInHierarchy = ComputeActiveInHierarchy();
+        if (ActiveInHierarchy)
+        {
+            Transform.GoLive();
+        }
     }
 
     public string Name { get; set; }
@@ -132,7 +141,7 @@ public sealed class SceneObject
     public T? GetComponentInChildren<T>(bool includeInactive = false)
         where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy && Scene is not null)
+        if (!includeInactive && !IsActiveForSearch)
         {
             return null;
         }
@@ -156,6 +165,33 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>The first component of the runtime type (or an interface) on this object or a descendant, depth first.</summary>
+    public Component? GetComponentInChildren(Type type, bool includeInactive = false)
+    {
+        if (!includeInactive && !IsActiveForSearch)
+        {
+            return null;
+        }
+
+        var own = GetComponent(type);
+        if (own is not null)
+        {
+            return own;
+        }
+
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var found = children[i].SceneObject.GetComponentInChildren(type, includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false)
         where T : class
     {
@@ -164,10 +200,11 @@ public sealed class SceneObject
         return results;
     }
 
+    /// <summary>Appends every component of type T on this object and its descendants, depth first, in hierarchy order.</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
         where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy && Scene is not null)
+        if (!includeInactive && !IsActiveForSearch)
         {
             return;
         }
@@ -180,11 +217,17 @@ public sealed class SceneObject
         }
     }
 
-    public T? GetComponentInParent<T>()
+    /// <summary>The first component of type T on this object or an ancestor, nearest first; inactive objects only when asked.</summary>
+    public T? GetComponentInParent<T>(bool includeInactive = false)
         where T : class
     {
         for (var t = Transform; t != null; t = t.Parent)
         {
+            if (!includeInactive && !t.SceneObject.IsActiveForSearch)
+            {
+                continue;
+            }
+
             var found = t.SceneObject.GetComponent<T>();
             if (found != null)
             {
@@ -238,8 +281,10 @@ public sealed class SceneObject
         host.QueueDestroy(component);
     }
 
+    /// <summary>Destroys the object and its subtree now: OnDisable where active, then OnDestroy, parents before children.</summary>
     public static void DestroyImmediate(SceneObject obj)
     {
+        ArgumentNullException.ThrowIfNull(obj);
         if (obj.IsDestroyed)
         {
             return;
@@ -252,15 +297,39 @@ public sealed class SceneObject
 
         obj.DeliverDestroy();
         obj.Transform.DetachFromParent();
-        obj.Scene?.RemoveRoot(obj);
     }
 
-    /// <summary>Clones the object and its subtree into the scene, under the parent or as a root; the clone is named "name(Clone)".</summary>
-    public static SceneObject Instantiate(SceneObject original, RectTransform? parent = null, bool worldPositionStays = false) =>
-        SceneObjectCloner.Clone(original, parent, worldPositionStays);
+    /// <summary>
+    /// Clones the object and its subtree into the scene, under the parent or as a root; the clone is named "name(Clone)".
+    /// The copy's local pose is the original's, or its world pose when <paramref name="worldPositionStays"/> is set.
+    /// Its Awake and OnEnable run inside the call when it lands active; Start follows in the next Start pass.
+    /// </summary>
+    public static SceneObject Instantiate(SceneObject original, RectTransform? parent = null, bool worldPositionStays = false)
+    {
+        if (original == null)
+        {
+            throw new ArgumentException("A destroyed or missing object cannot be cloned.", nameof(original));
+        }
 
-    /// <summary>The first active object of that name in the active scene.</summary>
-    public static SceneObject? Find(string name) => Scene.Active.Find(name);
+        return SceneObjectCloner.Clone(original, parent, worldPositionStays);
+    }
+
+    /// <summary>Clones the component's whole object and returns the copy's counterpart of the component.</summary>
+    public static T Instantiate<T>(T original, RectTransform? parent = null, bool worldPositionStays = false)
+        where T : Component
+    {
+        if (original == null)
+        {
+            throw new ArgumentException("A destroyed or missing component cannot be cloned.", nameof(original));
+        }
+
+        var source = original.SceneObject;
+        var copy = Instantiate(source, parent, worldPositionStays);
+        return (T)copy.components[source.components.IndexOf(original)];
+    }
+
+    /// <summary>The first object of that name in the active scene, depth first; active ones only unless asked.</summary>
+    public static SceneObject? Find(string name, bool includeInactive = false) => Scene.Active.Find(name, includeInactive);
 
     public override string ToString() => IsDestroyed ? "null" : Name;
 
@@ -349,6 +418,11 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>Active in the scene; for a detached template, active as it would be once cloned into the scene.</summary>
+    internal bool IsActiveForSearch => Scene is null
+        ? activeSelf && (Transform.Parent is not { } parent || parent.SceneObject.IsActiveForSearch)
+        : ActiveInHierarchy;
+
     private bool ComputeActiveInHierarchy() =>
         !IsDestroyed && activeSelf && (Transform.Parent is { } parent ? parent.SceneObject.ActiveInHierarchy : Scene is not null);
 
@@ -365,21 +439,23 @@ public sealed class SceneObject
         }
 
         var children = Transform.Children;
-        for (var i = 0; i < children.Count; i++)
+        for (var i = 0; i < children.Count && ActiveInHierarchy; i++)
         {
             var child = children[i].SceneObject;
-            if (child.activeSelf && !child.ActiveInHierarchy)
+            if (child.activeSelf && !child.ActiveInHierarchy && !child.IsDestroyed)
             {
                 child.DeliverActivation();
             }
         }
     }
 
+    /// <summary>Routines end with the object; a disabled component's routines end too, since they ran while the object was active.</summary>
     private void DeliverDeactivation()
     {
         ActiveInHierarchy = false;
         for (var i = 0; i < components.Count; i++)
         {
+            components[i].StopAllRoutines();
             components[i].GoDormant();
         }
 
@@ -394,17 +470,18 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>OnDestroy of the object's components, then of its subtree, so a parent still sees its children whole.</summary>
     private void DeliverDestroy()
     {
-        var children = Transform.Children;
-        for (var i = children.Count - 1; i >= 0; i--)
-        {
-            children[i].SceneObject.DeliverDestroy();
-        }
-
         for (var i = 0; i < components.Count; i++)
         {
             components[i].DeliverDestroy();
+        }
+
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].SceneObject.DeliverDestroy();
         }
 
         IsDestroyed = true;

@@ -6,8 +6,10 @@ namespace Engine;
 
 /// <summary>
 /// Copies an object tree. Every component is made with its own constructor, then its fields are copied:
-/// references into the copied tree point at the copies, lists and arrays are copied element by element,
-/// delegates, other collections and [NonCloned] fields keep the constructor's values, anything else is shared.
+/// references into the copied tree point at the copies, lists and arrays are copied element by element (a readonly
+/// list is filled in place), references to destroyed objects become null. Delegates, other collections, readonly
+/// fields of other kinds and [NonCloned] fields keep the constructor's values; any other reference is shared.
+/// The copy is built outside the scene and enters it whole, so its callbacks see every field already copied.
 /// </summary>
 internal static class SceneObjectCloner
 {
@@ -26,13 +28,20 @@ internal static class SceneObjectCloner
             }
         }
 
+        var transform = root.Transform;
         if (parent is null)
         {
             root.EnterScene(Scene.Active);
         }
         else
         {
-            root.Transform.SetParent(parent, worldPositionStays);
+            transform.SetParent(parent, worldPositionStays: false);
+        }
+
+        if (parent is null || worldPositionStays)
+        {
+            transform.Rotation = original.Transform.Rotation;
+            transform.Position = original.Transform.Position;
         }
 
         return root;
@@ -42,7 +51,6 @@ internal static class SceneObjectCloner
     {
         map[source] = copy;
         copy.SetActive(source.ActiveSelf);
-        copy.DontDestroyOnLoad = source.DontDestroyOnLoad;
         copy.HideInHierarchy = source.HideInHierarchy;
         for (var i = 1; i < source.Components.Count; i++)
         {
@@ -62,29 +70,29 @@ internal static class SceneObjectCloner
         copy.Enabled = source.Enabled;
         foreach (var field in FieldCache.GetOrAdd(source.GetType(), CollectFields))
         {
-            if (typeof(Delegate).IsAssignableFrom(field.FieldType))
-            {
-                continue;
-            }
-
             var value = field.GetValue(source);
-            if (value is IList list && (field.FieldType.IsArray || IsGenericList(field.FieldType)))
+            if (value is IList list && IsCopiedList(value.GetType()))
             {
-                field.SetValue(copy, CopyList(list, field.FieldType, map));
+                if (!field.IsInitOnly)
+                {
+                    field.SetValue(copy, CopyList(list, map));
+                }
+                else if (field.GetValue(copy) is IList own && !own.IsFixedSize && !ReferenceEquals(own, list))
+                {
+                    own.Clear();
+                    AddRemapped(list, own, map);
+                }
             }
-            else if (value is ICollection && value is not string)
-            {
-                continue;
-            }
-            else
+            else if (!field.IsInitOnly && value is not ICollection)
             {
                 field.SetValue(copy, Remap(value, map));
             }
         }
     }
 
-    private static object CopyList(IList list, Type type, Dictionary<SceneObject, SceneObject> map)
+    private static IList CopyList(IList list, Dictionary<SceneObject, SceneObject> map)
     {
+        var type = list.GetType();
         if (type.IsArray)
         {
             var array = Array.CreateInstance(type.GetElementType()!, list.Count);
@@ -97,36 +105,52 @@ internal static class SceneObjectCloner
         }
 
         var copy = (IList)Activator.CreateInstance(type, list.Count)!;
-        foreach (var item in list)
-        {
-            copy.Add(Remap(item, map));
-        }
-
+        AddRemapped(list, copy, map);
         return copy;
+    }
+
+    private static void AddRemapped(IList from, IList to, Dictionary<SceneObject, SceneObject> map)
+    {
+        foreach (var item in from)
+        {
+            to.Add(Remap(item, map));
+        }
     }
 
     private static object? Remap(object? value, Dictionary<SceneObject, SceneObject> map) => value switch
     {
+        SceneObject obj when obj.IsDestroyed => null,
         SceneObject obj when map.TryGetValue(obj, out var copy) => copy,
-        Component component when map.TryGetValue(component.SceneObject, out var owner) =>
-            owner.Components[IndexOf(component.SceneObject.Components, component)],
+        Component component => RemapComponent(component, map),
         _ => value,
     };
 
-    private static int IndexOf(IReadOnlyList<Component> components, Component component)
+    private static Component? RemapComponent(Component component, Dictionary<SceneObject, SceneObject> map)
     {
+        if (component == null)
+        {
+            return null;
+        }
+
+        if (!map.TryGetValue(component.SceneObject, out var owner))
+        {
+            return component;
+        }
+
+        var components = component.SceneObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (ReferenceEquals(components[i], component))
             {
-                return i;
+                return owner.Components[i];
             }
         }
 
-        throw new InvalidOperationException("Component not found on its own object.");
+        return null;
     }
 
-    private static bool IsGenericList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+    private static bool IsCopiedList(Type type) =>
+        (type.IsArray && type.GetArrayRank() == 1) || (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>));
 
     private static FieldInfo[] CollectFields(Type type)
     {
@@ -135,7 +159,7 @@ internal static class SceneObjectCloner
         {
             foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (!field.IsInitOnly && field.GetCustomAttribute<NonClonedAttribute>() is null)
+                if (!typeof(Delegate).IsAssignableFrom(field.FieldType) && field.GetCustomAttribute<NonClonedAttribute>() is null)
                 {
                     fields.Add(field);
                 }

@@ -1,15 +1,21 @@
 namespace Engine;
 
-/// <summary>Pending delays and next-frame waits of awaitable tasks; completed in the frame loop, never inside the call.</summary>
-internal sealed class TaskTimers(Clock clock)
+/// <summary>
+/// Pending delays and next-frame waits of awaitable tasks. A wait that is over is completed by a callback posted to
+/// the frame's synchronization context, so every continuation (awaits, Task.WhenAll, ContinueWith) runs on the main
+/// thread in posting order, and never inside the call that made the wait.
+/// </summary>
+internal sealed class TaskTimers(Clock clock, FrameSynchronizationContext context)
 {
+    private static readonly SendOrPostCallback Complete = static state => ((TaskCompletionSource)state!).TrySetResult();
+
     private readonly List<Pending> pending = [];
 
     internal int Count => pending.Count;
 
     public Task Delay(int milliseconds, bool realTime)
     {
-        var source = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var source = new TaskCompletionSource();
         var seconds = Math.Max(milliseconds, 0) / 1000.0;
         var kind = realTime ? TimerKind.Realtime : TimerKind.Scaled;
         var due = (realTime ? clock.UnscaledTime : clock.Time) + seconds;
@@ -19,12 +25,12 @@ internal sealed class TaskTimers(Clock clock)
 
     public Task NextFrame()
     {
-        var source = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var source = new TaskCompletionSource();
         pending.Add(new Pending(source, TimerKind.NextFrame, 0, clock.FrameCount));
         return source.Task;
     }
 
-    /// <summary>Completes every wait that is over; a wait never ends in the frame it was made in.</summary>
+    /// <summary>Posts the completion of every wait that is over; a wait never ends in the frame it was made in.</summary>
     public void Run()
     {
         var write = 0;
@@ -33,7 +39,7 @@ internal sealed class TaskTimers(Clock clock)
             var item = pending[read];
             if (IsDue(item))
             {
-                item.Source.TrySetResult();
+                context.Post(Complete, item.Source);
                 continue;
             }
 
@@ -45,8 +51,8 @@ internal sealed class TaskTimers(Clock clock)
 
     private bool IsDue(in Pending item) => clock.FrameCount > item.Frame && item.Kind switch
     {
-        TimerKind.Scaled => clock.Time >= item.Due,
-        TimerKind.Realtime => clock.UnscaledTime >= item.Due,
+        TimerKind.Scaled => clock.Time + Clock.WaitTolerance >= item.Due,
+        TimerKind.Realtime => clock.UnscaledTime + Clock.WaitTolerance >= item.Due,
         _ => true,
     };
 

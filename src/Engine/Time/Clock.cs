@@ -6,6 +6,9 @@ public sealed class Clock(ITimeSource source)
     /// <summary>A hitch longer than this is not passed on whole to scaled animations and waits.</summary>
     public const double MaxDeltaTime = 1.0 / 3.0;
 
+    /// <summary>A wait due within this many seconds of now counts as over, so summed frame times do not cost a frame.</summary>
+    internal const double WaitTolerance = 1e-9;
+
     private double timeScale = 1;
     private double lastFrameRealTime = source.Now;
 

@@ -1,0 +1,17 @@
+namespace Engine;
+
+/// <summary>
+/// The desktop host's log sink: lines go to the console writer and to the log file in the user data folder.
+/// <see cref="Log"/> lets errors through even while output is switched off, so a failed start always leaves its error in the file.
+/// </summary>
+public static class DesktopLogging
+{
+    public static CompositeLogSink Install(UserFolders folders, TextWriter console)
+    {
+        ArgumentNullException.ThrowIfNull(folders);
+        ArgumentNullException.ThrowIfNull(console);
+        var sink = new CompositeLogSink(new TextWriterLogSink(console), new FileLogSink(folders.LogFile));
+        Log.Sink = sink;
+        return sink;
+    }
+}

@@ -1,0 +1,69 @@
+namespace Engine;
+
+/// <summary>
+/// Loads resources by path through the loader registered for the requested type and keeps each loaded resource,
+/// so a path is read once. A missing resource gives null and a logged warning; it is not cached, and never throws.
+/// </summary>
+public sealed class ResourceStore
+{
+    private readonly Dictionary<Type, object> loaders = [];
+    private readonly Dictionary<(Type Type, string Path), object> cache = [];
+
+    public ResourceStore(AssetFolder assets)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        Assets = assets;
+        RegisterLoader(new TextAssetLoader());
+    }
+
+    public AssetFolder Assets { get; }
+
+    /// <summary>Sets the loader for resources of type <typeparamref name="T"/>, replacing any earlier one.</summary>
+    public void RegisterLoader<T>(IResourceLoader<T> loader)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(loader);
+        loaders[typeof(T)] = loader;
+    }
+
+    public T? Load<T>(string path)
+        where T : class
+    {
+        if (!ResourcePath.IsValid(path))
+        {
+            Log.Warning($"Resources: '{path}' is not a resource path");
+            return null;
+        }
+
+        if (cache.TryGetValue((typeof(T), path), out var cached))
+        {
+            return (T)cached;
+        }
+
+        if (!loaders.TryGetValue(typeof(T), out var entry))
+        {
+            Log.Error($"Resources: no loader for {typeof(T).Name} (path '{path}')");
+            return null;
+        }
+
+        T? asset;
+        try
+        {
+            asset = ((IResourceLoader<T>)entry).Load(path, Assets);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"Resources: could not load '{path}' as {typeof(T).Name}");
+            return null;
+        }
+
+        if (asset is null)
+        {
+            Log.Warning($"Resources: '{path}' ({typeof(T).Name}) not found");
+            return null;
+        }
+
+        cache[(typeof(T), path)] = asset;
+        return asset;
+    }
+}

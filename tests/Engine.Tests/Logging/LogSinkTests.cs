@@ -1,0 +1,56 @@
+using Engine.Tests.Storage;
+
+namespace Engine.Tests.Logging;
+
+public sealed class LogSinkTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly LogCapture restore = new();
+
+    public void Dispose()
+    {
+        restore.Dispose();
+        folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ErrorsAlwaysReachTheLogFileOtherLinesOnlyWhileOutputIsOn(bool outputEnabled)
+    {
+        var folders = UserFolders.Under(folder.Path);
+        var console = new StringWriter();
+        using (DesktopLogging.Install(folders, console))
+        {
+            Log.OutputEnabled = outputEnabled;
+            Log.Info("info line");
+            Log.Warning("warning line");
+            Log.Error("error line");
+        }
+
+        var file = File.ReadAllText(folders.LogFile);
+        Assert.Contains("[Error] error line", file, StringComparison.Ordinal);
+        Assert.Contains("[Error] error line", console.ToString(), StringComparison.Ordinal);
+        foreach (var output in new[] { file, console.ToString() })
+        {
+            Assert.Equal(outputEnabled, output.Contains("[Info] info line", StringComparison.Ordinal));
+            Assert.Equal(outputEnabled, output.Contains("[Warning] warning line", StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void LinesFromManyThreadsArriveWhole()
+    {
+        var path = folder.Combine("logs", "threads.log");
+        var messages = Enumerable.Range(0, 8)
+            .SelectMany(thread => Enumerable.Range(0, 250).Select(i => $"thread {thread} line {i} {new string('x', 200 + i)}"))
+            .ToArray();
+        using (var sink = new FileLogSink(path))
+        {
+            Parallel.ForEach(messages, message => sink.Write(LogLevel.Error, message));
+        }
+
+        var written = File.ReadAllLines(path).Select(l => l[(l.IndexOf("[Error] ", StringComparison.Ordinal) + 8)..]);
+        Assert.Equal(messages.Order(StringComparer.Ordinal), written.Order(StringComparer.Ordinal));
+    }
+}

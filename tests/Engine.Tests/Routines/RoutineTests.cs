@@ -1,0 +1,174 @@
+using System.Collections;
+
+namespace Engine.Tests.Routines;
+
+public sealed class RoutineTests
+{
+    private static readonly Dictionary<string, Func<Runner, IEnumerator>> Waits = new()
+    {
+        ["next frame"] = _ => Frames(1),
+        ["0.5 s scaled"] = _ => Yield(new WaitForSeconds(0.5)),
+        ["0.5 s real"] = _ => Yield(new WaitForSecondsRealtime(0.5)),
+        ["end of frame"] = _ => Yield(WaitForEndOfFrame.Instance),
+        ["until frame 5"] = _ => Yield(new WaitUntil(() => Time.FrameCount >= 5)),
+        ["one 0.25 s wait yielded twice"] = _ => Twice(new WaitForSeconds(0.25)),
+        ["nested enumerator of two frames"] = _ => Yield(Frames(2)),
+        ["another routine of three frames"] = runner => Yield(runner.StartRoutine(Frames(3))!),
+        ["a 100 ms task"] = _ => Yield(GameTask.Delay(100)),
+    };
+
+    public static TheoryData<string, double, long> WaitCases => new()
+    {
+        { "next frame", 1, 1 },
+        { "0.5 s scaled", 1, 30 },
+        { "0.5 s scaled", 4, 8 },
+        { "0.5 s real", 1, 30 },
+        { "0.5 s real", 4, 30 },
+        { "end of frame", 1, 1 },
+        { "until frame 5", 1, 5 },
+        { "one 0.25 s wait yielded twice", 1, 30 },
+        { "one 0.25 s wait yielded twice", 4, 8 },
+        { "nested enumerator of two frames", 1, 2 },
+        { "another routine of three frames", 1, 3 },
+        { "a 100 ms task", 1, 7 },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaitCases))]
+    public void ARoutineResumesWhenItsWaitIsOver(string wait, double timeScale, long expectedFrame)
+    {
+        using var host = new HeadlessHost();
+        Time.TimeScale = timeScale;
+        var runner = new SceneObject("runner").AddComponent<Runner>();
+        long? resumedAt = null;
+        runner.StartRoutine(Then(Waits[wait](runner), () => resumedAt = Time.FrameCount));
+
+        host.RunUntil(() => resumedAt is not null, maxFrames: 100);
+        Assert.Equal(expectedFrame, resumedAt);
+    }
+
+    [Fact]
+    public void TheFirstStepRunsInsideStartRoutine()
+    {
+        using var host = new HeadlessHost();
+        var ran = false;
+        new SceneObject("runner").AddComponent<Runner>().StartRoutine(Then(Yield(), () => ran = true));
+        Assert.True(ran);
+    }
+
+    public static TheoryData<string, bool> OwnerChanges => new()
+    {
+        { "deactivate the object", false },
+        { "deactivate the parent", false },
+        { "destroy the object", false },
+        { "destroy the component", false },
+        { "disable the component", true },
+        { "stop the routine", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(OwnerChanges))]
+    public void ARoutineEndsWithItsOwnersActivity(string change, bool keepsRunning)
+    {
+        using var host = new HeadlessHost();
+        var parent = new SceneObject("parent");
+        var obj = new SceneObject("obj", parent.Transform);
+        var runner = obj.AddComponent<Runner>();
+        var ticks = 0;
+        var routine = runner.StartRoutine(Forever(() => ticks++));
+        host.Step();
+        Action apply = change switch
+        {
+            "deactivate the object" => () => obj.SetActive(false),
+            "deactivate the parent" => () => parent.SetActive(false),
+            "destroy the object" => () => SceneObject.Destroy(obj),
+            "destroy the component" => () => SceneObject.Destroy(runner),
+            "disable the component" => () => runner.Enabled = false,
+            _ => () => runner.StopRoutine(routine),
+        };
+        apply();
+        host.Step();
+        var before = ticks;
+        host.StepFrames(3);
+
+        Assert.Equal(keepsRunning, ticks > before);
+        Assert.Equal(!keepsRunning, routine!.IsDone);
+    }
+
+    [Fact]
+    public void AReactivatedObjectDoesNotResumeItsStoppedRoutines()
+    {
+        using var host = new HeadlessHost();
+        var runner = new SceneObject("obj").AddComponent<Runner>();
+        var ticks = 0;
+        runner.StartRoutine(Forever(() => ticks++));
+        runner.SceneObject.SetActive(false);
+        runner.SceneObject.SetActive(true);
+        var before = ticks;
+        host.StepFrames(3);
+        Assert.Equal(before, ticks);
+    }
+
+    [Fact]
+    public void AFailingRoutineIsLoggedAndEnds()
+    {
+        using var host = new HeadlessHost();
+        var sink = new RecordingLogSink();
+        Log.Sink = sink;
+        var runner = new SceneObject("obj").AddComponent<Runner>();
+        var routine = runner.StartRoutine(Then(Frames(1), () => throw new InvalidOperationException("broken")));
+        host.StepFrames(2);
+        Assert.True(routine!.IsDone);
+        Assert.True(sink.Contains("broken"));
+    }
+
+    [Fact]
+    public void AnInactiveObjectCannotStartARoutine()
+    {
+        using var host = new HeadlessHost();
+        var runner = new SceneObject("obj").AddComponent<Runner>();
+        runner.SceneObject.SetActive(false);
+        Assert.Null(runner.StartRoutine(Frames(1)));
+    }
+
+    private static IEnumerator Yield(params object[] waits)
+    {
+        foreach (var wait in waits)
+        {
+            yield return wait;
+        }
+    }
+
+    private static IEnumerator Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            yield return null;
+        }
+    }
+
+    private static IEnumerator Twice(object wait)
+    {
+        yield return wait;
+        yield return wait;
+    }
+
+    private static IEnumerator Then(IEnumerator first, Action after)
+    {
+        yield return first;
+        after();
+    }
+
+    private static IEnumerator Forever(Action tick)
+    {
+        while (true)
+        {
+            tick();
+            yield return null;
+        }
+    }
+
+    private sealed class Runner : Component
+    {
+    }
+}

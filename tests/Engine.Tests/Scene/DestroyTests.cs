@@ -1,0 +1,83 @@
+namespace Engine.Tests.Scene;
+
+public sealed class DestroyTests
+{
+    [Fact]
+    public void ADestroyedObjectLivesUntilTheEndOfTheFrameThenComparesAsNull()
+    {
+        using var host = new HeadlessHost();
+        var parent = new SceneObject("parent");
+        var obj = new SceneObject("obj", parent.Transform);
+        var probe = obj.AddComponent<Probe>();
+        var watcher = parent.AddComponent<EndOfFrameWatcher>();
+        watcher.Target = obj;
+        host.Step();
+
+        SceneObject.Destroy(obj);
+        Assert.False(obj == null);
+        Assert.Same(obj, parent.Transform.Find("obj")?.SceneObject);
+        host.Step();
+
+        Assert.False(watcher.TargetWasNullAtEndOfFrame);
+        Assert.True(obj.Equals(null));
+        Assert.False(obj is null);
+        Assert.True(obj == null);
+        Assert.True(probe == null);
+        Assert.Null(parent.Transform.Find("obj"));
+        Assert.Null(SceneObject.Find("obj", includeInactive: true));
+    }
+
+    [Fact]
+    public void ADestroyedComponentLeavesItsObjectAtTheEndOfTheFrame()
+    {
+        using var host = new HeadlessHost();
+        var obj = new SceneObject("obj");
+        var probe = obj.AddComponent<Probe>();
+        host.Step();
+
+        SceneObject.Destroy(probe);
+        Assert.Same(probe, obj.GetComponent<Probe>());
+        host.Step();
+
+        Assert.True(probe == null);
+        Assert.Null(obj.GetComponent<Probe>());
+        Assert.False(obj == null);
+    }
+
+    [Fact]
+    public void ADestroyRequestedDuringDestructionRunsInTheSamePass()
+    {
+        using var host = new HeadlessHost();
+        var first = new SceneObject("first");
+        var second = new SceneObject("second");
+        first.AddComponent<DestroysOnDestroy>().Other = second;
+        SceneObject.Destroy(first);
+        host.Step();
+        Assert.True(second == null);
+    }
+
+    private sealed class EndOfFrameWatcher : Component
+    {
+        public SceneObject? Target { get; set; }
+
+        public bool TargetWasNullAtEndOfFrame { get; private set; } = true;
+
+        protected override void Start() => StartRoutine(Watch());
+
+        private System.Collections.IEnumerator Watch()
+        {
+            while (true)
+            {
+                yield return WaitForEndOfFrame.Instance;
+                TargetWasNullAtEndOfFrame = Target == null;
+            }
+        }
+    }
+
+    private sealed class DestroysOnDestroy : Component
+    {
+        public SceneObject? Other { get; set; }
+
+        protected override void OnDestroy() => SceneObject.Destroy(Other);
+    }
+}
