@@ -2,9 +2,9 @@ namespace Engine;
 
 /// <summary>
 /// The frame loop. One frame, always in this order:
-/// 1 time; 2 input and pointer events; 3 Start of newly enabled components; 4 Update;
-/// 5 routines, task timers and continuations, then tweens; 6 LateUpdate; 7 layout and drawing;
-/// 8 end-of-frame routines, then deferred destroys.
+/// 1 time (and the audio backend advanced by it); 2 input poll, then pointer events; 3 Start of newly enabled components;
+/// 4 Update; 5 routines, task timers and continuations, then tweens; 6 LateUpdate; 7 layout, then drawing of the
+/// canvases into the draw list, which the render backend (if any) draws; 8 end-of-frame routines, then deferred destroys.
 /// </summary>
 public abstract class Host : IDisposable
 {
@@ -21,6 +21,9 @@ public abstract class Host : IDisposable
         Routines = new RoutineScheduler(Clock);
         SyncContext = new FrameSynchronizationContext();
         Timers = new TaskTimers(Clock, SyncContext);
+        TweenRunner = new TweenRunner(Clock);
+        UI = new UISystem(this);
+        EventSystem = new EventSystem(this);
         Scene.Active = Scene;
         Current = this;
         SynchronizationContext.SetSynchronizationContext(SyncContext);
@@ -34,6 +37,21 @@ public abstract class Host : IDisposable
 
     public InputState Input { get; } = new();
 
+    /// <summary>The drawable area; the backend reports its size.</summary>
+    public ScreenInfo Screen { get; } = new();
+
+    /// <summary>Where sounds go; without a sound device (or a window) the silent backend.</summary>
+    public IAudioBackend Audio { get; protected set; } = new SilentAudioBackend();
+
+    /// <summary>Draws each frame's draw list; null in the headless host.</summary>
+    public IRenderBackend? RenderBackend { get; protected set; }
+
+    /// <summary>What the last frame drew.</summary>
+    public DrawList DrawList => UI.DrawList;
+
+    /// <summary>Pointer events: hit tests and their delivery to the objects under the pointer.</summary>
+    public EventSystem EventSystem { get; }
+
     /// <summary>Frames per second the host aims for; -1 for as fast as possible.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
@@ -45,20 +63,30 @@ public abstract class Host : IDisposable
 
     internal FrameSynchronizationContext SyncContext { get; }
 
+    internal TweenRunner TweenRunner { get; }
+
+    internal UISystem UI { get; }
+
     /// <summary>Runs one whole frame in the fixed order.</summary>
     public void RunFrame()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         SynchronizationContext.SetSynchronizationContext(SyncContext);
         Clock.BeginFrame();
+        Audio.Update(Clock.UnscaledDeltaTime);
         PollInput();
         Input.BeginFrame();
+        EventSystem.Process();
         Behaviours.RunStarts();
         Behaviours.RunUpdates();
         Routines.Run(endOfFrame: false);
         Timers.Run();
         SyncContext.RunPending();
+        TweenRunner.Run();
         Behaviours.RunLateUpdates();
+        UI.Layout();
+        UI.Draw();
+        RenderBackend?.Render(DrawList);
         Routines.Run(endOfFrame: true);
         RunDestroys();
     }

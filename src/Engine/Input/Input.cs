@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>The running host's input, for code that has no host at hand.</summary>
@@ -10,4 +12,14 @@ public static class Input
     public static bool GetKeyDown(KeyCode key) => State.GetKeyDown(key);
 
     public static bool GetKeyUp(KeyCode key) => State.GetKeyUp(key);
+
+    public static Vector2 MousePosition => State.MousePosition;
+
+    public static float MouseWheel => State.MouseWheel;
+
+    public static bool GetMouseButton(MouseButton button) => State.GetMouseButton(button);
+
+    public static bool GetMouseButtonDown(MouseButton button) => State.GetMouseButtonDown(button);
+
+    public static bool GetMouseButtonUp(MouseButton button) => State.GetMouseButtonUp(button);
 }

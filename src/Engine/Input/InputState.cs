@@ -1,10 +1,11 @@
 namespace Engine;
 
 /// <summary>
-/// The keyboard as of the current frame. The backend reports which keys are held; the state derives
-/// the press and release edges against the previous frame.
+/// The keyboard and the mouse as of the current frame. The backend reports which keys and buttons are held, where the
+/// pointer is (screen pixels, origin bottom-left) and how far the wheel turned; the state derives the press and release
+/// edges against the previous frame. A button pressed and released between two frames still counts as held for one frame.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
 
@@ -26,5 +27,6 @@ public sealed class InputState
     {
         Array.Copy(held, heldBefore, KeyCount);
         Array.Copy(reported, held, KeyCount);
+        BeginPointerFrame();
     }
 }

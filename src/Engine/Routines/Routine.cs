@@ -4,11 +4,15 @@ namespace Engine;
 
 /// <summary>
 /// A running routine: a stack of step-wise enumerators owned by a component. Yield null for the next frame,
-/// a wait object, a nested enumerator, another routine or a task.
+/// a wait object, a nested enumerator, another routine, a task or a tween; a cancelled task or a killed tween
+/// ends the routine.
 /// </summary>
 public sealed class Routine
 {
     private readonly List<IEnumerator> stack = new(2);
+
+    /// <summary>The routine that yielded this one; it resumes the moment this one ends, wherever it stands in the list.</summary>
+    private Routine? waiter;
 
     internal Routine(Component owner, IEnumerator body)
     {
@@ -45,8 +49,8 @@ public sealed class Routine
     internal bool IsReady(Clock clock, bool endOfFrame) => Wait switch
     {
         WaitKind.NextFrame => !endOfFrame && clock.FrameCount > YieldFrame,
-        WaitKind.Seconds => !endOfFrame && clock.Time + Clock.WaitTolerance >= WakeAt,
-        WaitKind.Realtime => !endOfFrame && clock.UnscaledTime + Clock.WaitTolerance >= WakeAt,
+        WaitKind.Seconds => !endOfFrame && clock.FrameCount > YieldFrame && clock.Time + Clock.WaitTolerance >= WakeAt,
+        WaitKind.Realtime => !endOfFrame && clock.FrameCount > YieldFrame && clock.UnscaledTime + Clock.WaitTolerance >= WakeAt,
         WaitKind.EndOfFrame => endOfFrame,
         WaitKind.Until => !endOfFrame && ((WaitUntil)WaitTarget!).Condition(),
         WaitKind.Routine => !endOfFrame && ((Routine)WaitTarget!).IsDone,
@@ -57,6 +61,12 @@ public sealed class Routine
     /// <summary>Advances until the routine yields a wait that is not yet over, or ends.</summary>
     internal void Step(Clock clock)
     {
+        if (Wait == WaitKind.Task && WaitTarget is Task { IsCanceled: true })
+        {
+            Stop();
+            return;
+        }
+
         while (!IsDone)
         {
             var top = stack[^1];
@@ -83,6 +93,7 @@ public sealed class Routine
                 if (stack.Count == 0)
                 {
                     Stop();
+                    ResumeWaiter(clock);
                     return;
                 }
 
@@ -96,15 +107,32 @@ public sealed class Routine
         }
     }
 
-    /// <summary>Sets up the wait for a yielded value; true when it is already over and the routine goes on at once.</summary>
+    /// <summary>A cancelled task (such as a killed tween) ends the routine quietly, as it ends an awaiting method.</summary>
+    private bool BeginTaskWait(Task task)
+    {
+        Wait = WaitKind.Task;
+        WaitTarget = task;
+        if (task.IsCanceled)
+        {
+            Stop();
+            return false;
+        }
+
+        return task.IsCompleted;
+    }
+
+    /// <summary>
+    /// Sets up the wait for a yielded value; true when it is already over and the routine goes on at once.
+    /// A timed wait never ends in the frame it was yielded in, even at zero seconds.
+    /// </summary>
     private bool BeginWait(object? yielded, Clock clock)
     {
         WaitTarget = null;
+        YieldFrame = clock.FrameCount;
         switch (yielded)
         {
             case null:
                 Wait = WaitKind.NextFrame;
-                YieldFrame = clock.FrameCount;
                 return false;
             case WaitForSeconds seconds:
                 Wait = WaitKind.Seconds;
@@ -127,15 +155,30 @@ public sealed class Routine
             case Routine other:
                 Wait = WaitKind.Routine;
                 WaitTarget = other;
-                return other.IsDone;
+                if (other.IsDone)
+                {
+                    return true;
+                }
+
+                other.waiter = this;
+                return false;
+            case Tween tween:
+                return BeginTaskWait(tween.Completion);
             case Task task:
-                Wait = WaitKind.Task;
-                WaitTarget = task;
-                return task.IsCompleted;
+                return BeginTaskWait(task);
             default:
                 Wait = WaitKind.NextFrame;
-                YieldFrame = clock.FrameCount;
                 return false;
+        }
+    }
+
+    private void ResumeWaiter(Clock clock)
+    {
+        var resumed = waiter;
+        waiter = null;
+        if (resumed is { IsDone: false, Wait: WaitKind.Routine } && ReferenceEquals(resumed.WaitTarget, this))
+        {
+            resumed.Step(clock);
         }
     }
 }

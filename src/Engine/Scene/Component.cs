@@ -34,6 +34,10 @@ public abstract class Component
     [NonCloned]
     internal int RunningRoutines;
 
+    /// <summary>The host whose frame lists and routines hold this component, kept so that leaving the scene still lets go.</summary>
+    [NonCloned]
+    private Host? frameHost;
+
     public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException("The component is not attached.");
 
     public RectTransform Transform => SceneObject.Transform;
@@ -82,8 +86,11 @@ public abstract class Component
     public T? GetComponentInChildren<T>(bool includeInactive = false)
         where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
 
-    public T? GetComponentInParent<T>()
-        where T : class => SceneObject.GetComponentInParent<T>();
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false)
+        where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>(bool includeInactive = false)
+        where T : class => SceneObject.GetComponentInParent<T>(includeInactive);
 
     /// <summary>
     /// Starts a routine owned by this component; its first step runs inside the call. It runs while the object is
@@ -99,6 +106,7 @@ public abstract class Component
             return null;
         }
 
+        frameHost = host;
         return host.Routines.Start(this, routine);
     }
 
@@ -110,7 +118,7 @@ public abstract class Component
         }
     }
 
-    public void StopAllRoutines() => sceneObject?.Scene?.Host?.Routines.StopAll(this);
+    public void StopAllRoutines() => frameHost?.Routines.StopAll(this);
 
     public override string ToString() => IsDestroyed || sceneObject is null ? "null" : $"{sceneObject.Name} ({GetType().Name})";
 
@@ -186,7 +194,8 @@ public abstract class Component
         Guard(OnEnable, nameof(OnEnable));
         if (IsLive)
         {
-            sceneObject?.Scene?.Host?.Behaviours.Register(this);
+            frameHost = sceneObject?.Scene?.Host;
+            frameHost?.Behaviours.Register(this);
         }
     }
 
@@ -198,7 +207,7 @@ public abstract class Component
         }
 
         IsLive = false;
-        sceneObject?.Scene?.Host?.Behaviours.Unregister(this);
+        frameHost?.Behaviours.Unregister(this);
         Guard(OnDisable, nameof(OnDisable));
     }
 

@@ -11,7 +11,6 @@ public sealed partial class RectTransform : Component
     [NonCloned]
     private RectTransform? parent;
 
-    private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
@@ -35,39 +34,28 @@ public sealed partial class RectTransform : Component
         }
     }
 
+    /// <summary>The pivot's place in the parent's space; x and y follow from the anchors and the anchored position.</summary>
     public Vector3 LocalPosition
     {
-        get => localPosition;
-        set
-        {
-            localPosition = value;
-            OnPoseChanged();
-        }
+        get => ResolveLocalPosition();
+        set => StoreLocalPosition(value);
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set
-        {
-            localRotation = value;
-            OnPoseChanged();
-        }
+        set => localRotation = value;
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set
-        {
-            localScale = value;
-            OnPoseChanged();
-        }
+        set => localScale = value;
     }
 
     /// <summary>Local pose as a matrix (scale, then rotation, then translation).</summary>
     public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(LocalPosition);
 
     public Matrix4x4 LocalToWorldMatrix => parent is null ? LocalMatrix : LocalMatrix * parent.LocalToWorldMatrix;
 
@@ -75,7 +63,7 @@ public sealed partial class RectTransform : Component
 
     public Vector3 Position
     {
-        get => parent is null ? localPosition : Vector3.Transform(localPosition, parent.LocalToWorldMatrix);
+        get => parent is null ? LocalPosition : Vector3.Transform(LocalPosition, parent.LocalToWorldMatrix);
         set => LocalPosition = parent is null ? value : Vector3.Transform(value, parent.WorldToLocalMatrix);
     }
 
@@ -156,8 +144,6 @@ public sealed partial class RectTransform : Component
             Position = worldPosition;
         }
 
-        OnPoseChanged();
-        OnParentChanged();
         owner.RefreshActiveInHierarchy();
     }
 
@@ -181,7 +167,6 @@ public sealed partial class RectTransform : Component
 
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
-        parent.OnChildrenReordered();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -234,7 +219,6 @@ public sealed partial class RectTransform : Component
     {
         parent = newParent;
         newParent.children.Add(this);
-        newParent.OnChildrenReordered();
     }
 
     internal void DetachFromParent()
@@ -246,7 +230,6 @@ public sealed partial class RectTransform : Component
         }
 
         parent.children.Remove(this);
-        parent.OnChildrenReordered();
         parent = null;
     }
 
@@ -262,10 +245,4 @@ public sealed partial class RectTransform : Component
 
         return null;
     }
-
-    partial void OnPoseChanged();
-
-    partial void OnParentChanged();
-
-    partial void OnChildrenReordered();
 }

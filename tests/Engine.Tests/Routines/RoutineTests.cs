@@ -7,30 +7,35 @@ public sealed class RoutineTests
     private static readonly Dictionary<string, Func<Runner, IEnumerator>> Waits = new()
     {
         ["next frame"] = _ => Frames(1),
+        ["0 s scaled"] = _ => Yield(new WaitForSeconds(0)),
         ["0.5 s scaled"] = _ => Yield(new WaitForSeconds(0.5)),
         ["0.5 s real"] = _ => Yield(new WaitForSecondsRealtime(0.5)),
         ["end of frame"] = _ => Yield(WaitForEndOfFrame.Instance),
         ["until frame 5"] = _ => Yield(new WaitUntil(() => Time.FrameCount >= 5)),
         ["one 0.25 s wait yielded twice"] = _ => Twice(new WaitForSeconds(0.25)),
         ["nested enumerator of two frames"] = _ => Yield(Frames(2)),
-        ["another routine of three frames"] = runner => Yield(runner.StartRoutine(Frames(3))!),
+        ["routine of three frames started before"] = runner => Yield(runner.StartRoutine(Frames(3))!),
+        ["routine of three frames started inside"] = runner => StartsAndWaits(runner, Frames(3)),
         ["a 100 ms task"] = _ => Yield(GameTask.Delay(100)),
     };
 
+    /// <summary>Each routine starts in the Update of frame 1; the frame it resumes in.</summary>
     public static TheoryData<string, double, long> WaitCases => new()
     {
-        { "next frame", 1, 1 },
-        { "0.5 s scaled", 1, 30 },
-        { "0.5 s scaled", 4, 8 },
-        { "0.5 s real", 1, 30 },
-        { "0.5 s real", 4, 30 },
+        { "next frame", 1, 2 },
+        { "0 s scaled", 1, 2 },
+        { "0.5 s scaled", 1, 31 },
+        { "0.5 s scaled", 4, 9 },
+        { "0.5 s real", 1, 31 },
+        { "0.5 s real", 4, 31 },
         { "end of frame", 1, 1 },
         { "until frame 5", 1, 5 },
-        { "one 0.25 s wait yielded twice", 1, 30 },
-        { "one 0.25 s wait yielded twice", 4, 8 },
-        { "nested enumerator of two frames", 1, 2 },
-        { "another routine of three frames", 1, 3 },
-        { "a 100 ms task", 1, 7 },
+        { "one 0.25 s wait yielded twice", 1, 31 },
+        { "one 0.25 s wait yielded twice", 4, 9 },
+        { "nested enumerator of two frames", 1, 3 },
+        { "routine of three frames started before", 1, 4 },
+        { "routine of three frames started inside", 1, 4 },
+        { "a 100 ms task", 1, 8 },
     };
 
     [Theory]
@@ -41,7 +46,7 @@ public sealed class RoutineTests
         Time.TimeScale = timeScale;
         var runner = new SceneObject("runner").AddComponent<Runner>();
         long? resumedAt = null;
-        runner.StartRoutine(Then(Waits[wait](runner), () => resumedAt = Time.FrameCount));
+        runner.OnFirstUpdate = () => runner.StartRoutine(Then(Waits[wait](runner), () => resumedAt = Time.FrameCount));
 
         host.RunUntil(() => resumedAt is not null, maxFrames: 100);
         Assert.Equal(expectedFrame, resumedAt);
@@ -63,6 +68,7 @@ public sealed class RoutineTests
         { "destroy the object", false },
         { "destroy the component", false },
         { "disable the component", true },
+        { "move into a detached template", false },
         { "stop the routine", false },
     };
 
@@ -84,6 +90,7 @@ public sealed class RoutineTests
             "destroy the object" => () => SceneObject.Destroy(obj),
             "destroy the component" => () => SceneObject.Destroy(runner),
             "disable the component" => () => runner.Enabled = false,
+            "move into a detached template" => () => obj.Transform.SetParent(SceneObject.CreateDetached("template").Transform),
             _ => () => runner.StopRoutine(routine),
         };
         apply();
@@ -147,6 +154,11 @@ public sealed class RoutineTests
         }
     }
 
+    private static IEnumerator StartsAndWaits(Runner runner, IEnumerator child)
+    {
+        yield return runner.StartRoutine(child);
+    }
+
     private static IEnumerator Twice(object wait)
     {
         yield return wait;
@@ -170,5 +182,13 @@ public sealed class RoutineTests
 
     private sealed class Runner : Component
     {
+        public Action? OnFirstUpdate { get; set; }
+
+        protected override void Update()
+        {
+            var action = OnFirstUpdate;
+            OnFirstUpdate = null;
+            action?.Invoke();
+        }
     }
 }

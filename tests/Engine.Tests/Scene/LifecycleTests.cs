@@ -89,6 +89,16 @@ public sealed class LifecycleTests
             Probe.Note("move out");
             a.Transform.SetParent(null);
         },
+        ["moving into a detached template disables and ends its frames"] = host =>
+        {
+            var template = SceneObject.CreateDetached("template");
+            var a = new SceneObject("a");
+            a.AddComponent<Probe>();
+            host.Step();
+            Probe.Note("move");
+            a.Transform.SetParent(template.Transform);
+            host.Step();
+        },
         ["destroying a never-awoken component calls nothing"] = host =>
         {
             var a = new SceneObject("a");
@@ -130,6 +140,10 @@ public sealed class LifecycleTests
             "a:Awake a:OnEnable step a:Start b:Awake b:OnEnable b:Start a:Update b:Update a:LateUpdate b:LateUpdate"
         },
         { "moving under an inactive parent disables, moving out enables", "a:Awake a:OnEnable move in a:OnDisable move out a:OnEnable" },
+        {
+            "moving into a detached template disables and ends its frames",
+            "a:Awake a:OnEnable a:Start a:Update a:LateUpdate move a:OnDisable"
+        },
         { "destroying a never-awoken component calls nothing", "" },
         {
             "destroy disables the tree, then destroys it parents first",

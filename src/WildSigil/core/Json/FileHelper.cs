@@ -28,7 +28,7 @@ public static class FileHelper
                 _ => null,
             };
         }
-        catch (Exception e) when (IsReadFailure(e))
+        catch (Exception)
         {
             TemraDebug.LogWarningFormat("FileLoader : ReadBytes() failed! filePath = {0}, loadType = {1}", filePath, loadType);
             return null;
@@ -51,7 +51,7 @@ public static class FileHelper
                 _ => null,
             };
         }
-        catch (Exception e) when (IsReadFailure(e))
+        catch (Exception)
         {
             TemraDebug.LogWarningFormat("FileLoader : ReadText() failed! filePath = {0}, loadType = {1}", filePath, loadType);
             return null;
@@ -71,12 +71,10 @@ public static class FileHelper
             File.WriteAllText(path, text);
             return true;
         }
-        catch (Exception e) when (IsReadFailure(e))
+        catch (Exception)
         {
             TemraDebug.LogWarningFormat("FileLoader : WriteText() failed! filePath = {0}", path);
             return false;
         }
     }
-
-    private static bool IsReadFailure(Exception e) => e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException;
 }

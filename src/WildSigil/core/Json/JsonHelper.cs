@@ -33,7 +33,7 @@ public static class JsonHelper
             File.WriteAllText(fullFilePath, JsonSerializer.Serialize(obj, MapperOptions));
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or JsonException)
+        catch (Exception e)
         {
             Log.Error(e.ToString());
             return false;
@@ -57,7 +57,7 @@ public static class JsonHelper
         {
             text = File.ReadAllText(jsonFilePath);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        catch (Exception)
         {
             text = null;
         }

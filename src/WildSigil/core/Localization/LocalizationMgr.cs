@@ -74,7 +74,7 @@ public static class LocalizationMgr
 
                 table.Add(targetKey, string.Format(CultureInfo.InvariantCulture, table[originalKey], targetvalue));
             }
-            catch (Exception e) when (e is KeyNotFoundException or FormatException)
+            catch (Exception)
             {
                 TemraDebug.LogError("动态添加多语言出错originalKey: " + originalKey + ",targetKey:" + targetKey + ",targetvalue:" + targetvalue);
             }
@@ -88,7 +88,7 @@ public static class LocalizationMgr
             return text;
         }
 
-        TemraDebug.Log(key + " 当前语言没有配置", Color.red);
+        TemraDebug.Log(key + " 当前语言没有配置", new Color(1f, 0f, 0f));
         return key;
     }
 }

@@ -7,7 +7,7 @@ using System.Globalization;
 /// </summary>
 public static class TemraDebug
 {
-    public static void Log(object message) => Log(message, Color.white);
+    public static void Log(object message) => Log(message, Color.White);
 
     public static void Log(object message, Color color)
     {
@@ -56,7 +56,7 @@ public static class TemraDebug
 
     /// <summary>"&lt;color=#RRGGBB&gt;": each channel times 255, rounded half to even, clamped to 0-255; alpha is not written.</summary>
     internal static string ColorMarkup(Color color) =>
-        "<color=#" + Channel(color.r) + Channel(color.g) + Channel(color.b) + ">";
+        "<color=#" + Channel(color.R) + Channel(color.G) + Channel(color.B) + ">";
 
     private static string Channel(float value) =>
         ((int)Math.Clamp(MathF.Round(value * 255f, MidpointRounding.ToEven), 0f, 255f)).ToString("X2", CultureInfo.InvariantCulture);

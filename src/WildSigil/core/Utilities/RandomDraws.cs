@@ -6,17 +6,25 @@ internal interface IRandomDraws
     float Value();
 }
 
-/// <summary>Where the utilities draw from: the game's global stream, and fresh clock-seeded generators.</summary>
+/// <summary>Where the utilities draw from: the game's global stream, and fresh clock-seeded generators. Tests swap them for exact draws.</summary>
 internal static class RandomDraws
 {
-    public static IRandomDraws Global { get; set; } = new Unavailable();
+    public static IRandomDraws Global { get; set; } = new GlobalStream();
 
-    public static Func<IRandomDraws> NewClockSeeded { get; set; } = static () => new Unavailable();
+    public static Func<IRandomDraws> NewClockSeeded { get; set; } =
+        static () => new OwnStream(new RandomGenerator(unchecked((int)DateTime.UtcNow.Ticks)));
 
-    private sealed class Unavailable : IRandomDraws
+    private sealed class GlobalStream : IRandomDraws
     {
-        public int Range(int minInclusive, int maxExclusive) => throw new InvalidOperationException("No random stream is connected.");
+        public int Range(int minInclusive, int maxExclusive) => GameRandom.Range(minInclusive, maxExclusive);
 
-        public float Value() => throw new InvalidOperationException("No random stream is connected.");
+        public float Value() => GameRandom.Value;
+    }
+
+    private sealed class OwnStream(RandomGenerator generator) : IRandomDraws
+    {
+        public int Range(int minInclusive, int maxExclusive) => generator.Range(minInclusive, maxExclusive);
+
+        public float Value() => generator.Value;
     }
 }

@@ -25,5 +25,5 @@ public partial class Utils
     }
 
     private static Color ParseHtml(string text) =>
-        Color.TryParseHtml(text, out var color) ? color : throw new FormatException($"'{text}' is not an HTML colour.");
+        Color.TryParseHex(text, out var color) ? color : throw new FormatException($"'{text}' is not an HTML colour.");
 }

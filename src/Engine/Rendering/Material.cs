@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// A shader with its parameters: named floats, vectors and colours, and enabled keywords.
+/// Graphics share a material by reference; a change shows from the next drawing on.
+/// </summary>
+public sealed class Material
+{
+    private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Vector4> vectors = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Color> colors = new(StringComparer.Ordinal);
+    private readonly HashSet<string> keywords = new(StringComparer.Ordinal);
+
+    public Material(Shader shader)
+    {
+        Shader = shader;
+        Name = shader.Name;
+    }
+
+    /// <summary>A copy with the same shader, parameters and keywords.</summary>
+    public Material(Material source)
+    {
+        Shader = source.Shader;
+        Name = source.Name;
+        floats = new Dictionary<string, float>(source.floats, StringComparer.Ordinal);
+        vectors = new Dictionary<string, Vector4>(source.vectors, StringComparer.Ordinal);
+        colors = new Dictionary<string, Color>(source.colors, StringComparer.Ordinal);
+        keywords = new HashSet<string>(source.keywords, StringComparer.Ordinal);
+    }
+
+    public string Name { get; set; }
+
+    public Shader Shader { get; }
+
+    public IReadOnlyDictionary<string, float> Floats => floats;
+
+    public IReadOnlyDictionary<string, Vector4> Vectors => vectors;
+
+    public IReadOnlyDictionary<string, Color> Colors => colors;
+
+    public IReadOnlySet<string> Keywords => keywords;
+
+    public void SetFloat(string name, float value) => floats[name] = value;
+
+    /// <summary>The float of that name, 0 when it was never set.</summary>
+    public float GetFloat(string name) => floats.GetValueOrDefault(name);
+
+    public bool HasFloat(string name) => floats.ContainsKey(name);
+
+    public void SetVector(string name, Vector4 value) => vectors[name] = value;
+
+    public Vector4 GetVector(string name) => vectors.GetValueOrDefault(name);
+
+    public void SetColor(string name, Color value) => colors[name] = value;
+
+    public Color GetColor(string name) => colors.GetValueOrDefault(name, Color.White);
+
+    public void EnableKeyword(string keyword) => keywords.Add(keyword);
+
+    public void DisableKeyword(string keyword) => keywords.Remove(keyword);
+
+    public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// A text label. Its characters (markup read when <see cref="RichText"/> is on) are laid out in its rectangle with its
+/// font, size, alignment and line spacing; the layout is kept until one of those or the rectangle changes.
+/// <see cref="MaxVisibleCharacters"/> reveals the text character by character (markup never counts).
+/// </summary>
+public sealed class TextLabel : Graphic
+{
+    [NonCloned]
+    private readonly List<RichTextCharacter> characters = [];
+
+    [NonCloned]
+    private readonly TextLayout layout = new();
+
+    [NonCloned]
+    private readonly TextLayout measure = new();
+
+    [NonCloned]
+    private LayoutKey builtFor;
+
+    private string text = string.Empty;
+
+    public string Text
+    {
+        get => text;
+        set => text = value ?? string.Empty;
+    }
+
+    /// <summary>The font; null uses <see cref="Font.Default"/>.</summary>
+    public Font? Font { get; set; }
+
+    /// <summary>Pixel height of a line of the font before line spacing.</summary>
+    public int FontSize { get; set; } = 14;
+
+    public TextAlignment Alignment { get; set; }
+
+    /// <summary>Multiplier of the distance between baselines.</summary>
+    public float LineSpacing { get; set; } = 1;
+
+    /// <summary>Whether colour tags are read (on) or shown as written (off).</summary>
+    public bool RichText { get; set; } = true;
+
+    public HorizontalWrapMode HorizontalOverflow { get; set; }
+
+    /// <summary>How many characters show, from the first; -1 shows them all.</summary>
+    public int MaxVisibleCharacters { get; set; } = -1;
+
+    /// <summary>How many characters the text has once its markup is read.</summary>
+    public int VisibleCharacterCount
+    {
+        get
+        {
+            ReadCharacters();
+            return characters.Count;
+        }
+    }
+
+    /// <summary>Width of the widest line when nothing wraps.</summary>
+    public float PreferredWidth => Measure(float.PositiveInfinity).X;
+
+    /// <summary>Height of all lines when they wrap at the rectangle's width (as the wrap mode says).</summary>
+    public float PreferredHeight => Measure(HorizontalOverflow == HorizontalWrapMode.Wrap ? RectTransform.Rect.Width : float.PositiveInfinity).Y;
+
+    private Font? UsedFont => Font ?? Font.Default;
+
+    public override Texture MainTexture => UsedFont is { Pages.Count: > 0 } font ? font.Pages[0] : Texture.White;
+
+    protected internal override void PopulateMesh(MeshBuilder mesh)
+    {
+        if (UsedFont is not { } font)
+        {
+            return;
+        }
+
+        var rect = RectTransform.Rect;
+        var key = new LayoutKey(text, font, font.GlyphCount, FontSize, LineSpacing, RichText, HorizontalOverflow, Alignment, rect);
+        if (key != builtFor)
+        {
+            ReadCharacters();
+            layout.Build(characters, font, FontSize, LineSpacing, HorizontalOverflow == HorizontalWrapMode.Wrap, Alignment, rect);
+            builtFor = key;
+        }
+
+        mesh.Flags = font.IsSignedDistanceField ? DrawBatchFlags.DistanceFieldText : DrawBatchFlags.None;
+        var visible = MaxVisibleCharacters < 0 ? int.MaxValue : MaxVisibleCharacters;
+        foreach (var glyph in layout.Glyphs)
+        {
+            if (glyph.CharacterIndex >= visible || glyph.Page >= font.Pages.Count)
+            {
+                continue;
+            }
+
+            var page = font.Pages[glyph.Page];
+            mesh.Texture = page;
+            var source = glyph.PageRect;
+            var uvMin = new Vector2(source.XMin / page.Width, source.YMax / page.Height);
+            var uvMax = new Vector2(source.XMax / page.Width, source.YMin / page.Height);
+            mesh.AddQuad(glyph.Min, glyph.Max, uvMin, uvMax, characters[glyph.CharacterIndex].ColorOver(Color));
+        }
+    }
+
+    private Vector2 Measure(float maxWidth)
+    {
+        if (UsedFont is not { } font)
+        {
+            return Vector2.Zero;
+        }
+
+        ReadCharacters();
+        return measure.Measure(characters, font, FontSize, LineSpacing, maxWidth);
+    }
+
+    private void ReadCharacters()
+    {
+        characters.Clear();
+        Engine.RichText.Parse(text, RichText, characters);
+    }
+
+    private readonly record struct LayoutKey(string Text, Font Font, int GlyphCount, int FontSize, float LineSpacing, bool RichText, HorizontalWrapMode Wrap, TextAlignment Alignment, Rect Rect);
+}

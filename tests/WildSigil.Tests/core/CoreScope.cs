@@ -1,0 +1,42 @@
+using System.Globalization;
+using Engine;
+using Game;
+
+namespace WildSigil.Tests.Core;
+
+/// <summary>A fresh headless host, fresh singletons, an empty localisation and a recording log for one test.</summary>
+internal sealed class CoreScope : IDisposable
+{
+    private readonly ILogSink previousSink = Log.Sink;
+    private readonly Func<string, byte[]?> previousBytes = CoreResources.LoadBytes;
+    private readonly Func<string, string?> previousText = CoreResources.LoadText;
+    private readonly CultureInfo previousCulture = CultureInfo.CurrentUICulture;
+
+    public CoreScope()
+    {
+        SingletonTestReset.ResetAll();
+        LocalizationMgr.Clear();
+        LocalizationMgr.ChangeLanguage(LanguageName.c_english);
+        Host = new HeadlessHost();
+        Log.Sink = Logs;
+        Log.OutputEnabled = true;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public RecordingLogSink Logs { get; } = new();
+
+    public IReadOnlyList<string> Errors => [.. Logs.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message)];
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        SingletonTestReset.ResetAll();
+        LocalizationMgr.Clear();
+        LocalizationMgr.ChangeLanguage(LanguageName.c_english);
+        Log.Sink = previousSink;
+        CoreResources.LoadBytes = previousBytes;
+        CoreResources.LoadText = previousText;
+        CultureInfo.CurrentUICulture = previousCulture;
+    }
+}

@@ -1,0 +1,154 @@
+namespace WildSigil.Tests.Core;
+
+public sealed class EventBusTests
+{
+    private readonly List<string> calls = [];
+
+    private void A() => calls.Add("A");
+
+    private void B() => calls.Add("B");
+
+    [Fact]
+    public void ListenersRunInOrderOverASnapshot()
+    {
+        using var scope = new CoreScope();
+        var bus = EventDispatcher.Instance;
+        bus.AddEvent("k", A);
+        bus.AddEvent("k", () =>
+        {
+            calls.Add("remover");
+            bus.RemoveEvent("k", B);
+            bus.AddEvent("k", () => calls.Add("late"));
+        });
+        bus.AddEvent("k", B);
+
+        bus.TriggerEvent("k");
+        Assert.Equal(["A", "remover", "B"], calls);
+
+        calls.Clear();
+        bus.TriggerEvent("k");
+        Assert.Equal(["A", "remover", "late"], calls);
+    }
+
+    [Fact]
+    public void EachRegistrationRunsAndOneRemoveDropsOne()
+    {
+        using var scope = new CoreScope();
+        var bus = EventDispatcher.Instance;
+        bus.AddEvent("k", A);
+        bus.AddEvent("k", A);
+        bus.RemoveEvent("k", B);
+        bus.TriggerEvent("k");
+        Assert.Equal(["A", "A"], calls);
+
+        calls.Clear();
+        bus.RemoveEvent("k", A);
+        bus.TriggerEvent("k");
+        Assert.Equal(["A"], calls);
+        Assert.Empty(scope.Logs.Lines);
+    }
+
+    [Fact]
+    public void AnEmptiedKeyTakesAnotherSignature()
+    {
+        using var scope = new CoreScope();
+        var bus = EventDispatcher.Instance;
+        bus.AddEvent("k", A);
+        Assert.Throws<ArgumentException>(() => bus.AddEvent<int>("k", n => calls.Add("int")));
+        Assert.Throws<ArgumentException>(() => bus.RemoveEvent<int>("k", n => calls.Add("int")));
+
+        bus.RemoveEvent("k", A);
+        Assert.True(bus.ec.eventDic.ContainsKey("k"));
+        bus.AddEvent<string, int>("k", (s, n) => calls.Add(s + n));
+        bus.TriggerEvent("k", "x", 7);
+        Assert.Equal(["x7"], calls);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ATriggerOfAnotherSignatureCallsNothingAndLogsOnce(int arguments)
+    {
+        using var scope = new CoreScope();
+        var bus = EventDispatcher.Instance;
+        if (arguments == 0)
+        {
+            bus.AddEvent<int>("k", n => calls.Add("int"));
+            bus.AddEvent<int>("k", n => calls.Add("int"));
+        }
+        else
+        {
+            bus.AddEvent("k", A);
+            bus.AddEvent("k", A);
+        }
+
+        switch (arguments)
+        {
+            case 0:
+                bus.TriggerEvent("k");
+                break;
+            case 1:
+                bus.TriggerEvent("k", 1);
+                break;
+            case 2:
+                bus.TriggerEvent("k", 1, "two");
+                break;
+            default:
+                bus.TriggerEvent("k", 1, "two", 3.0);
+                break;
+        }
+
+        Assert.Empty(calls);
+        Assert.Equal(["k---该事件不存在!"], scope.Errors);
+    }
+
+    [Fact]
+    public void AThrowingListenerIsLoggedAndTheOthersRun()
+    {
+        using var scope = new CoreScope();
+        var bus = EventDispatcher.Instance;
+        bus.AddEvent<int, int, int>("sum", (a, b, c) => throw new InvalidOperationException("boom"));
+        bus.AddEvent<int, int, int>("sum", (a, b, c) => calls.Add((a + b + c).ToString()));
+        bus.AddEvent<int, int, int>("sum", (a, b, c) => calls.Add("third"));
+
+        bus.TriggerEvent("sum", 1, 2, 3);
+
+        Assert.Equal(["6", "third"], calls);
+        Assert.Contains(scope.Errors, e => e.Contains("InvalidOperationException: boom"));
+    }
+
+    [Fact]
+    public void KeysWithoutListenersDoNothingAndTokenKeysAreExact()
+    {
+        using var scope = new CoreScope();
+        var bus = EventDispatcher.Instance;
+        bus.TriggerEvent("never added");
+        bus.AddEvent(EventName.TokenRefresh + 101, A);
+        bus.AddEvent(EventName.TokenRefresh + 102, B);
+
+        bus.TriggerEvent("TokenRefresh102");
+
+        Assert.Equal(["B"], calls);
+        Assert.Empty(scope.Logs.Lines);
+    }
+
+    [Fact]
+    public void NestedTriggersRunToTheEndBeforeTheListenerReturns()
+    {
+        using var scope = new CoreScope();
+        var bus = EventDispatcher.Instance;
+        bus.AddEvent("outer", () =>
+        {
+            calls.Add("outer-start");
+            bus.TriggerEvent("inner", "x");
+            calls.Add("outer-end");
+        });
+        bus.AddEvent<string>("inner", s => calls.Add("inner " + s));
+
+        bus.TriggerEvent("outer");
+
+        Assert.Equal(["outer-start", "inner x", "outer-end"], calls);
+    }
+}

@@ -1,0 +1,66 @@
+using Engine;
+
+namespace WildSigil.Tests.Core;
+
+public sealed class LoggerTests
+{
+    [Theory]
+    [InlineData(1f, 1f, 1f, "FFFFFF")]
+    [InlineData(0f, 0f, 0f, "000000")]
+    [InlineData(1f, 0f, 0f, "FF0000")]
+    [InlineData(1.7f, -0.3f, 0.5f, "FF0080")]
+    [InlineData(0.2f, 0.4f, 0.6f, "336699")]
+    public void InfoLinesCarryTheColourDigits(float r, float g, float b, string digits)
+    {
+        using var scope = new CoreScope();
+        TemraDebug.Log("score {0}", new Color(r, g, b, 0.1f));
+
+        Assert.Equal([(LogLevel.Info, "<color=#" + digits + ">score {0}</color>")], scope.Logs.Lines);
+    }
+
+    [Fact]
+    public void OtherLevelsCarryNoMarkupAndAssertionsNothing()
+    {
+        using var scope = new CoreScope();
+        TemraDebug.Log(42);
+        TemraDebug.LogWarning("careful");
+        TemraDebug.LogWarningFormat("{0}-{1}", 1, "b");
+        TemraDebug.LogError(new InvalidOperationException("bad"));
+        TemraDebug.LogAssertion("ignored");
+        TemraDebug.LogAssertionFormat("ignored {0}", 1);
+
+        var lines = scope.Logs.Lines;
+        Assert.Equal(4, lines.Count);
+        Assert.Equal((LogLevel.Info, "<color=#FFFFFF>42</color>"), lines[0]);
+        Assert.Equal((LogLevel.Warning, "careful"), lines[1]);
+        Assert.Equal((LogLevel.Warning, "1-b"), lines[2]);
+        Assert.StartsWith("System.InvalidOperationException: bad", lines[3].Message);
+        Assert.Throws<ArgumentNullException>(() => TemraDebug.Log(null!));
+    }
+
+    [Fact]
+    public void SwitchedOffEngineLoggingKeepsOnlyErrors()
+    {
+        using var scope = new CoreScope();
+        Log.OutputEnabled = false;
+        TemraDebug.Log("quiet");
+        TemraDebug.LogWarning("quiet");
+        TemraDebug.LogError("loud");
+        Log.OutputEnabled = true;
+
+        Assert.Equal([(LogLevel.Error, "loud")], scope.Logs.Lines);
+    }
+
+    [Fact]
+    public void StopwatchEndsOncePerStart()
+    {
+        using var scope = new CoreScope();
+        TemraStopwatch.Start();
+        TemraStopwatch.End("Load");
+        TemraStopwatch.End("Load");
+
+        var lines = scope.Logs.Lines;
+        Assert.Matches(@"^<color=#FFFFFF>Stopwatch total:\d+ ms ----------Load</color>$", lines[0].Message);
+        Assert.Equal((LogLevel.Error, "TemraStopwatch Start and End Method应该配对使用"), lines[1]);
+    }
+}

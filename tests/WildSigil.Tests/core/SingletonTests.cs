@@ -1,0 +1,116 @@
+using Engine;
+using Game;
+
+namespace WildSigil.Tests.Core;
+
+public sealed class SingletonTests
+{
+    private sealed class Counter : Singleton<Counter>
+    {
+        public int Inits;
+        public Counter? SeenDuringInit;
+
+        protected override void OnInit()
+        {
+            Inits++;
+            SeenDuringInit = Instance;
+        }
+    }
+
+    private sealed class Failing : Singleton<Failing>
+    {
+        public int Inits;
+
+        protected override void OnInit()
+        {
+            Inits++;
+            throw new InvalidOperationException("start-up failed");
+        }
+    }
+
+    private sealed class Manager : SceneSingleton<Manager>
+    {
+        public int Inits;
+
+        protected override void OnInit() => Inits++;
+    }
+
+    [Fact]
+    public void PlainSingletonIsCreatedOnceAndInitialisedOnce()
+    {
+        using var scope = new CoreScope();
+        var first = Counter.Instance;
+        first.Init();
+
+        Assert.Same(first, Counter.Instance);
+        Assert.Same(first, first.SeenDuringInit);
+        Assert.Equal(1, first.Inits);
+    }
+
+    [Fact]
+    public void FailingStartUpReachesTheCallerOnceAndTheInstanceStays()
+    {
+        using var scope = new CoreScope();
+        Assert.Throws<InvalidOperationException>(() => Failing.Instance);
+
+        var kept = Failing.Instance;
+        Assert.Same(kept, Failing.InstanceNotAutoCreate);
+        Assert.Equal(1, kept.Inits);
+    }
+
+    [Fact]
+    public void SceneSingletonWithoutComponentCreatesItsObject()
+    {
+        using var scope = new CoreScope();
+        Assert.Null(Manager.InstanceNotAutoCreate);
+
+        var manager = Manager.Instance;
+
+        Assert.Equal("[Manager]", manager.Name);
+        Assert.Equal(1, manager.Inits);
+        Assert.Same(manager, Manager.Instance);
+    }
+
+    [Fact]
+    public void ComponentLoadedWithTheSceneRegistersItself()
+    {
+        using var scope = new CoreScope();
+        var loaded = new SceneObject("managers").AddComponent<Manager>();
+
+        Assert.Same(loaded, Manager.InstanceNotAutoCreate);
+        Assert.Same(loaded, Manager.Instance);
+        Assert.Equal(1, loaded.Inits);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DestroyingEitherOfTwoComponentsClearsTheRegistration(bool destroyRegistered)
+    {
+        using var scope = new CoreScope();
+        var first = new SceneObject("a").AddComponent<Manager>();
+        var second = new SceneObject("b").AddComponent<Manager>();
+        Assert.Equal(0, second.Inits);
+
+        SceneObject.DestroyImmediate((destroyRegistered ? first : second).SceneObject);
+        Assert.Null(Manager.InstanceNotAutoCreate);
+
+        var survivor = destroyRegistered ? second : first;
+        Assert.Same(survivor, Manager.Instance);
+        Assert.Equal(1, survivor.Inits);
+    }
+
+    [Fact]
+    public void AfterTheLastComponentIsDestroyedANewOneIsMade()
+    {
+        using var scope = new CoreScope();
+        var old = Manager.Instance;
+        SceneObject.Destroy(old.SceneObject);
+        scope.Host.Step();
+
+        var fresh = Manager.Instance;
+
+        Assert.NotSame(old, fresh);
+        Assert.Equal(1, fresh.Inits);
+    }
+}

@@ -1,0 +1,237 @@
+using System.Numerics;
+using Engine;
+
+namespace WildSigil.Tests.Core;
+
+public sealed class UtilsTests
+{
+    [Theory]
+    [InlineData(0, "#ff9f9f", "#D53030")]
+    [InlineData(-3, "#ff9f9f", "#D53030")]
+    [InlineData(12, "#ff9f9f", "#D53030")]
+    [InlineData(1, "#b1b1b1", "#2D2D2D")]
+    [InlineData(6, "#eda874", "#A76533")]
+    [InlineData(11, "#ff67ef", "#6F0D65")]
+    public void LevelColoursFollowTheLevel(int level, string text, string badge)
+    {
+        var colors = Utils.GetTxtColorRich(level);
+
+        Assert.Equal([Html(text), Html(badge)], colors);
+        Assert.NotSame(colors, Utils.GetTxtColorRich(level));
+    }
+
+    [Fact]
+    public void ChanceTestsSucceedForTheirShareOfDraws()
+    {
+        var draws = new ScriptedDraws();
+        using var random = draws.Install();
+
+        Assert.True(Utils.LuckDraw(100));
+        Assert.False(Utils.LuckDraw(0));
+        Assert.True(Utils.LuckDraw(2, 2));
+        Assert.False(Utils.LuckDraw(0, 5));
+        Assert.True(Utils.LuckDraw(1.5f));
+        Assert.Equal(0, draws.Count);
+
+        Assert.Equal(1, Enumerable.Range(1, 100).Count(d => draws.Next(d) && Utils.LuckDraw(1)));
+        Assert.Equal(1, Enumerable.Range(0, 2).Count(d => draws.Next(d) && Utils.LuckDraw(1, 2)));
+        Assert.True(draws.Next(int.MaxValue - 2) && Utils.LuckDraw(int.MaxValue - 1, int.MaxValue));
+        Assert.False(draws.Next(int.MaxValue - 1) && Utils.LuckDraw(int.MaxValue - 1, int.MaxValue));
+    }
+
+    [Fact]
+    public void DistinctElementsEndOnRepeatedTexts()
+    {
+        var draws = new ScriptedDraws();
+        using var random = draws.Install();
+        var list = new List<string?> { "a", "a", "a", "b", "a" };
+
+        var picked = Utils.GetRandomDistinctElements(list, 2);
+
+        Assert.Equal(["a", "b"], picked!.Order());
+        Assert.Equal(5, list.Count);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(0)]
+    public void DistinctElementsRefuseWhatCannotBeMet(int count)
+    {
+        using var scope = new CoreScope();
+        using var random = new ScriptedDraws().Install();
+
+        Assert.Null(Utils.GetRandomDistinctElements(["a", "a", "b", "b"], count));
+        Assert.Null(Utils.GetRandomDistinctElements(null, 1));
+        Assert.Equal(["输入参数无效", "输入参数无效"], scope.Errors);
+    }
+
+    [Theory]
+    [InlineData(0, 7, 7)]
+    [InlineData(12, 18, 6)]
+    [InlineData(18, 12, 6)]
+    [InlineData(5, 0, 5)]
+    public void GcdFollowsEuclid(int m, int n, int expected) => Assert.Equal(expected, Utils.Gcd(m, n));
+
+    [Theory]
+    [InlineData(0b101000, 3)]
+    [InlineData(1, 0)]
+    [InlineData(int.MinValue, 31)]
+    [InlineData(0, -1)]
+    public void LayerIsTheLowestSetBit(int mask, int layer) => Assert.Equal(layer, Utils.LayerMaskToLayer(mask));
+
+    [Theory]
+    [InlineData(-2, 0)]
+    [InlineData(0, 0)]
+    [InlineData(4, 10)]
+    [InlineData(65536, -2147450880)]
+    public void ArithmeticSeriesWrapsLikeARunningSum(int num, int expected) => Assert.Equal(expected, Utils.SumArithmeticSeries(num));
+
+    [Fact]
+    public void SizesScaleToCoverOrFit()
+    {
+        var user = new Vector2(100, 50);
+        var max = new Vector2(200, 200);
+
+        Assert.Equal(4f, Utils.MaxTiled(user, max));
+        Assert.Equal(2f, Utils.MinTiled(user, max));
+        Assert.Equal(new Vector2(100, 50), Utils.WHSizelimit(user, max));
+        Assert.Equal(new Vector2(40, 20), Utils.WHSizelimit(user, new Vector2(40, 40)));
+        Assert.Equal(1.5f, Utils.ProportionCalculate(1, 2, 3));
+        Assert.Equal(new DateTime(1970, 1, 2, 1, 0, 0), Utils.ConvertLongtoDataTime(90000));
+        Assert.Equal(DateTimeKind.Unspecified, Utils.ConvertLongtoDataTime(0).Kind);
+    }
+
+    [Theory]
+    [InlineData(5, 5, 5, 5)]
+    [InlineData(20, 5, 10, 5)]
+    [InlineData(-10, 5, 0, 5)]
+    [InlineData(5, 30, 5, 10)]
+    [InlineData(5, -10, 5, 0)]
+    [InlineData(20, 20, 10, 10)]
+    public void IntersectionIsOnTheEdgeTowardsThePoint(float x, float y, float expectedX, float expectedY)
+    {
+        var point = Utils.CalculateIntersectionBetter(x, y, 10, 10);
+
+        Assert.Equal(expectedX, point.X, 2);
+        Assert.Equal(expectedY, point.Y, 2);
+    }
+
+    [Theory]
+    [InlineData(1, 1, true)]
+    [InlineData(3, 1, false)]
+    [InlineData(1, -1, false)]
+    public void PolygonTestIsEvenOdd(float x, float y, bool inside)
+    {
+        Vector2[] square = [new(0, 0), new(2, 0), new(2, 2), new(0, 2)];
+
+        Assert.Equal(inside, Utils.IsPointInPolygon(new Vector2(x, y), square));
+        Assert.False(Utils.IsPointInPolygon(new Vector2(x, y), []));
+    }
+
+    [Fact]
+    public void PointsBetweenTwoPointsStayAtTheStartWhenTheyMeet()
+    {
+        var start = new Vector3(1, 1, 0);
+        var end = new Vector3(5, 4, 0);
+
+        Assert.Equal(new Vector3(3, 2.5f, 0), Utils.GetBetweenPointInPercentage(start, end, 0.5f));
+        Assert.Equal(new Vector3(1.8f, 1.6f, 0), Utils.GetBetweenPointInLength(start, end, 1));
+        Assert.Equal(start, Utils.GetBetweenPointInLength(start, start, 1));
+        Assert.Equal(0f, Utils.RotationOfVectors(90).X, 5);
+    }
+
+    [Fact]
+    public void ChildSearchPrefersADirectChild()
+    {
+        using var scope = new CoreScope();
+        var root = new SceneObject("root").Transform;
+        var branch = new SceneObject("branch", root).Transform;
+        var deep = new SceneObject("target", branch).Transform;
+        var direct = new SceneObject("target", root).Transform;
+
+        Assert.Same(direct, Utils.FindChildInTransform(root, "target"));
+        Assert.Same(deep, Utils.FindChildInTransform(branch, "target"));
+        Assert.Null(Utils.FindChildInTransform(root, "missing"));
+    }
+
+    [Fact]
+    public void ChildrenAreHiddenDestroyedAndSwapped()
+    {
+        using var scope = new CoreScope();
+        var left = new SceneObject("left").Transform;
+        var right = new SceneObject("right").Transform;
+        right.LocalPosition = new Vector3(10, 0, 0);
+        var a = new SceneObject("a", left).Transform;
+        var b = new SceneObject("b", right).Transform;
+        b.LocalPosition = new Vector3(1, 0, 0);
+
+        Utils.SwapParent(a, b);
+        Assert.Same(right, a.Parent);
+        Assert.Same(left, b.Parent);
+        Assert.Equal(new Vector3(11, 0, 0), a.Position);
+        Assert.Equal(Vector3.Zero, b.Position);
+
+        var kids = Enumerable.Range(0, 4).Select(i => new SceneObject("kid" + i, left)).ToList();
+        Utils.HideAllChildren(left);
+        Assert.True(kids.All(k => !k.ActiveSelf));
+        Utils.DestroyAllChildren(left, 2);
+        scope.Host.Step();
+        Assert.Equal(["b", "kid0"], left.Children.Select(c => c.Name));
+    }
+
+    [Fact]
+    public void GetOrAddComponentAddsOnlyWhenMissing()
+    {
+        using var scope = new CoreScope();
+        var obj = new SceneObject("view");
+        var probe = obj.Transform.GetOrAddComponent<Probe>();
+
+        Assert.Same(probe, UIExtension.GetOrAddComponent<Probe>(obj));
+    }
+
+    private static Color Html(string text) => Color.TryParseHex(text, out var color) ? color : throw new FormatException(text);
+
+    private sealed class Probe : Component;
+
+    /// <summary>Draws chosen by the test: integer draws return the primed value (or the lowest), real draws 0.</summary>
+    private sealed class ScriptedDraws : IRandomDraws
+    {
+        private int? primed;
+
+        public int Count { get; private set; }
+
+        public int Range(int minInclusive, int maxExclusive)
+        {
+            Count++;
+            var value = primed ?? minInclusive;
+            primed = null;
+            Assert.InRange(value, minInclusive, maxExclusive - 1);
+            return value;
+        }
+
+        public float Value()
+        {
+            Count++;
+            return 0f;
+        }
+
+        public bool Next(int value)
+        {
+            primed = value;
+            return true;
+        }
+
+        public IDisposable Install()
+        {
+            var previous = (RandomDraws.Global, RandomDraws.NewClockSeeded);
+            RandomDraws.Global = this;
+            RandomDraws.NewClockSeeded = () => this;
+            return new Restore(() => (RandomDraws.Global, RandomDraws.NewClockSeeded) = previous);
+        }
+
+        private sealed class Restore(Action restore) : IDisposable
+        {
+            public void Dispose() => restore();
+        }
+    }
+}
