@@ -1,5 +1,9 @@
 using Engine;
 
+var folders = UserFolders.FromEnvironment();
+using var logSink = DesktopLogging.Install(folders, Console.Error);
+UserStorage.Install(folders);
+
 // Until the window backend lands, the executable boots the engine headless for a moment and says so.
 using var host = new HeadlessHost();
 var boot = new SceneObject("AppInit");
