@@ -7,26 +7,34 @@ using Game;
 /// </summary>
 public sealed class GlobalDataManager : SceneSingleton<GlobalDataManager>
 {
+    private const string BgMusicKey = "BgMusic";
+    private const string EffectMusicKey = "EffectMusic";
+    private const string ShakeKey = "shake";
+    private const string GameSpeedIndexKey = "gameSpeedIndex";
+    private const string RatingKey = "Rating";
+    private const string UserNameKey = "UserName";
+    private const string UserIdKey = "UserID";
+
     /// <summary>The game-speed factors, indexed by the speed index.</summary>
     public readonly List<float> speedNum = [1f, 1.5f, 2f, 3f, 4f];
 
     public bool bgMusic
     {
-        get => ReadFlag("BgMusic", whenAbsent: true);
-        set => Prefs.SetInt("BgMusic", value ? 1 : 0);
+        get => ReadFlag(BgMusicKey, whenAbsent: true);
+        set => Prefs.SetInt(BgMusicKey, value ? 1 : 0);
     }
 
     public bool effectMusic
     {
-        get => ReadFlag("EffectMusic", whenAbsent: true);
-        set => Prefs.SetInt("EffectMusic", value ? 1 : 0);
+        get => ReadFlag(EffectMusicKey, whenAbsent: true);
+        set => Prefs.SetInt(EffectMusicKey, value ? 1 : 0);
     }
 
     /// <summary>Vibration: on only when stored as 1.</summary>
     public bool shake
     {
-        get => ReadFlag("shake", whenAbsent: false);
-        set => Prefs.SetInt("shake", value ? 1 : 0);
+        get => ReadFlag(ShakeKey, whenAbsent: false);
+        set => Prefs.SetInt(ShakeKey, value ? 1 : 0);
     }
 
     /// <summary>A missing index is stored as 0; a write is clamped to the factor table.</summary>
@@ -34,27 +42,27 @@ public sealed class GlobalDataManager : SceneSingleton<GlobalDataManager>
     {
         get
         {
-            if (!Prefs.HasKey("gameSpeedIndex"))
+            if (!Prefs.HasKey(GameSpeedIndexKey))
             {
-                Prefs.SetInt("gameSpeedIndex", 0);
+                Prefs.SetInt(GameSpeedIndexKey, 0);
             }
 
-            return Prefs.GetInt("gameSpeedIndex", 0);
+            return Prefs.GetInt(GameSpeedIndexKey, 0);
         }
 
-        set => Prefs.SetInt("gameSpeedIndex", ClampToSpeeds(value));
+        set => Prefs.SetInt(GameSpeedIndexKey, ClampToSpeeds(value));
     }
 
     public int isNeedRating
     {
-        get => Prefs.GetInt("Rating", 0);
-        set => Prefs.SetInt("Rating", value);
+        get => Prefs.GetInt(RatingKey, 0);
+        set => Prefs.SetInt(RatingKey, value);
     }
 
     public string? UserName
     {
-        get => Prefs.HasKey("UserName") ? Prefs.GetString("UserName", string.Empty) : null;
-        set => Prefs.SetString("UserName", value ?? string.Empty);
+        get => Prefs.HasKey(UserNameKey) ? Prefs.GetString(UserNameKey, string.Empty) : null;
+        set => Prefs.SetString(UserNameKey, value ?? string.Empty);
     }
 
     /// <summary>A persistent id, made as a new GUID on first read.</summary>
@@ -62,12 +70,12 @@ public sealed class GlobalDataManager : SceneSingleton<GlobalDataManager>
     {
         get
         {
-            if (!Prefs.HasKey("UserID"))
+            if (!Prefs.HasKey(UserIdKey))
             {
-                Prefs.SetString("UserID", Guid.NewGuid().ToString());
+                Prefs.SetString(UserIdKey, Guid.NewGuid().ToString());
             }
 
-            return Prefs.GetString("UserID", string.Empty);
+            return Prefs.GetString(UserIdKey, string.Empty);
         }
     }
 

@@ -8,7 +8,6 @@ using Game;
 public sealed class TokenManager : Singleton<TokenManager>
 {
     private const int StaminaRowId = 1007;
-    private const string TokenRefresh = "TokenRefresh";
 
     public int StaminaId = 102;
     public Dictionary<int, TokenData> tokenDic = [];
@@ -40,7 +39,7 @@ public sealed class TokenManager : Singleton<TokenManager>
         }
 
         SaveCache();
-        EventDispatcher.Instance.TriggerEvent(TokenRefresh + id.ToString(CultureInfo.InvariantCulture));
+        EventDispatcher.Instance.TriggerEvent(EventName.TokenRefresh + id.ToString(CultureInfo.InvariantCulture));
     }
 
     public void SaveCache() => Saves.Save(CacheDefine.tokenSaveData, tokenSaveData);
@@ -67,7 +66,7 @@ public sealed class TokenManager : Singleton<TokenManager>
     public void StaminaTimer()
     {
         RecoverDefaultStamina();
-        EventDispatcher.Instance.TriggerEvent(TokenRefresh + StaminaId.ToString(CultureInfo.InvariantCulture));
+        EventDispatcher.Instance.TriggerEvent(EventName.TokenRefresh + StaminaId.ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void OnInit()
