@@ -183,6 +183,22 @@ public sealed class SectionTests
         Assert.Equal(TestTables.Planet, BattleManager.RecentUseExpendData!.GetId());
     }
 
+    [Theory]
+    [InlineData(599, true)]
+    [InlineData(600, false)]
+    public void Continuing_a_level_won_without_packs_chooses_no_boss(int score, bool bossChosen)
+    {
+        using var game = new GameTestContext();
+        var run = game.OpenLevel(1002);
+        run.SetStartScore(score);
+        run.SaveCache(LevelSaveDataType.Save);
+        run.InitData(LevelOpenType.Quit, 0);
+
+        run.InitData(LevelOpenType.Continue, 1002);
+
+        Assert.Equal(bossChosen, !run.DebuffDataIsNull);
+    }
+
     public static TheoryData<string, Action<GamePropertySaveData>> MissingRows() => new()
     {
         { "card 999", run => run.allPackCard.Add(new CardSaveData { id = 999 }) },
