@@ -10,13 +10,14 @@ internal sealed class GraphicDrawer
         new(1, 1), new(1, 0), new(1, -1), new(0, 1), new(0, -1), new(-1, 1), new(-1, 0), new(-1, -1),
     ];
 
-    public void Emit(DrawList list, MeshBuilder mesh, Graphic graphic, Matrix4x4 world, float alpha, Rect? clip, Camera? camera)
+    public void Emit(QuadBatcher list, MeshBuilder mesh, Graphic graphic, Matrix4x4 world, float alpha, Rect? clip, Camera? camera)
     {
         if (mesh.TriangleCount == 0)
         {
             return;
         }
 
+        list.BreakRun();
         var outline = graphic.SceneObject.GetComponent<SoftOutline>();
         if (outline is { Enabled: true })
         {
@@ -30,10 +31,11 @@ internal sealed class GraphicDrawer
             }
         }
 
+        list.BreakRun();
         EmitQuads(list, mesh, world, alpha, clip, camera, graphic.Material, Vector2.Zero, null);
     }
 
-    private static void EmitQuads(DrawList list, MeshBuilder mesh, Matrix4x4 world, float alpha, Rect? clip, Camera? camera, Material? material, Vector2 offset, Color? tint)
+    private static void EmitQuads(QuadBatcher list, MeshBuilder mesh, Matrix4x4 world, float alpha, Rect? clip, Camera? camera, Material? material, Vector2 offset, Color? tint)
     {
         var count = mesh.TriangleCount;
         for (var i = 0; i < count; i++)

@@ -9,13 +9,10 @@ namespace Engine;
 /// </summary>
 public sealed class TextLabel : Graphic
 {
-    [NonCloned]
     private readonly List<RichTextCharacter> characters = [];
 
-    [NonCloned]
     private readonly TextLayout layout = new();
 
-    [NonCloned]
     private readonly TextLayout measure = new();
 
     [NonCloned]

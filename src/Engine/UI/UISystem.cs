@@ -11,6 +11,7 @@ internal sealed class UISystem(Host host)
     private readonly List<Canvas> sortingRoots = [];
     private readonly MeshBuilder mesh = new();
     private readonly GraphicDrawer drawer = new();
+    private readonly QuadBatcher batcher = new();
 
     public DrawList DrawList { get; } = new();
 
@@ -114,7 +115,9 @@ internal sealed class UISystem(Host host)
     {
         var t = canvas.Transform;
         var state = new DrawState(t.Parent?.LocalToWorldMatrix ?? Matrix4x4.Identity, InheritedAlpha(t.Parent), InheritedClip(t.Parent, canvas.RootCanvas.WorldCamera), canvas.RootCanvas.WorldCamera);
+        batcher.Begin();
         DrawObject(canvas.SceneObject, state, isSortingRoot: true);
+        batcher.Flush(DrawList);
     }
 
     private void DrawObject(SceneObject obj, DrawState state, bool isSortingRoot)
@@ -161,7 +164,7 @@ internal sealed class UISystem(Host host)
                 mesh.Clear();
                 mesh.Texture = graphic.MainTexture;
                 graphic.PopulateMesh(mesh);
-                drawer.Emit(DrawList, mesh, graphic, world, alpha, clip, state.Camera);
+                drawer.Emit(batcher, mesh, graphic, world, alpha, clip, state.Camera);
             }
         }
 

@@ -1,7 +1,7 @@
-/// <summary>Packaged resources as the core loads them: bytes or text by path without extension, none when absent.</summary>
+/// <summary>Packaged resources as the core loads them: bytes or text by path without extension, none when absent. Tests may serve their own.</summary>
 internal static class CoreResources
 {
-    public static Func<string, byte[]?> LoadBytes { get; set; } = static _ => null;
+    public static Func<string, byte[]?> LoadBytes { get; set; } = static path => Resources.Load<TextAsset>(path)?.Bytes.ToArray();
 
-    public static Func<string, string?> LoadText { get; set; } = static _ => null;
+    public static Func<string, string?> LoadText { get; set; } = static path => Resources.Load<TextAsset>(path)?.Text;
 }

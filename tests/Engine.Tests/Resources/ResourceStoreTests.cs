@@ -113,6 +113,15 @@ public sealed class ResourceStoreTests : IDisposable
         Assert.Equal(expected is null ? null : folder.Combine(expected), AssetFolder.FindRoot(baseDirectory));
     }
 
+    [Fact]
+    public void TheDefaultStoreReadsTheRepositoryAssets()
+    {
+        var located = AssetFolder.Locate();
+
+        Assert.True(File.Exists(Path.Combine(located.Root, "..", "WildSigil.slnx")), located.Root);
+        Assert.False(new ResourceStore(located).Load<TextAsset>("Config")?.Bytes.IsEmpty ?? true);
+    }
+
     private void Write(string relativePath, byte[] content)
     {
         var path = folder.Combine(relativePath);

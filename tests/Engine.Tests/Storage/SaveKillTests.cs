@@ -29,7 +29,7 @@ public sealed class SaveKillTests : IDisposable
         // Each worker kills its own saver over and over in its own folder; together they share the bound.
         Parallel.For(0, Math.Clamp(Environment.ProcessorCount / 2, 1, 4), worker =>
         {
-            var random = new Random(seed + worker);
+            var random = new System.Random(seed + worker);
             var saveFolder = folder.Combine("worker" + worker);
             while (Interlocked.Increment(ref kills) <= MaxKills && budget.Elapsed < TimeBudget)
             {

@@ -1,0 +1,60 @@
+namespace Engine;
+
+/// <summary>The kinds of pointer event, one per handler interface.</summary>
+public enum PointerEventKind
+{
+    Down,
+    Up,
+    Click,
+    Enter,
+    Exit,
+    BeginDrag,
+    Drag,
+    EndDrag,
+    Drop,
+}
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}
+
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}
+
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}
+
+public interface IDropHandler
+{
+    void OnDrop(PointerEventData eventData);
+}

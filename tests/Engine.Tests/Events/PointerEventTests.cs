@@ -1,0 +1,198 @@
+using System.Numerics;
+using Engine.Tests.UI;
+
+namespace Engine.Tests.Events;
+
+public sealed class PointerEventTests
+{
+    private static readonly Vector2 Left = new(340, 960);
+    private static readonly Vector2 Right = new(740, 960);
+
+    private sealed class Recorder : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler,
+        IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler
+    {
+        public static readonly List<string> Events = [];
+
+        public void OnPointerDown(PointerEventData eventData) => Record("Down", eventData);
+
+        public void OnPointerUp(PointerEventData eventData) => Record("Up", eventData);
+
+        public void OnPointerClick(PointerEventData eventData) => Record("Click", eventData);
+
+        public void OnPointerEnter(PointerEventData eventData) => Record("Enter", eventData);
+
+        public void OnPointerExit(PointerEventData eventData) => Record("Exit", eventData);
+
+        public void OnBeginDrag(PointerEventData eventData) => Record("BeginDrag", eventData);
+
+        public void OnDrag(PointerEventData eventData) => Record("Drag", eventData);
+
+        public void OnEndDrag(PointerEventData eventData) => Record("EndDrag", eventData);
+
+        public void OnDrop(PointerEventData eventData) => Record("Drop", eventData);
+
+        private void Record(string kind, PointerEventData eventData)
+        {
+            Assert.Equal(0, eventData.PointerId);
+            Events.Add($"{Name}:{kind}");
+        }
+    }
+
+    private sealed class PressOnly : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+    {
+        public void OnPointerDown(PointerEventData eventData) => Recorder.Events.Add($"{Name}:Down");
+
+        public void OnPointerUp(PointerEventData eventData) => Recorder.Events.Add($"{Name}:Up");
+
+        public void OnPointerClick(PointerEventData eventData) => Recorder.Events.Add($"{Name}:Click");
+    }
+
+    private sealed class DragOnly : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        public void OnBeginDrag(PointerEventData eventData) => Recorder.Events.Add($"{Name}:BeginDrag");
+
+        public void OnDrag(PointerEventData eventData) => Recorder.Events.Add($"{Name}:Drag {eventData.Delta.X}");
+
+        public void OnEndDrag(PointerEventData eventData) => Recorder.Events.Add($"{Name}:EndDrag");
+    }
+
+    private static HeadlessHost Scene()
+    {
+        var host = new HeadlessHost();
+        Recorder.Events.Clear();
+        var canvas = UITestScene.RootCanvas("canvas");
+        foreach (var (name, x) in new[] { ("left", -200f), ("right", 200f) })
+        {
+            UITestScene.Add<Image>(name, canvas.Transform, new Vector2(x, 0), new Vector2(100, 100)).SceneObject.AddComponent<Recorder>();
+        }
+
+        host.Input.ReportMousePosition(new Vector2(10, 10));
+        host.Step();
+        return host;
+    }
+
+    private static void Pointer(HeadlessHost host, Vector2 position, bool? down = null)
+    {
+        host.Input.ReportMousePosition(position);
+        if (down is { } d)
+        {
+            host.Input.ReportMouseButton(MouseButton.Left, d);
+        }
+
+        host.Step();
+    }
+
+    [Fact]
+    public void APressAndReleaseOverOneObjectClicksIt()
+    {
+        using var host = Scene();
+        Pointer(host, Left);
+        Pointer(host, Left, down: true);
+        Pointer(host, Left, down: false);
+        Assert.Equal(["left:Enter", "left:Down", "left:Up", "left:Click"], Recorder.Events);
+    }
+
+    [Fact]
+    public void AReleaseElsewhereGoesToThePressedObjectWithoutAClick()
+    {
+        using var host = Scene();
+        Pointer(host, Left);
+        Pointer(host, Left, down: true);
+        Pointer(host, new Vector2(345, 962));
+        Pointer(host, Right, down: false);
+        Assert.Equal(["left:Enter", "left:Down", "left:Up", "left:Exit", "right:Enter"], Recorder.Events.Where(e => !e.Contains("Drag")));
+        Assert.DoesNotContain("right:Up", Recorder.Events);
+        Assert.DoesNotContain("left:Click", Recorder.Events);
+    }
+
+    [Fact]
+    public void ADragStartsPastTheThresholdAndEndsWithADropUnderThePointer()
+    {
+        using var host = Scene();
+        Pointer(host, Left);
+        Pointer(host, Left, down: true);
+        Pointer(host, Left + new Vector2(6, 0));
+        Assert.DoesNotContain("left:BeginDrag", Recorder.Events);
+        Pointer(host, Left + new Vector2(10, 0));
+        Pointer(host, Left + new Vector2(10, 0));
+        Pointer(host, Right);
+        Pointer(host, Right, down: false);
+        Assert.Equal(
+            ["left:Enter", "left:Down", "left:BeginDrag", "left:Drag", "left:Exit", "right:Enter", "left:Drag", "left:Up", "right:Drop", "left:EndDrag"],
+            Recorder.Events);
+    }
+
+    [Fact]
+    public void ADragTakenByAnotherObjectCancelsTheClickButThePressedObjectStillGetsItsRelease()
+    {
+        using var host = new HeadlessHost();
+        Recorder.Events.Clear();
+        var canvas = UITestScene.RootCanvas("canvas");
+        var row = UITestScene.Add<DragOnly>("row", canvas.Transform, Vector2.Zero, new Vector2(600, 200));
+        UITestScene.Add<Image>("card", row.Transform, Vector2.Zero, new Vector2(100, 100)).SceneObject.AddComponent<PressOnly>();
+        var centre = new Vector2(540, 960);
+        Pointer(host, centre);
+
+        Pointer(host, centre, down: true);
+        Pointer(host, centre + new Vector2(20, 0));
+        Pointer(host, centre + new Vector2(5, 0));
+        Pointer(host, centre, down: false);
+
+        Assert.Equal(["card:Down", "row:BeginDrag", "row:Drag 20", "row:Drag -15", "card:Up", "row:EndDrag"], Recorder.Events);
+    }
+
+    [Fact]
+    public void EventsBubbleToTheNearestHandlerAndEnterReachesEveryHoveredAncestor()
+    {
+        using var host = new HeadlessHost();
+        Recorder.Events.Clear();
+        var canvas = UITestScene.RootCanvas("canvas");
+        var panel = UITestScene.Add<Recorder>("panel", canvas.Transform, Vector2.Zero, new Vector2(600, 200));
+        UITestScene.Add<Image>("plain", panel.Transform, Vector2.Zero, new Vector2(100, 100));
+        var centre = new Vector2(540, 960);
+        host.Step();
+        Pointer(host, centre);
+
+        Pointer(host, centre, down: true);
+        Pointer(host, centre, down: false);
+        Pointer(host, new Vector2(5, 5));
+
+        Assert.Equal(["panel:Enter", "panel:Down", "panel:Up", "panel:Click", "panel:Exit"], Recorder.Events);
+        Assert.False(host.EventSystem.GetPointer(0)!.IsPressed);
+    }
+
+    [Theory]
+    [InlineData(true, true, 1)]
+    [InlineData(false, true, 0)]
+    [InlineData(true, false, 0)]
+    public void AButtonClicksOnlyWhileItAndItsGroupsAreInteractable(bool interactable, bool groupInteractable, int clicks)
+    {
+        using var host = new HeadlessHost();
+        var canvas = UITestScene.RootCanvas("canvas");
+        canvas.SceneObject.AddComponent<CanvasGroup>().Interactable = groupInteractable;
+        var image = UITestScene.Add<Image>("button", canvas.Transform, Vector2.Zero, new Vector2(100, 100));
+        var button = image.SceneObject.AddComponent<Button>();
+        button.Interactable = interactable;
+        var clicked = 0;
+        button.OnClick.AddListener(() => clicked++);
+        var centre = new Vector2(540, 960);
+        Pointer(host, centre);
+
+        Pointer(host, centre, down: true);
+        Pointer(host, centre, down: false);
+
+        Assert.Equal(clicks, clicked);
+    }
+
+    [Fact]
+    public void AClickBetweenTwoFramesIsStillSeen()
+    {
+        using var host = Scene();
+        host.Input.ReportMousePosition(Left);
+        host.Input.ReportMouseButton(MouseButton.Left, true);
+        host.Input.ReportMouseButton(MouseButton.Left, false);
+        host.Step();
+        host.Step();
+        Assert.Equal(["left:Down", "left:Enter", "left:Up", "left:Click"], Recorder.Events);
+    }
+}
