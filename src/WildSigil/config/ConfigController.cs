@@ -1,10 +1,11 @@
 using cfg;
+using Game;
 
 /// <summary>
 /// The single access point to the configuration tables: loads all sixteen once, then hands out tables and rows.
 /// Every row getter fetches with the table's <c>Get</c>, so an id that names no row is a <see cref="KeyNotFoundException"/>.
 /// </summary>
-public sealed class ConfigController : Component
+public sealed class ConfigController : SceneSingleton<ConfigController>
 {
     /// <summary>The folder of the sixteen text resources; a file's path is this followed by its name.</summary>
     public const string ResourceFolder = "Config/output_json/";
@@ -26,21 +27,13 @@ public sealed class ConfigController : Component
     public TbGuideStepConfig tbGuideStepConfig = null!;
     public TbTokenConfig tbTokenConfig = null!;
 
-    private bool loaded;
-
     /// <summary>
-    /// Loads the tables through <paramref name="loader"/> (file name to text, null when missing). Runs once: a later
-    /// call does nothing, also after a failed load, which propagates its <see cref="ConfigLoadException"/>.
+    /// Loads the sixteen tables from the text resources under <see cref="ResourceFolder"/>, then caches them. Runs
+    /// once; a faulty file raises a <see cref="ConfigLoadException"/> and the load is not tried again.
     /// </summary>
-    public void LoadTables(Func<string, string?> loader)
+    protected override void OnInit()
     {
-        if (loaded)
-        {
-            return;
-        }
-
-        loaded = true;
-        table = new Tables(loader);
+        table = new Tables(file => CoreResources.LoadText(ResourceFolder + file));
         tbCard = table.TbCard;
         tbCardSharpe = table.TbCardSharpe;
         tbWildsigil = table.TbWildsigil;

@@ -1,24 +1,17 @@
 using cfg;
-using Engine;
+using WildSigil.Tests.Core;
 
 namespace WildSigil.Tests.Config;
 
 public class ConfigControllerTests
 {
-    private static ConfigController Loaded(Func<string, string?> loader)
-    {
-        var controller = new SceneObject("[ConfigController]").AddComponent<ConfigController>();
-        controller.LoadTables(loader);
-        return controller;
-    }
-
     [Theory]
     [InlineData(3, 30001)]
     [InlineData(13, 130001)]
     public void GetCardShape_takes_the_level_one_row_of_a_hand_type(int handType, int rowId)
     {
-        using var host = new HeadlessHost();
-        var controller = Loaded(ContentFiles.Load);
+        using var scope = new CoreScope();
+        var controller = ConfigController.Instance;
         Assert.Equal(rowId, controller.GetCardShape(handType).Id);
         Assert.Same(controller.GetCardShape(handType), controller.GetCardShape((cardShapeType)handType));
     }
@@ -46,36 +39,33 @@ public class ConfigControllerTests
     [MemberData(nameof(Getters))]
     public void Every_row_getter_fails_on_an_id_without_a_row(string getter, Func<ConfigController, object> fetch)
     {
-        using var host = new HeadlessHost();
-        var controller = Loaded(ContentFiles.Load);
+        using var scope = new CoreScope();
+        var controller = ConfigController.Instance;
         Assert.True(getter.Length > 0);
         Assert.Throws<KeyNotFoundException>(() => fetch(controller));
     }
 
     [Fact]
-    public void The_cached_tables_are_the_holders_and_a_second_load_does_nothing()
+    public void The_controller_loads_the_packaged_tables_once_and_caches_them()
     {
-        using var host = new HeadlessHost();
-        var controller = Loaded(ContentFiles.Load);
-        var tables = controller.GetTables();
-        controller.LoadTables(_ => throw new InvalidOperationException("loaded twice"));
+        using var scope = new CoreScope();
+        var requested = new List<string>();
+        CoreResources.LoadText = path =>
+        {
+            requested.Add(path);
+            return ContentFiles.Load(path[ConfigController.ResourceFolder.Length..]);
+        };
 
-        Assert.Same(tables, controller.table);
+        var controller = ConfigController.Instance;
+        var tables = controller.GetTables();
+        controller.Init();
+
+        Assert.Equal(Tables.FileNames.Select(name => "Config/output_json/" + name), requested);
+        Assert.Equal("[ConfigController]", controller.Name);
+        Assert.Same(controller, ConfigController.Instance);
         Assert.Same(tables.TbCard, controller.tbCard);
         Assert.Same(tables.TbTokenConfig, controller.GetTbTokenConfig());
         Assert.Same(tables.TbGuideStepConfig, controller.tbGuideStepConfig);
         Assert.Same(tables.TbWildsigil.Get(1001), controller.GetWildsigilId(1001));
     }
-
-    [Fact]
-    public void A_failed_load_is_not_retried()
-    {
-        using var host = new HeadlessHost();
-        var controller = new SceneObject("[ConfigController]").AddComponent<ConfigController>();
-        Assert.Throws<ConfigLoadException>(() => controller.LoadTables(NoFiles));
-        controller.LoadTables(ContentFiles.Load);
-        Assert.Null(controller.table);
-    }
-
-    private static string? NoFiles(string file) => null;
 }
