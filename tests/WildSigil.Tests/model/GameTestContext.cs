@@ -12,6 +12,8 @@ internal sealed class GameTestContext : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "wild-sigil-tests", Guid.NewGuid().ToString("N"));
     private readonly ILogSink previousSink = Log.Sink;
+    private readonly Func<string, byte[]?> previousBytes = CoreResources.LoadBytes;
+    private readonly Func<string, string?> previousText = CoreResources.LoadText;
 
     public GameTestContext(TestTables? tables = null)
     {
@@ -22,9 +24,12 @@ internal sealed class GameTestContext : IDisposable
         UserStorage.Install(Folders);
         AnalyticsSdk.Install(Folders);
         AnalyticsSdk.ClearRecorded();
-        CoreResources.LoadBytes = path => path == "Config" ? new Table().Serialize() : null;
         Tables = tables ?? TestTables.Standard();
-        ConfigController.Instance.LoadTables(Tables.Text);
+        CoreResources.LoadBytes = path => path == "Config" ? new Table().Serialize() : null;
+        CoreResources.LoadText = path => path.StartsWith(ConfigController.ResourceFolder, StringComparison.Ordinal)
+            ? Tables.Text(path[ConfigController.ResourceFolder.Length..])
+            : null;
+        ConfigController.Instance.Init();
         ResetStatics();
     }
 
@@ -43,7 +48,7 @@ internal sealed class GameTestContext : IDisposable
         Host.Dispose();
         Host = new HeadlessHost();
         UserStorage.Install(Folders);
-        ConfigController.Instance.LoadTables(Tables.Text);
+        ConfigController.Instance.Init();
         ResetStatics();
     }
 
@@ -61,6 +66,8 @@ internal sealed class GameTestContext : IDisposable
         SingletonTestReset.ResetAll();
         Host.Dispose();
         Log.Sink = previousSink;
+        CoreResources.LoadBytes = previousBytes;
+        CoreResources.LoadText = previousText;
         ResetStatics();
         if (Directory.Exists(root))
         {
