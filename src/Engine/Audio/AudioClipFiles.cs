@@ -8,43 +8,6 @@ public static class AudioClipFiles
     /// <summary>The extensions a clip file may have, in the order they are looked for.</summary>
     public static IReadOnlyList<string> Extensions { get; } = [".ogg", ".wav"];
 
-    /// <summary>The clip at a path given without extension; null when no such file exists or its header is unreadable (logged).</summary>
-    public static AudioClip? Load(string pathWithoutExtension)
-    {
-        foreach (var extension in Extensions)
-        {
-            var file = pathWithoutExtension + extension;
-            if (File.Exists(file))
-            {
-                return FromFile(file);
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>Every clip in a folder (not its subfolders), sorted by name; an unreadable file is logged and skipped.</summary>
-    public static List<AudioClip> LoadFolder(string folder)
-    {
-        var clips = new List<AudioClip>();
-        if (!Directory.Exists(folder))
-        {
-            return clips;
-        }
-
-        var files = Directory.GetFiles(folder);
-        Array.Sort(files, StringComparer.Ordinal);
-        foreach (var file in files)
-        {
-            if (Extensions.Contains(Path.GetExtension(file).ToLowerInvariant()) && FromFile(file) is { } clip)
-            {
-                clips.Add(clip);
-            }
-        }
-
-        return clips;
-    }
-
     public static AudioClip? FromFile(string file)
     {
         try

@@ -72,4 +72,16 @@ public sealed class AssetFolder
 
         return null;
     }
+
+    /// <summary>The existing folder of a resource path, or null.</summary>
+    public string? FindFolder(string path)
+    {
+        if (!ResourcePath.IsValid(path))
+        {
+            return null;
+        }
+
+        var folder = Path.Combine(Root, path);
+        return Directory.Exists(folder) ? folder : null;
+    }
 }

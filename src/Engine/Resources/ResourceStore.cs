@@ -14,6 +14,11 @@ public sealed class ResourceStore
         ArgumentNullException.ThrowIfNull(assets);
         Assets = assets;
         RegisterLoader(new TextAssetLoader());
+        RegisterLoader(new TextureLoader());
+        RegisterLoader(new SpriteLoader());
+        RegisterLoader(new SpriteAtlasLoader());
+        RegisterLoader(new AudioClipLoader());
+        RegisterLoader(new TemplateLoader());
     }
 
     public AssetFolder Assets { get; }
@@ -35,6 +40,44 @@ public sealed class ResourceStore
             return null;
         }
 
+        var asset = TryLoad<T>(path);
+        if (asset is null)
+        {
+            Log.Warning($"Resources: '{path}' ({typeof(T).Name}) not found");
+        }
+
+        return asset;
+    }
+
+    /// <summary>
+    /// Every resource of type <typeparamref name="T"/> directly in a folder (such as "Sounds"), by file name in
+    /// ordinal order; files of one name with different extensions count once.
+    /// </summary>
+    public IReadOnlyList<T> LoadAll<T>(string folder)
+        where T : class
+    {
+        var results = new List<T>();
+        var directory = Assets.FindFolder(folder);
+        if (directory is null)
+        {
+            return results;
+        }
+
+        var stems = Directory.GetFiles(directory).Select(Path.GetFileNameWithoutExtension).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal);
+        foreach (var stem in stems)
+        {
+            if (TryLoad<T>(folder + "/" + stem) is { } asset)
+            {
+                results.Add(asset);
+            }
+        }
+
+        return results;
+    }
+
+    private T? TryLoad<T>(string path)
+        where T : class
+    {
         if (cache.TryGetValue((typeof(T), path), out var cached))
         {
             return (T)cached;
@@ -57,13 +100,11 @@ public sealed class ResourceStore
             return null;
         }
 
-        if (asset is null)
+        if (asset is not null)
         {
-            Log.Warning($"Resources: '{path}' ({typeof(T).Name}) not found");
-            return null;
+            cache[(typeof(T), path)] = asset;
         }
 
-        cache[(typeof(T), path)] = asset;
         return asset;
     }
 }

@@ -14,6 +14,9 @@ public static class Resources
     public static T? Load<T>(string path)
         where T : class => Store.Load<T>(path);
 
+    public static IReadOnlyList<T> LoadAll<T>(string folder)
+        where T : class => Store.LoadAll<T>(folder);
+
     public static void RegisterLoader<T>(IResourceLoader<T> loader)
         where T : class => Store.RegisterLoader(loader);
 }

@@ -7,7 +7,7 @@ namespace Engine;
 /// font, size, alignment and line spacing; the layout is kept until one of those or the rectangle changes.
 /// <see cref="MaxVisibleCharacters"/> reveals the text character by character (markup never counts).
 /// </summary>
-public sealed class TextLabel : Graphic
+public class TextLabel : Graphic
 {
     private readonly List<RichTextCharacter> characters = [];
 
@@ -20,7 +20,7 @@ public sealed class TextLabel : Graphic
 
     private string text = string.Empty;
 
-    public string Text
+    public virtual string Text
     {
         get => text;
         set => text = value ?? string.Empty;

@@ -19,7 +19,7 @@ public sealed class SpriteAtlasTests
                   { "name": "frame", "x": 64, "y": 32, "width": 32, "height": 32, "border": [4, 5, 6, 7], "pivot": [0, 1] } ] }
                 """);
 
-            var atlas = AssetFiles.LoadSpriteAtlas(folder, "Atlas/Card")!;
+            var atlas = new ResourceStore(new AssetFolder(folder)).Load<SpriteAtlas>("Atlas/Card")!;
             Assert.Equal((256, 128), (atlas.Texture.Width, atlas.Texture.Height));
             Assert.Equal(2, atlas.SpriteCount);
             Assert.Null(atlas.GetSprite("Front"));
@@ -30,7 +30,7 @@ public sealed class SpriteAtlasTests
             Assert.Equal(new Vector2(64 / 256f, 64 / 128f), frame.UvAt(0, 0));
             Assert.Equal(new Vector2(96 / 256f, 32 / 128f), frame.UvAt(32, 32));
             Assert.Equal(new Vector2(0.5f, 0.5f), atlas.GetSprite("Back")!.Pivot);
-            Assert.Null(AssetFiles.LoadSpriteAtlas(folder, "Atlas/Missing"));
+            Assert.Null(new ResourceStore(new AssetFolder(folder)).Load<SpriteAtlas>("Atlas/Missing"));
         }
         finally
         {
@@ -48,7 +48,7 @@ public sealed class SpriteAtlasTests
         {
             File.WriteAllBytes(Path.Combine(folder, "Bad.png"), PngHeader(8, 8));
             File.WriteAllText(Path.Combine(folder, "Bad.json"), "{ \"sprites\": [ { \"name\": \"x\" } ] }");
-            Assert.Null(AssetFiles.LoadSpriteAtlas(folder, "Bad"));
+            Assert.Null(new ResourceStore(new AssetFolder(folder)).Load<SpriteAtlas>("Bad"));
             Assert.Contains(log.Lines, l => l.Level == LogLevel.Error);
         }
         finally

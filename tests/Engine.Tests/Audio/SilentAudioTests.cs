@@ -73,12 +73,19 @@ public sealed class SilentAudioTests
             File.WriteAllBytes(Path.Combine(folder, "song.ogg"), Ogg(sampleRate: 44100, samples: 88200));
             File.WriteAllText(Path.Combine(folder, "notes.txt"), "not a sound");
 
-            var clips = AssetFiles.LoadAllAudioClips(folder, "./");
+            Directory.CreateDirectory(Path.Combine(folder, "Sounds"));
+            foreach (var file in Directory.GetFiles(folder))
+            {
+                File.Move(file, Path.Combine(folder, "Sounds", Path.GetFileName(file)));
+            }
+
+            var store = new ResourceStore(new AssetFolder(folder));
+            var clips = store.LoadAll<AudioClip>("Sounds");
             Assert.Equal(["song", "tick"], clips.Select(c => c.Name));
             Assert.Equal([2.0, 0.25], clips.Select(c => c.Length));
-            Assert.Equal(0.25, AssetFiles.LoadAudioClip(folder, "tick")!.Length);
-            Assert.Null(AssetFiles.LoadAudioClip(folder, "missing"));
-            Assert.Null(AssetFiles.LoadAudioClip(folder, "../tick"));
+            Assert.Equal(0.25, store.Load<AudioClip>("Sounds/tick")!.Length);
+            Assert.Null(store.Load<AudioClip>("Sounds/missing"));
+            Assert.Null(store.Load<AudioClip>("../tick"));
         }
         finally
         {

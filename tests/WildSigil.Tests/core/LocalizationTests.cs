@@ -94,4 +94,21 @@ public sealed class LocalizationTests
         Assert.Equal("帮助", ClientString.LocalizationDict["Help"]);
         Assert.Equal("Help", LocalizationMgr.GetString("Help", LanguageName.c_chs));
     }
+
+    [Fact]
+    public void ALocalizationTextFollowsItsTrimmedKeyBetweenPrefixAndSuffix()
+    {
+        using var scope = new CoreScope();
+        LocalizationMgr.AddLanguage("c_english", "Start", "Start");
+        var label = new SceneObject("label").AddComponent<LocalizationText>();
+        label.prefix = "[";
+        label.suffix = "]";
+
+        label.keyString = "  Start ";
+        Assert.Equal("Start", label.keyString);
+        Assert.Equal("[Start]", label.Text);
+
+        label.Text = "typed over";
+        Assert.Equal("[Start]", label.Text);
+    }
 }

@@ -99,6 +99,11 @@ public sealed class UtilsTests
         Assert.Equal(1.5f, Utils.ProportionCalculate(1, 2, 3));
         Assert.Equal(new DateTime(1970, 1, 2, 1, 0, 0), Utils.ConvertLongtoDataTime(90000));
         Assert.Equal(DateTimeKind.Unspecified, Utils.ConvertLongtoDataTime(0).Kind);
+
+        using var host = new HeadlessHost();
+        var element = new SceneObject("image").Transform;
+        Utils.MaxTiled(element, user, max);
+        Assert.Equal(new Vector2(400, 200), element.Rect.Size);
     }
 
     [Theory]

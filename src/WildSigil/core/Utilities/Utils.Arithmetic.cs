@@ -23,6 +23,14 @@ public partial class Utils
     /// <summary>The scale at which a box of the user size covers the max box.</summary>
     public static float MaxTiled(Vector2 user, Vector2 max) => Math.Max(max.X / user.X, max.Y / user.Y);
 
+    /// <summary>Sizes a screen element to the user size scaled until it covers the max box.</summary>
+    public static void MaxTiled(RectTransform userRectTransform, Vector2 user, Vector2 max)
+    {
+        var scale = MaxTiled(user, max);
+        userRectTransform.SetSizeWithCurrentAnchors(RectAxis.Horizontal, user.X * scale);
+        userRectTransform.SetSizeWithCurrentAnchors(RectAxis.Vertical, user.Y * scale);
+    }
+
     /// <summary>The scale at which a box of the user size fits inside the max box.</summary>
     public static float MinTiled(Vector2 user, Vector2 max) => Math.Min(max.X / user.X, max.Y / user.Y);
 
