@@ -5,6 +5,7 @@ using WildSigil.Desktop;
 var folders = UserFolders.FromEnvironment();
 using var logSink = DesktopLogging.Install(folders, Console.Error);
 UserStorage.Install(folders);
+AnalyticsSdk.Install(folders);
 if (!DisplayEnvironment.IsAvailable())
 {
     Console.Error.WriteLine(DisplayEnvironment.MissingMessage);
