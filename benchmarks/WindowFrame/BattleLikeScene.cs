@@ -5,7 +5,7 @@ namespace WindowFrame;
 
 /// <summary>
 /// A frame like a battle's: a background canvas, a table canvas with 60 card images each carrying two texts, and a
-/// top canvas with counters; 30 cards keep moving. With <c>effects</c>, one button is greyed, one card glows, one
+/// top canvas with counters; 30 cards float on endless tweens. With <c>effects</c>, one button is greyed, one card glows, one
 /// burns and the tutorial mask dims the screen around the hand.
 /// </summary>
 internal static class BattleLikeScene
@@ -35,7 +35,7 @@ internal static class BattleLikeScene
             AddText(card, "Chips", $"<color=#009cff>+{(i % 13) + 2}</color> x<color=#ee5555>{(i % 4) + 1}</color>", 30, new Vector2(0, -70), Color.Black);
             if (i < MovingCards)
             {
-                card.AddComponent<Wobble>().Phase = i * 0.37f;
+                Float(t, i);
             }
 
             if (effects && i == 12)
@@ -108,20 +108,13 @@ internal static class BattleLikeScene
         label.RaycastTarget = false;
     }
 
-    /// <summary>Stands for a running tween: moves and turns its card a little every frame.</summary>
-    private sealed class Wobble : Component
+    /// <summary>A running tween per moving card: an endless back-and-forth bob, in real time like the idle float.</summary>
+    private static void Float(RectTransform card, int index)
     {
-        private Vector2 home;
-
-        public float Phase { get; set; }
-
-        protected override void Start() => home = Transform.AnchoredPosition;
-
-        protected override void Update()
-        {
-            var t = (float)Time.UnscaledTime + Phase;
-            Transform.AnchoredPosition = home + new Vector2(MathF.Sin(t * 2) * 12, MathF.Cos(t * 3) * 8);
-            Transform.LocalEulerAngles = new Vector3(0, 0, MathF.Sin(t) * 6);
-        }
+        var home = card.AnchoredPosition;
+        card.AnimateAnchoredPosition(home + new Vector2(12, 8), 0.9 + (index % 5 * 0.1))
+            .WithEasing(Easing.Default)
+            .Loop(-1, LoopStyle.BackAndForth)
+            .InRealTime();
     }
 }
