@@ -7,6 +7,7 @@ cd "$(dirname "$0")"
 need_packages=()
 command -v Xvfb >/dev/null 2>&1 || need_packages+=(xvfb)
 command -v import >/dev/null 2>&1 || need_packages+=(imagemagick)
+command -v xwininfo >/dev/null 2>&1 || need_packages+=(x11-utils)
 [ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] || need_packages+=(libgl1-mesa-dri)
 dpkg -s libgl1 >/dev/null 2>&1 || need_packages+=(libgl1)
 dpkg -s libglx-mesa0 >/dev/null 2>&1 || need_packages+=(libglx-mesa0)

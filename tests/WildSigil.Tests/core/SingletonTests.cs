@@ -58,6 +58,29 @@ public sealed class SingletonTests
         Assert.Equal(1, kept.Inits);
     }
 
+    private sealed class FailingManager : SceneSingleton<FailingManager>
+    {
+        public int Inits;
+
+        protected override void OnInit()
+        {
+            Inits++;
+            throw new InvalidOperationException("tables missing");
+        }
+    }
+
+    [Fact]
+    public void AFailingSceneSingletonStartUpReachesTheCallerOfInstanceOnce()
+    {
+        using var scope = new CoreScope();
+        var failure = Assert.Throws<InvalidOperationException>(() => FailingManager.Instance);
+        Assert.Equal("tables missing", failure.Message);
+
+        var kept = FailingManager.Instance;
+        Assert.Equal(1, kept.Inits);
+        Assert.Equal("[FailingManager]", kept.Name);
+    }
+
     [Fact]
     public void SceneSingletonWithoutComponentCreatesItsObject()
     {

@@ -239,4 +239,27 @@ public sealed class UtilsTests
             public void Dispose() => restore();
         }
     }
+
+    [Theory]
+    [InlineData(5, 5, true)]
+    [InlineData(10, 0, false)]
+    [InlineData(9.9f, 9.9f, true)]
+    [InlineData(-10, 0, false)]
+    public void RectanglesOverlapOnlyWhenTheyShareArea(float x, float y, bool expected) =>
+        Assert.Equal(expected, Utils.RectOverlaps(new Rect(0, 0, 10, 10), new Rect(x, y, 10, 10)));
+
+    [Fact]
+    public void ScreenElementsOverlapByTheirCentresAndHalfSizes()
+    {
+        using var host = new HeadlessHost();
+        var a = new SceneObject("a").Transform;
+        var b = new SceneObject("b").Transform;
+        a.SizeDelta = new Vector2(100, 40);
+        b.SizeDelta = new Vector2(100, 40);
+        b.Position = new Vector3(99, 0, 0);
+        Assert.True(Utils.RectOverlaps(a, b, null));
+
+        b.Position = new Vector3(50, 40, 0);
+        Assert.False(Utils.RectOverlaps(a, b, null));
+    }
 }

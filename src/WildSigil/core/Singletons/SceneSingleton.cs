@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Game;
 
 /// <summary>
@@ -8,6 +10,11 @@ public abstract class SceneSingleton<T> : Component
     where T : SceneSingleton<T>, new()
 {
     private static T? _instance;
+
+    /// <summary>A start-up failure of a component that <see cref="Instance"/> is creating; it reaches the caller of Instance.</summary>
+    private static ExceptionDispatchInfo? creationFailure;
+
+    private static bool creating;
 
     /// <summary>When set (by scene data), the component's object survives scene changes.</summary>
     public bool DontDes;
@@ -32,8 +39,24 @@ public abstract class SceneSingleton<T> : Component
             }
 
             var holder = new SceneObject("[" + typeof(T).Name + "]");
-            var created = holder.AddComponent<T>();
+            T created;
+            creating = true;
+            try
+            {
+                created = holder.AddComponent<T>();
+            }
+            finally
+            {
+                creating = false;
+            }
+
             _instance = created;
+            if (creationFailure is { } failure)
+            {
+                creationFailure = null;
+                failure.Throw();
+            }
+
             return created;
         }
     }
@@ -58,7 +81,14 @@ public abstract class SceneSingleton<T> : Component
         {
             _instance = (T)this;
             SingletonTestReset.Track(Forget);
-            Init();
+            try
+            {
+                Init();
+            }
+            catch (Exception e) when (creating)
+            {
+                creationFailure = ExceptionDispatchInfo.Capture(e);
+            }
         }
 
         if (DontDes)

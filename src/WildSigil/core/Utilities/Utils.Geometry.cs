@@ -99,4 +99,36 @@ public partial class Utils
         ArgumentNullException.ThrowIfNull(targetRectTransform);
         return targetRectTransform.TransformPoint(localPosition);
     }
+
+    /// <summary>The main camera's world point for a screen point at depth z.</summary>
+    public static Vector3 PointVec2ToVec3(Vector2 vec2, float z) => Camera.ScreenToWorld(Camera.Main, new Vector3(vec2, z));
+
+    /// <summary>Whether the two rectangles share some area (touching edges do not count).</summary>
+    public static bool RectOverlaps(Rect rect1, Rect rect2) =>
+        rect2.XMax > rect1.XMin && rect2.XMin < rect1.XMax && rect2.YMax > rect1.YMin && rect2.YMin < rect1.YMax;
+
+    /// <summary>Whether two screen elements overlap on screen, each centred at the screen point of its position.</summary>
+    public static bool RectOverlaps(RectTransform rectTransform1, RectTransform rectTransform2, Camera? camera)
+    {
+        ArgumentNullException.ThrowIfNull(rectTransform1);
+        ArgumentNullException.ThrowIfNull(rectTransform2);
+        return CentresOverlap(
+            ScreenCentreOffset(rectTransform1.Position, camera), rectTransform1.Rect.Size,
+            ScreenCentreOffset(rectTransform2.Position, camera), rectTransform2.Rect.Size);
+    }
+
+    /// <summary>The same test for two rectangles, each centred at the screen point of its own position.</summary>
+    public static bool RectOverlaps(Rect rect1, Rect rect2, Camera? camera) =>
+        CentresOverlap(
+            ScreenCentreOffset(new Vector3(rect1.X, rect1.Y, 0), camera), rect1.Size,
+            ScreenCentreOffset(new Vector3(rect2.X, rect2.Y, 0), camera), rect2.Size);
+
+    private static Vector2 ScreenCentreOffset(Vector3 world, Camera? camera)
+    {
+        var screen = Camera.WorldToScreen(camera, world);
+        return new Vector2(screen.X - (Screen.Width / 2f), screen.Y - (Screen.Height / 2f));
+    }
+
+    private static bool CentresOverlap(Vector2 centre1, Vector2 size1, Vector2 centre2, Vector2 size2) =>
+        Math.Abs(centre1.X - centre2.X) < (size1.X + size2.X) / 2 && Math.Abs(centre1.Y - centre2.Y) < (size1.Y + size2.Y) / 2;
 }

@@ -55,4 +55,18 @@ public partial class Utils
         B.SetParent(AParent ?? aFormerParent);
         B.Position = aPosition;
     }
+
+    /// <summary>Shows a copy of the sprite resource at the path on the image; a failure is logged and leaves the image as it was.</summary>
+    public static void LoadImage(Image img, string imgPath)
+    {
+        ArgumentNullException.ThrowIfNull(img);
+        var sprite = Resources.Load<Sprite>(imgPath);
+        if (sprite is null)
+        {
+            TemraDebug.LogError("加载图片失败:" + imgPath + " / the sprite resource does not exist");
+            return;
+        }
+
+        img.Sprite = new Sprite(sprite.Name, sprite.Texture, sprite.PixelRect, sprite.Border, sprite.Pivot);
+    }
 }

@@ -1,0 +1,4 @@
+void main()
+{
+    FRAG_COLOR = baseColor();
+}

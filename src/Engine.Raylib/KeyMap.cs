@@ -1,0 +1,38 @@
+using Raylib_cs;
+
+namespace Engine.Raylib;
+
+/// <summary>Which raylib key reports each engine key.</summary>
+internal static class KeyMap
+{
+    private static readonly (KeyCode Engine, KeyboardKey Raylib)[] Pairs = Build();
+
+    public static ReadOnlySpan<(KeyCode Engine, KeyboardKey Raylib)> All => Pairs;
+
+    public static KeyboardKey ToRaylib(KeyCode key) => key switch
+    {
+        KeyCode.Escape => KeyboardKey.Escape,
+        KeyCode.Return => KeyboardKey.Enter,
+        KeyCode.Space => KeyboardKey.Space,
+        KeyCode.Backspace => KeyboardKey.Backspace,
+        KeyCode.Tab => KeyboardKey.Tab,
+        KeyCode.LeftShift => KeyboardKey.LeftShift,
+        KeyCode.RightShift => KeyboardKey.RightShift,
+        KeyCode.LeftControl => KeyboardKey.LeftControl,
+        KeyCode.RightControl => KeyboardKey.RightControl,
+        KeyCode.LeftAlt => KeyboardKey.LeftAlt,
+        KeyCode.RightAlt => KeyboardKey.RightAlt,
+        KeyCode.UpArrow => KeyboardKey.Up,
+        KeyCode.DownArrow => KeyboardKey.Down,
+        KeyCode.LeftArrow => KeyboardKey.Left,
+        KeyCode.RightArrow => KeyboardKey.Right,
+        KeyCode.BackQuote => KeyboardKey.Grave,
+        >= KeyCode.A and <= KeyCode.Z => KeyboardKey.A + (key - KeyCode.A),
+        >= KeyCode.Alpha0 and <= KeyCode.Alpha9 => KeyboardKey.Zero + (key - KeyCode.Alpha0),
+        >= KeyCode.F1 and <= KeyCode.F12 => KeyboardKey.F1 + (key - KeyCode.F1),
+        _ => KeyboardKey.Null,
+    };
+
+    private static (KeyCode, KeyboardKey)[] Build() =>
+        [.. Enum.GetValues<KeyCode>().Select(k => (k, ToRaylib(k))).Where(p => p.Item2 != KeyboardKey.Null)];
+}

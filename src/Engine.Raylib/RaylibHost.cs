@@ -1,0 +1,106 @@
+using System.Numerics;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The frame loop in the desktop window: real time from a stopwatch, keys and the mouse (pointer 0) from raylib,
+/// the screen is the letterboxed canvas area, and each frame's draw list is drawn by <see cref="Renderer"/>.
+/// </summary>
+public sealed class RaylibHost : Host
+{
+    private static readonly (Engine.MouseButton Engine, Raylib_cs.MouseButton Raylib)[] Buttons =
+    [
+        (Engine.MouseButton.Left, Raylib_cs.MouseButton.Left),
+        (Engine.MouseButton.Right, Raylib_cs.MouseButton.Right),
+        (Engine.MouseButton.Middle, Raylib_cs.MouseButton.Middle),
+    ];
+
+    private readonly RaylibWindow window;
+    private int appliedFrameRate = int.MinValue;
+
+    public RaylibHost(RaylibWindow window, RaylibRenderer renderer, IAudioBackend audio)
+        : base(new StopwatchTimeSource())
+    {
+        this.window = window;
+        Renderer = renderer;
+        RenderBackend = renderer;
+        Audio = audio;
+    }
+
+    public RaylibRenderer Renderer { get; }
+
+    /// <summary>Raised once, right after the first frame has been presented.</summary>
+    public event Action? FirstFrameDrawn;
+
+    /// <summary>Runs frames until the window is closed or raylib reported a fatal error.</summary>
+    public void Run()
+    {
+        var drawn = false;
+        while (!window.ShouldClose && RaylibLog.FatalMessage is null)
+        {
+            ApplyTargetFrameRate();
+            window.BeginFrame();
+            RunFrame();
+            RaylibWindow.EndFrame();
+            if (!drawn)
+            {
+                drawn = true;
+                FirstFrameDrawn?.Invoke();
+            }
+        }
+    }
+
+    /// <summary>The scale of the first root canvas, for shaders that work in canvas units.</summary>
+    public float RootCanvasScale()
+    {
+        foreach (var root in Scene.Roots)
+        {
+            if (root.ActiveInHierarchy && root.GetComponentInChildren<Canvas>() is { IsRootCanvas: true } canvas)
+            {
+                return canvas.ScaleFactor;
+            }
+        }
+
+        return 1;
+    }
+
+    protected override void PollInput()
+    {
+        var viewport = window.Viewport;
+        if (viewport.Width > 0 && viewport.Height > 0 && (viewport.Width != Screen.Width || viewport.Height != Screen.Height))
+        {
+            Screen.SetSize(viewport.Width, viewport.Height);
+        }
+
+        foreach (var (key, raylibKey) in KeyMap.All)
+        {
+            Input.ReportKey(key, RL.IsKeyDown(raylibKey));
+        }
+
+        // The mouse is pointer 0: window pixels from the top-left become screen pixels from the canvas's bottom-left.
+        var mouse = RL.GetMousePosition();
+        Input.ReportMousePosition(new Vector2(mouse.X - viewport.X, viewport.Y + viewport.Height - mouse.Y));
+        foreach (var (button, raylibButton) in Buttons)
+        {
+            Input.ReportMouseButton(button, RL.IsMouseButtonDown(raylibButton));
+        }
+
+        var wheel = RL.GetMouseWheelMove();
+        if (wheel != 0)
+        {
+            Input.ReportMouseWheel(wheel);
+        }
+    }
+
+    private void ApplyTargetFrameRate()
+    {
+        if (TargetFrameRate == appliedFrameRate)
+        {
+            return;
+        }
+
+        appliedFrameRate = TargetFrameRate;
+        window.SetTargetFrameRate(appliedFrameRate);
+    }
+}

@@ -1,0 +1,113 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The resizable desktop window. The portrait canvas keeps its aspect: it is scaled to fit the window and
+/// centred, and the rest of the window shows bars. Drawing between <see cref="BeginFrame"/> and
+/// <see cref="EndFrame"/> is in viewport pixels with the origin at the bottom-left, as the engine's screen is.
+/// </summary>
+public sealed class RaylibWindow : IDisposable
+{
+    private const float ScreenShare = 0.9f;
+
+    private readonly int aspectWidth;
+    private readonly int aspectHeight;
+    private bool disposed;
+
+    private RaylibWindow(int aspectWidth, int aspectHeight)
+    {
+        this.aspectWidth = aspectWidth;
+        this.aspectHeight = aspectHeight;
+    }
+
+    /// <summary>The canvas's part of the window, in window pixels from the top-left corner.</summary>
+    public PixelRect Viewport { get; private set; }
+
+    /// <summary>The viewport's lower-left corner in window pixels from the bottom (as the graphics device counts).</summary>
+    public (int X, int Y) GlViewportOrigin { get; private set; }
+
+    private static RlColor BarColor { get; } = new(0, 0, 0, 255);
+
+    public bool ShouldClose => RL.WindowShouldClose();
+
+    /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> when no window can be made.</summary>
+    public static RaylibWindow Open(string title, int aspectWidth, int aspectHeight, int preferredHeight)
+    {
+        if (!DisplayEnvironment.IsAvailable())
+        {
+            throw new WindowUnavailableException(DisplayEnvironment.MissingMessage);
+        }
+
+        if (X11Probe.WhyNot(Environment.GetEnvironmentVariable("DISPLAY")) is { } reason)
+        {
+            throw new WindowUnavailableException(reason);
+        }
+
+        RaylibLog.Install();
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        RL.InitWindow(preferredHeight * aspectWidth / aspectHeight, preferredHeight, title);
+        if (!RL.IsWindowReady())
+        {
+            throw new WindowUnavailableException("The window could not be opened: " + (RaylibLog.FatalMessage ?? "the graphics device did not start") + ".");
+        }
+
+        // Escape is the game's back key, not a way out of the program.
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(aspectWidth * 20, aspectHeight * 20);
+        var window = new RaylibWindow(aspectWidth, aspectHeight);
+        window.FitToMonitor(preferredHeight);
+        return window;
+    }
+
+    public void SetTargetFrameRate(int framesPerSecond) => RL.SetTargetFPS(Math.Max(framesPerSecond, 0));
+
+    public void BeginFrame()
+    {
+        var renderWidth = RL.GetRenderWidth();
+        var renderHeight = RL.GetRenderHeight();
+        Viewport = Letterbox.Fit(renderWidth, renderHeight, aspectWidth, aspectHeight);
+        RL.BeginDrawing();
+        RL.ClearBackground(BarColor);
+        Rlgl.DrawRenderBatchActive();
+        GlViewportOrigin = (Viewport.X, renderHeight - Viewport.Y - Viewport.Height);
+        Rlgl.Viewport(GlViewportOrigin.X, GlViewportOrigin.Y, Viewport.Width, Viewport.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, Viewport.Width, 0, Viewport.Height, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    public static void EndFrame() => RL.EndDrawing();
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        RL.CloseWindow();
+    }
+
+    private void FitToMonitor(int preferredHeight)
+    {
+        var monitor = RL.GetCurrentMonitor();
+        var monitorWidth = RL.GetMonitorWidth(monitor);
+        var monitorHeight = RL.GetMonitorHeight(monitor);
+        if (monitorWidth <= 0 || monitorHeight <= 0)
+        {
+            return;
+        }
+
+        var height = Math.Min(preferredHeight, (int)(monitorHeight * ScreenShare));
+        var width = height * aspectWidth / aspectHeight;
+        RL.SetWindowSize(width, height);
+        var position = RL.GetMonitorPosition(monitor);
+        RL.SetWindowPosition((int)position.X + ((monitorWidth - width) / 2), (int)position.Y + ((monitorHeight - height) / 2));
+    }
+}

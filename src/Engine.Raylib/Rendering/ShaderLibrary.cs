@@ -1,0 +1,133 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>A compiled UI shader variant with the locations of its uniforms, looked up once by name.</summary>
+internal sealed class ShaderProgram(Raylib_cs.Shader shader)
+{
+    private readonly Dictionary<string, int> locations = new(StringComparer.Ordinal);
+
+    public Raylib_cs.Shader Shader { get; } = shader;
+
+    public int Location(string uniform)
+    {
+        if (!locations.TryGetValue(uniform, out var location))
+        {
+            location = RL.GetShaderLocation(Shader, uniform);
+            locations[uniform] = location;
+        }
+
+        return location;
+    }
+
+    public void SetFloat(string uniform, float value)
+    {
+        var location = Location(uniform);
+        if (location >= 0)
+        {
+            RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+        }
+    }
+
+    public void SetVector(string uniform, Vector4 value)
+    {
+        var location = Location(uniform);
+        if (location >= 0)
+        {
+            RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec4);
+        }
+    }
+
+    public void SetTexture(string uniform, Texture2D texture)
+    {
+        var location = Location(uniform);
+        if (location >= 0)
+        {
+            RL.SetShaderValueTexture(Shader, location, texture);
+        }
+    }
+}
+
+/// <summary>
+/// The programs of the UI shaders, one per shader name and set of keywords, compiled on first use.
+/// A shader that is missing or fails to compile is reported once and drawn with the default one.
+/// </summary>
+internal sealed unsafe class ShaderLibrary(ShaderSource source) : IDisposable
+{
+    private readonly Dictionary<string, ShaderProgram> programs = new(StringComparer.Ordinal);
+    private readonly HashSet<string> failed = new(StringComparer.Ordinal);
+    private readonly bool openGlEs = Rlgl.GetVersion() == GlVersion.OpenGlEs20;
+
+    /// <summary>The program for a material; null means the default shader.</summary>
+    public ShaderProgram For(Material? material)
+    {
+        if (material is null)
+        {
+            return Default;
+        }
+
+        var name = material.Shader.Name;
+        var keywords = material.Keywords;
+        var key = keywords.Count == 0 ? name : name + "|" + string.Join('|', keywords.Order(StringComparer.Ordinal));
+        if (programs.TryGetValue(key, out var program))
+        {
+            return program;
+        }
+
+        return Compile(key, name, keywords) ?? Default;
+    }
+
+    public ShaderProgram Default => programs.TryGetValue(Engine.Shader.DefaultName, out var program)
+        ? program
+        : Compile(Engine.Shader.DefaultName, Engine.Shader.DefaultName, new HashSet<string>()) ?? Fallback();
+
+    public void Dispose()
+    {
+        foreach (var program in programs.Values.DistinctBy(p => p.Shader.Id))
+        {
+            if (program.Shader.Id != Rlgl.GetShaderIdDefault())
+            {
+                RL.UnloadShader(program.Shader);
+            }
+        }
+
+        programs.Clear();
+    }
+
+    private ShaderProgram? Compile(string key, string name, IReadOnlySet<string> keywords)
+    {
+        if (failed.Contains(key))
+        {
+            return null;
+        }
+
+        if (!source.Exists(name))
+        {
+            failed.Add(key);
+            Log.Error($"No shader program for \"{name}\" in {source.Folder}; drawing with the default shader.");
+            return null;
+        }
+
+        var shader = RL.LoadShaderFromMemory(source.Vertex(openGlEs), source.Fragment(name, keywords, openGlEs));
+        if (!RL.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            failed.Add(key);
+            Log.Error($"Shader \"{name}\" did not compile (see the raylib messages above); drawing with the default shader.");
+            return null;
+        }
+
+        var program = new ShaderProgram(shader);
+        programs[key] = program;
+        return program;
+    }
+
+    /// <summary>raylib's own shader, when even the default UI shader cannot be built: sprites still show, text does not.</summary>
+    private ShaderProgram Fallback()
+    {
+        var program = new ShaderProgram(new Raylib_cs.Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() });
+        programs[Engine.Shader.DefaultName] = program;
+        return program;
+    }
+}

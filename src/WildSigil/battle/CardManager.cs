@@ -1,0 +1,116 @@
+using Game;
+
+/// <summary>
+/// The playing cards of a run: the owned deck, kept from level to level, and the draw pile of the current level,
+/// dealt from the front. Shuffles run under a named seed so that a level's deal can be replayed.
+/// </summary>
+public sealed class CardManager : Singleton<CardManager>
+{
+    /// <summary>Every row of the card table in file order: the catalogue decks and single cards are made from.</summary>
+    public List<cfg.Card> defaultCardDatas = [];
+
+    /// <summary>The owned deck; its order changes at every shuffle.</summary>
+    public List<CardData> cardDatas = [];
+
+    /// <summary>The draw pile; the front card is dealt next.</summary>
+    public Queue<CardData> queueCardDatas = new();
+
+    /// <summary>A new card of the row with that id; an id missing from the card table fails.</summary>
+    public static CardData GetCardData(int id, BuffData? booster = null, BuffData? waxseal = null, BuffData? versions = null) =>
+        new(ConfigController.Instance.GetTbCardId(id), booster, waxseal, versions);
+
+    /// <summary>The standard deck: one plain card per row of the card table.</summary>
+    public void InitDefaultCardDatas() => cardDatas = defaultCardDatas.ConvertAll(PlainCard);
+
+    /// <summary>The alternative deck: every spades and hearts card twice, no clubs or diamonds.</summary>
+    public void InitReddisHblackCardData()
+    {
+        cardDatas = [];
+        foreach (var row in defaultCardDatas)
+        {
+            if (row.Suit is cfg.suitType.SPADES or cfg.suitType.HEARTS)
+            {
+                cardDatas.Add(PlainCard(row));
+                cardDatas.Add(PlainCard(row));
+            }
+        }
+    }
+
+    /// <summary>
+    /// The draw pile of a level: the fixed cards in the order given, taken out of the owned deck, then the rest of the
+    /// deck shuffled; the owned deck gets new plain cards of the fixed ids at its end.
+    /// </summary>
+    public void InitDefalutCardData(List<int> defaultCards, int seed)
+    {
+        if (defaultCards.Count == 0)
+        {
+            InitCardData(seed);
+            return;
+        }
+
+        queueCardDatas.Clear();
+        MethodManager.RandomActionBack(seed, () =>
+        {
+            foreach (var id in defaultCards)
+            {
+                var index = cardDatas.FindLastIndex(card => card.card.Id == id);
+                if (index >= 0)
+                {
+                    Enqueue(cardDatas[index]);
+                    cardDatas.RemoveAt(index);
+                }
+            }
+
+            Shuffle(cardDatas);
+            cardDatas.ForEach(Enqueue);
+            foreach (var id in defaultCards)
+            {
+                cardDatas.Add(GetCardData(id));
+            }
+        });
+    }
+
+    /// <summary>The owned deck shuffled into the emptied draw pile; under the seed, or unseeded when it is 0.</summary>
+    public void InitCardData(int seed)
+    {
+        queueCardDatas.Clear();
+        if (seed == 0)
+        {
+            CardShuffle(cardDatas);
+            return;
+        }
+
+        MethodManager.RandomActionBack(seed, () => CardShuffle(cardDatas));
+    }
+
+    /// <summary>Shuffles the list in place and enqueues all of it, reset, at the back of the draw pile.</summary>
+    public void CardShuffle(List<CardData> cards)
+    {
+        Shuffle(cards);
+        cards.ForEach(Enqueue);
+    }
+
+    /// <summary>A new plain card of the first row with that suit and rank, or none.</summary>
+    public CardData? GetDefaultCardDatas(cfg.suitType suit, int size) =>
+        defaultCardDatas.Find(row => row.Size == size && row.Suit == suit) is { } row ? PlainCard(row) : null;
+
+    protected override void OnInit() => defaultCardDatas = [.. ConfigController.Instance.tbCard.DataList];
+
+    private static CardData PlainCard(cfg.Card row) => new(row, null, null, null);
+
+    /// <summary>Sattolo's shuffle: every step swaps with a strictly lower index, so no card keeps its place.</summary>
+    private static void Shuffle(List<CardData> cards)
+    {
+        for (var i = cards.Count - 1; i >= 0; i--)
+        {
+            var j = i == 0 ? 0 : GameRandom.Range(0, i);
+            (cards[i], cards[j]) = (cards[j], cards[i]);
+        }
+    }
+
+    private void Enqueue(CardData card)
+    {
+        card.ResetData();
+        queueCardDatas.Enqueue(card);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Text.Json;
+
+namespace cfg;
+
+/// <summary>A reward that grants one random entry of its list each time it is granted.</summary>
+public sealed class RewardConfig : RecordBase, IConfigRow
+{
+    public const int __ID__ = 1443672945;
+
+    /// <summary>Reads one row object; a bad field raises a <see cref="RecordReadException"/>.</summary>
+    public RewardConfig(JsonElement node)
+    {
+        RecordReader.RequireObject(node);
+        Id = RecordReader.ReadInt(node, "id");
+        Name = RecordReader.ReadString(node, "name");
+        RewardType = (ItemType)RecordReader.ReadInt(node, "rewardType");
+        Rewards = RecordReader.ReadIntList(node, "rewards");
+    }
+
+    public RewardConfig(int id, string name, ItemType rewardType, IReadOnlyList<int> rewards)
+    {
+        Id = id;
+        Name = name;
+        RewardType = rewardType;
+        Rewards = rewards;
+    }
+
+    public static RewardConfig DeserializeRewardConfig(JsonElement node) => new(node);
+
+    public int Id { get; }
+
+    public string Name { get; }
+
+    public ItemType RewardType { get; }
+
+    public IReadOnlyList<int> Rewards { get; }
+
+    public override int GetTypeId() => __ID__;
+
+    public void Resolve(IReadOnlyDictionary<string, object> tables)
+    {
+    }
+
+    public void TranslateText(Func<string, string, string> translator)
+    {
+    }
+
+    public override string ToString() => new RecordText()
+        .Field("Id", Id)
+        .Field("Name", Name)
+        .Field("RewardType", RewardType)
+        .Field("Rewards", Rewards)
+        .Close();
+}

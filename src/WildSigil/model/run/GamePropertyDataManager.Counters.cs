@@ -1,0 +1,93 @@
+/// <summary>Score, play and discard counters, hand-type levels, the level target and the named seeds.</summary>
+public sealed partial class GamePropertyDataManager
+{
+    private const int FirstEndlessRound = 18;
+
+    /// <summary>Adds to the level score, wrapping in 32 bits.</summary>
+    public void SetStartScore(int score)
+    {
+        gameMainData.score = unchecked(gameMainData.score + score);
+        if (gameMainData.score != 0)
+        {
+            EventDispatcher.Instance.TriggerEvent(EventName.BattleRoundScore);
+        }
+    }
+
+    /// <summary>Counts a played hand type; a royal flush also counts as a straight flush.</summary>
+    public void SavePlayHandShapeCount(cfg.cardShapeType type)
+    {
+        gameMainData.playHandShapeCount[(int)type]++;
+        if (type == cfg.cardShapeType.RoyalFlush)
+        {
+            gameMainData.playHandShapeCount[(int)cfg.cardShapeType.StraightFlush]++;
+        }
+    }
+
+    public void AddRevampPlay() => gameMainData.playHandNum++;
+
+    public void AddRevampDiscard() => gameMainData.discardHandNum++;
+
+    public bool IsTimesPlay(int times) => gameMainData.playHandNum == times;
+
+    public bool IsTimesDiscard(int times) => gameMainData.discardHandNum == times;
+
+    public void SetOutExpendNums(cfg.ExpendCardType kind) => gameMainData.outExpendNums[(int)kind]++;
+
+    public int GetOutExpendNums(cfg.ExpendCardType kind) => gameMainData.outExpendNums[(int)kind];
+
+    /// <summary>The hand type played most often in this level; ties keep the lower type, no plays give HighCard.</summary>
+    public cfg.cardShapeType GetMaxOutNum()
+    {
+        var counts = gameMainData.playHandShapeCount;
+        var best = counts[0];
+        var result = cfg.cardShapeType.HighCard;
+        for (var type = 1; type < counts.Length; type++)
+        {
+            if (counts[type] > best)
+            {
+                best = counts[type];
+                result = (cfg.cardShapeType)type;
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>The hand type's level; 1 when no run is open.</summary>
+    public int GetShapeLevel(int handType) => _gameMainData?.shapeLevel[handType] ?? 1;
+
+    /// <summary>The level's target; an endless level's follows a formula, a boss may multiply it.</summary>
+    public int GetWinScore()
+    {
+        var target = levelConfigData.BattleType == BattleType.Endless
+            ? EndlessTarget(levelConfigData.LevelNum)
+            : levelConfigData.levelConfig.Score;
+        if (debuffData?.DeBuff is { ClearanceScore: > 1 } boss)
+        {
+            target = unchecked(target * boss.ClearanceScore);
+        }
+
+        return target;
+    }
+
+    /// <summary>The named seed of this level attempt; made from a new GUID on first use and saved with the run.</summary>
+    public int GetRandomSeed(string name)
+    {
+        var seeds = gameMainData.seedDic;
+        if (!seeds.TryGetValue(name, out var seed))
+        {
+            seed = StableHash.Of(Guid.NewGuid().ToString());
+            seeds[name] = seed;
+        }
+
+        return seed;
+    }
+
+    /// <summary>floor(34000 × (0.5a + 0.2)^(0.125a)) with a = round − 18, in single precision.</summary>
+    private static int EndlessTarget(int round)
+    {
+        float a = round - FirstEndlessRound;
+        var growth = (float)Math.Pow((0.5f * a) + 0.2f, 0.125f * a);
+        return FloatConversion.ToInt32(MathF.Floor(34000f * growth));
+    }
+}

@@ -1,0 +1,60 @@
+/// <summary>The five limits: every change adds a signed amount and never leaves a limit below 0.</summary>
+public sealed partial class GamePropertyDataManager
+{
+    private const int HandSizeWithoutRun = 8;
+
+    public int GetPlayHandNum() => gameMainData.gameDataBase.playRount;
+
+    public void SetPlayHandNum(int num, bool IsDefault)
+    {
+        ChangeLimit(num, IsDefault, static limits => ref limits.playRount);
+        EventDispatcher.Instance.TriggerEvent(EventName.UIPlayRount);
+    }
+
+    public int GetDiscardHandNum() => gameMainData.gameDataBase.discardRount;
+
+    public void SetDiscardHandNum(int num, bool IsDefault)
+    {
+        ChangeLimit(num, IsDefault, static limits => ref limits.discardRount);
+        EventDispatcher.Instance.TriggerEvent(EventName.UIDiscardRount);
+    }
+
+    /// <summary>The hand size; 8 when no run is open.</summary>
+    public int GetHandMaxCount() => _gameMainData?.gameDataBase.handMaxCount ?? HandSizeWithoutRun;
+
+    /// <summary>A larger hand is filled up at once while the battle is open.</summary>
+    public void SetHandMaxCount(int num, bool IsDefault)
+    {
+        ChangeLimit(num, IsDefault, static limits => ref limits.handMaxCount);
+        EventDispatcher.Instance.TriggerEvent(EventName.UICardNum);
+        if (num > 0 && BattleManager.Instance.IsOpen)
+        {
+            BattleManager.Instance.GetCardToHand(false).Forget();
+        }
+    }
+
+    /// <summary>The joker slots of the run plus those the held jokers' editions add.</summary>
+    public int GetJokerMaxCount() => unchecked(gameMainData.gameDataBase.jokerMaxCount + JokerManager.Instance.GetJokerCapacityAdd());
+
+    public void SetJokerMaxCount(int num, bool IsDefault) => ChangeLimit(num, IsDefault, static limits => ref limits.jokerMaxCount);
+
+    public int GetHandExpendCount() => gameMainData.gameDataBase.expendMaxCount;
+
+    public void SetHandExpendCount(int num, bool IsDefault) => ChangeLimit(num, IsDefault, static limits => ref limits.expendMaxCount);
+
+    /// <summary>The current limits become a copy of the run's default limits.</summary>
+    public void InitDefaultToBaseData() => gameMainData.gameDataBase = gameMainData.defaultGameDataBase.Copy();
+
+    private void ChangeLimit(int num, bool isDefault, LimitSelector limit)
+    {
+        Add(ref limit(gameMainData.gameDataBase), num);
+        if (isDefault)
+        {
+            Add(ref limit(gameMainData.defaultGameDataBase), num);
+        }
+
+        static void Add(ref int value, int num) => value = Math.Max(0, unchecked(value + num));
+    }
+
+    private delegate ref int LimitSelector(GameDataBase limits);
+}

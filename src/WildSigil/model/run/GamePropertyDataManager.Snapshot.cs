@@ -1,0 +1,80 @@
+using System.Globalization;
+
+/// <summary>The run snapshot kept in the section's record, and the restore of a continued run.</summary>
+public sealed partial class GamePropertyDataManager
+{
+    /// <summary>
+    /// Save refreshes the snapshot and attaches a copy of it, Clear detaches it; every type then stores the section
+    /// record. The record holds a copy so that a run left and continued in one process continues from what was saved.
+    /// </summary>
+    public void SaveCache(LevelSaveDataType type)
+    {
+        var record = levelItemData.levelSaveData;
+        switch (type)
+        {
+            case LevelSaveDataType.Save:
+                RefreshSnapshot();
+                record.gamePropertySaveData = gameMainData.Copy();
+                break;
+            case LevelSaveDataType.Clear:
+                record.gamePropertySaveData = null;
+                break;
+        }
+
+        Saves.Save(levelItemData.savePath, record);
+    }
+
+    /// <summary>Restores the run state, the owned deck, the draw pile and the boss from the section's snapshot.</summary>
+    private void ContinueData()
+    {
+        var snapshot = levelItemData.levelSaveData.gamePropertySaveData
+            ?? throw new InvalidOperationException("The section holds no run to continue.");
+        _gameMainData = snapshot.Copy();
+        var run = _gameMainData;
+        if (run.recentlyExpendId != 0)
+        {
+            BattleManager.RecentUseExpendData = ExpendManager.GetExpendData(run.recentlyExpendId);
+        }
+
+        var cards = CardManager.Instance;
+        cards.cardDatas.Clear();
+        cards.cardDatas.AddRange(run.allPackCard.Select(saved => new CardData(saved)));
+        cards.queueCardDatas.Clear();
+        foreach (var saved in run.decksCard)
+        {
+            cards.queueCardDatas.Enqueue(new CardData(saved));
+        }
+
+        var wonWithoutPacks = run.score >= GetWinScore() && !run.isLevelReward && levelConfigData.GetCardNum() <= 0;
+        if (!wonWithoutPacks)
+        {
+            InitDebuffData();
+        }
+    }
+
+    private void RefreshSnapshot()
+    {
+        var run = gameMainData;
+        var battle = BattleManager.Instance;
+        var cards = CardManager.Instance;
+        run.handCard = battle.handCard.ConvertAll(view => view.cardData.ToSaveData());
+        run.allPackCard = cards.cardDatas.ConvertAll(card => card.ToSaveData());
+        run.decksCard = [.. cards.queueCardDatas.Select(card => card.ToSaveData())];
+        run.handJoker = battle.handJoker.ConvertAll(view => view.mjokerData.ToSaveData());
+        run.handExpend = battle.expendItems.ConvertAll(view => view.mexpendData.ToSaveData());
+        run.recentlyExpendId = BattleManager.RecentUseExpendData?.GetId() ?? 0;
+        for (var pack = 0; pack < levelConfigData.GetCardNum(); pack++)
+        {
+            GetRandomSeed(SeedDefine.levelReward + pack.ToString(CultureInfo.InvariantCulture));
+        }
+
+        if (debuffData?.DeBuff is { } boss)
+        {
+            run.lastBossId = boss.Id;
+        }
+        else
+        {
+            run.curBossId = 0;
+        }
+    }
+}

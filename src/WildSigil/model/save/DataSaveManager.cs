@@ -1,0 +1,40 @@
+using System.Globalization;
+using Game;
+
+/// <summary>The save bootstrap: gives every missing key its default at start-up and keeps the one-time event list.</summary>
+public sealed class DataSaveManager : Singleton<DataSaveManager>
+{
+    /// <summary>Where the save store keeps its files.</summary>
+    public static string pathName = string.Empty;
+
+    public WildsigilDotSaveData wildsigilDotSaveData = new();
+
+    /// <summary>Only "wildsigilDot" is saved here; any other name does nothing.</summary>
+    public void SaveData(string name)
+    {
+        if (name == CacheDefine.wildsigilDot)
+        {
+            Saves.Save(CacheDefine.wildsigilDot, wildsigilDotSaveData);
+        }
+    }
+
+    protected override void OnInit()
+    {
+        pathName = Saves.Store.Folder;
+        TemraDebug.Log(string.Format(CultureInfo.InvariantCulture, "存档路径为：{0}", pathName));
+        SaveWhenAbsent(CacheDefine.curPlaySection, 1);
+        SaveWhenAbsent(CacheDefine.curMaxSection, 0);
+        SaveWhenAbsent(CacheDefine.guideSaveData, new GuideSaveData());
+        SaveWhenAbsent(CacheDefine.tokenSaveData, new TokenSaveData());
+        SaveWhenAbsent(CacheDefine.wildsigilDot, new WildsigilDotSaveData());
+        wildsigilDotSaveData = Saves.Load<WildsigilDotSaveData>(CacheDefine.wildsigilDot) ?? new WildsigilDotSaveData();
+    }
+
+    private static void SaveWhenAbsent<T>(string key, T value)
+    {
+        if (!Saves.KeyExists(key))
+        {
+            Saves.Save(key, value);
+        }
+    }
+}

@@ -1,0 +1,13 @@
+/// <summary>A joker as saved with a run, with the running values some jokers keep.</summary>
+public sealed class JokerSaveData
+{
+    public int id;
+    public int versionsId;
+    public int j_pile_sacrificeData;
+    public int j_no_face_streakData;
+    public int j_every_nthData;
+    public int j_straight_growthData;
+    public int j_melting_chipsScore;
+
+    public JokerSaveData Copy() => (JokerSaveData)MemberwiseClone();
+}

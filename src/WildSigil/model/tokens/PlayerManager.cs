@@ -1,0 +1,43 @@
+using Game;
+
+/// <summary>The clock: a tick every second of real time, and the current time in whole seconds.</summary>
+public sealed class PlayerManager : SceneSingleton<PlayerManager>
+{
+    private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
+
+    private DateTime dateTime;
+
+    /// <summary>Real seconds since the last tick.</summary>
+    private double timer;
+
+    /// <summary>Invoked on every tick.</summary>
+    public Action? TimerAction;
+
+    /// <summary>Set at start and read by nothing.</summary>
+    public float startTime;
+
+    /// <summary>Subtracted from the device clock.</summary>
+    public TimeSpan NowOffestTime = TimeSpan.Zero;
+
+    public DateTime DateTime
+    {
+        get => dateTime;
+        set => dateTime = value;
+    }
+
+    /// <summary>Whole seconds from 1970 to the local wall clock minus the offset, as the device shows it.</summary>
+    public long GetCurrentTimeStamp() => (long)(DateTime.Now - NowOffestTime - Epoch).TotalSeconds;
+
+    protected override void OnInit() => startTime = 0;
+
+    /// <summary>At most one tick per frame; the remainder carries over so ticks keep a one-second rhythm.</summary>
+    protected override void Update()
+    {
+        timer += Time.UnscaledDeltaTime;
+        if (timer >= 1)
+        {
+            timer %= 1;
+            TimerAction?.Invoke();
+        }
+    }
+}

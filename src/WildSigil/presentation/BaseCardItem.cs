@@ -1,0 +1,4 @@
+/// <summary>Base view of a playing card, joker or consumable.</summary>
+public abstract class BaseCardItem : Component
+{
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using System.Text.Json;
+
+namespace Engine.Raylib.Tests;
+
+public sealed class BakedFontTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("baked-font").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Faces_merge_into_one_font_with_the_first_face_winning_and_sizes_matched_by_em()
+    {
+        WriteFace("Latin", em: 40, ascent: 42, pages: 1, glyphs: [[65, 0, 10, 20, 30, 40, 1, 12, 25], [32, 0, 0, 0, 0, 0, 0, 0, 10]]);
+        WriteFace("Han", em: 20, ascent: 22, pages: 2, glyphs: [[65, 0, 0, 0, 8, 8, 0, 0, 99], [0x6C34, 1, 4, 6, 24, 26, -1, 2, 20]]);
+        File.WriteAllText(Path.Combine(folder, "Main.json"), """{"faces":["Latin","Han"]}""");
+
+        var font = BakedFontLoader.Load(Path.Combine(folder, "Main.json"), "Main");
+
+        Assert.True(font.IsSignedDistanceField);
+        Assert.Equal(40, font.BaseSize);
+        Assert.Equal(3, font.Pages.Count);
+        Assert.True(font.TryGetGlyph('A', out var a));
+        Assert.Equal(new Glyph('A', 0, new Rect(10, 20, 30, 40), new Vector2(1, 12 - 42), new Vector2(30, 40), 25), a);
+        Assert.True(font.TryGetGlyph(0x6C34, out var water));
+        Assert.Equal(new Glyph(0x6C34, 2, new Rect(4, 6, 24, 26), new Vector2(-2, (2 - 22) * 2), new Vector2(48, 52), 40), water);
+        Assert.False(font.TryGetGlyph('z', out _));
+    }
+
+    [Theory]
+    [InlineData("""{"faces":[]}""")]
+    [InlineData("""{"fonts":["Latin"]}""")]
+    [InlineData("not json")]
+    public void A_broken_manifest_is_reported_with_its_path(string manifest)
+    {
+        var path = Path.Combine(folder, "Main.json");
+        File.WriteAllText(path, manifest);
+        var error = Assert.Throws<InvalidDataException>(() => BakedFontFamily.Load(path));
+        Assert.Contains(path, error.Message, StringComparison.Ordinal);
+    }
+
+    private void WriteFace(string name, float em, float ascent, int pages, int[][] glyphs)
+    {
+        var pageFiles = Enumerable.Range(0, pages).Select(i => $"{name}_{i}.png").ToArray();
+        foreach (var page in pageFiles)
+        {
+            File.WriteAllBytes(Path.Combine(folder, page), TinyPng);
+        }
+
+        var face = new { name, em, ascent, descent = 10, lineGap = 0, sdf = new { padding = 4, onEdge = 128, pixelDistanceScale = 64 }, pages = pageFiles, glyphs };
+        File.WriteAllText(Path.Combine(folder, name + ".json"), JsonSerializer.Serialize(face));
+    }
+
+    // A 1×1 grey PNG: only its header is read until a page is drawn.
+    private static readonly byte[] TinyPng = Convert.FromBase64String(
+        "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAAAAAA6fptVAAAACklEQVR4nGNgAAAAAgABSK+kcQAAAABJRU5ErkJggg==");
+}

@@ -1,0 +1,85 @@
+using Engine;
+using Game;
+using table;
+
+namespace WildSigil.Tests.Model;
+
+/// <summary>
+/// A headless host with fresh singletons, real stores in a temporary folder, the analytics stand-in writing there,
+/// and the given configuration tables loaded.
+/// </summary>
+internal sealed class GameTestContext : IDisposable
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "wild-sigil-tests", Guid.NewGuid().ToString("N"));
+    private readonly ILogSink previousSink = Log.Sink;
+    private readonly Func<string, byte[]?> previousBytes = CoreResources.LoadBytes;
+    private readonly Func<string, string?> previousText = CoreResources.LoadText;
+
+    public GameTestContext(TestTables? tables = null)
+    {
+        SingletonTestReset.ResetAll();
+        Host = new HeadlessHost();
+        Log.Sink = LogLines;
+        Folders = UserFolders.Under(root);
+        UserStorage.Install(Folders);
+        AnalyticsSdk.Install(Folders);
+        AnalyticsSdk.ClearRecorded();
+        Tables = tables ?? TestTables.Standard();
+        CoreResources.LoadBytes = path => path == "Config" ? new Table().Serialize() : null;
+        CoreResources.LoadText = path => path.StartsWith(ConfigController.ResourceFolder, StringComparison.Ordinal)
+            ? Tables.Text(path[ConfigController.ResourceFolder.Length..])
+            : null;
+        ConfigController.Instance.Init();
+        ResetStatics();
+    }
+
+    public HeadlessHost Host { get; private set; }
+
+    public UserFolders Folders { get; }
+
+    public TestTables Tables { get; }
+
+    public RecordingLogSink LogLines { get; } = new();
+
+    /// <summary>A new process on the same folders: fresh singletons, host and stores; the saved files stay.</summary>
+    public void Restart()
+    {
+        SingletonTestReset.ResetAll();
+        Host.Dispose();
+        Host = new HeadlessHost();
+        UserStorage.Install(Folders);
+        ConfigController.Instance.Init();
+        ResetStatics();
+    }
+
+    /// <summary>The save bootstrap, the sections and a New run at the level, as the game would open it.</summary>
+    public GamePropertyDataManager OpenLevel(int levelId, LevelOpenType type = LevelOpenType.New)
+    {
+        DataSaveManager.Instance.Init();
+        var run = GamePropertyDataManager.Instance;
+        run.InitData(type, levelId);
+        return run;
+    }
+
+    public void Dispose()
+    {
+        SingletonTestReset.ResetAll();
+        Host.Dispose();
+        Log.Sink = previousSink;
+        CoreResources.LoadBytes = previousBytes;
+        CoreResources.LoadText = previousText;
+        ResetStatics();
+        if (Directory.Exists(root))
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    private static void ResetStatics()
+    {
+        Panel_Battle.click = 0;
+        BattleManager.RecentUseExpendData = null;
+        BubbleInfoHelper.infoTipsClasses.Clear();
+        BubbleInfoHelper.secondaryInfos.Clear();
+    }
+}
