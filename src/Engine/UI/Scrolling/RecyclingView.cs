@@ -18,7 +18,7 @@ public abstract class RecyclingView : Component
     private readonly List<RecyclingViewItem> shown = [];
 
     [NonCloned]
-    private readonly Dictionary<string, Stack<RecyclingViewItem>> waiting = [];
+    private readonly RecyclingItemPool pool = new();
 
     [NonCloned]
     private bool initialized;
@@ -37,7 +37,7 @@ public abstract class RecyclingView : Component
 
     public LayoutPadding Padding { get; set; }
 
-    /// <summary>How quickly <see cref="ScrollToIndex"/> glides: the part of the way left that is covered grows by this rate per second.</summary>
+    /// <summary>How quickly <see cref="ScrollToIndex"/> glides, in real time: each second leaves e^-speed of the way still to go.</summary>
     public float GlideSpeed { get; set; } = 10;
 
     public int ItemCount { get; private set; }
@@ -52,8 +52,8 @@ public abstract class RecyclingView : Component
     private protected abstract int CellsPerLine { get; }
 
     /// <summary>
-    /// An item for the index: reused when one made from that template is waiting, else cloned from the template under
-    /// the content. It comes back active; null (with an error logged) when there is no such template or no content.
+    /// An item for the provider to fill: one made from that template and taken back earlier, else a new clone of the
+    /// template under the content. It comes back active; null (with an error logged) when there is no such template or no content.
     /// </summary>
     public RecyclingViewItem? NewItem(string templateName)
     {
@@ -63,31 +63,7 @@ public abstract class RecyclingView : Component
             return null;
         }
 
-        RecyclingViewItem? item = null;
-        if (waiting.TryGetValue(templateName, out var stack))
-        {
-            while (stack.Count > 0 && item == null)
-            {
-                item = stack.Pop();
-            }
-        }
-
-        if (item == null)
-        {
-            var template = FindTemplate(templateName);
-            if (template is null)
-            {
-                Log.Error($"Recycling view '{Name}' has no item template '{templateName}'.");
-                return null;
-            }
-
-            item = SceneObject.Instantiate(template, content).GetOrAddComponent<RecyclingViewItem>();
-            item.View = this;
-            item.TemplateName = templateName;
-        }
-
-        item.SceneObject.SetActive(true);
-        return item;
+        return pool.Take(this, templateName, content);
     }
 
     /// <summary>The shown item of that index, or null.</summary>
@@ -158,6 +134,8 @@ public abstract class RecyclingView : Component
         ShowVisibleItems();
     }
 
+    private CellLines Lines => new(ScrollAxis, CellsPerLine, ItemSize, Spacing, Padding, ItemCount);
+
     private protected abstract RecyclingViewItem? Provide(int index, int line, int cell);
 
     /// <summary>Starts over with that many cells, scrolled to the start, with nothing shown from before.</summary>
@@ -180,7 +158,7 @@ public abstract class RecyclingView : Component
     {
         if (initialized && ScrollView?.Content is { } content)
         {
-            content.SetSizeWithCurrentAnchors(ScrollAxis, ContentLength());
+            content.SetSizeWithCurrentAnchors(ScrollAxis, Lines.ContentLength);
         }
     }
 
@@ -193,22 +171,21 @@ public abstract class RecyclingView : Component
         }
 
         SizeContent();
-        VisibleLines(scroll, content, out var firstLine, out var lastLine);
-        var first = firstLine * CellsPerLine;
-        var end = Math.Min((lastLine + 1) * CellsPerLine, ItemCount);
+        var (start, end) = ViewSpan(scroll, content);
+        Lines.Overlapping(start, end, out var first, out var endIndex);
         for (var i = shown.Count - 1; i >= 0; i--)
         {
             if (shown[i] == null)
             {
                 shown.RemoveAt(i);
             }
-            else if (shown[i].Index < first || shown[i].Index >= end)
+            else if (shown[i].Index < first || shown[i].Index >= endIndex)
             {
                 TakeBack(i);
             }
         }
 
-        for (var index = first; index < end; index++)
+        for (var index = first; index < endIndex; index++)
         {
             if (GetShownItem(index) is null)
             {
@@ -243,12 +220,10 @@ public abstract class RecyclingView : Component
 
     private void Show(int index, RectTransform content)
     {
-        var line = index / CellsPerLine;
-        var cell = index % CellsPerLine;
         RecyclingViewItem? item;
         try
         {
-            item = Provide(index, line, cell);
+            item = Provide(index, index / CellsPerLine, index % CellsPerLine);
         }
         catch (Exception e)
         {
@@ -274,7 +249,7 @@ public abstract class RecyclingView : Component
         }
 
         item.SceneObject.SetActive(true);
-        Place(item.Transform, line, cell);
+        Lines.Place(item.Transform, index);
         shown.Add(item);
         UILayout.Rebuild(item.Transform);
     }
@@ -283,42 +258,15 @@ public abstract class RecyclingView : Component
     {
         var item = shown[shownIndex];
         shown.RemoveAt(shownIndex);
-        if (item == null)
+        if (item != null)
         {
-            return;
+            pool.Give(item);
         }
-
-        item.Index = -1;
-        item.SceneObject.SetActive(false);
-        if (!waiting.TryGetValue(item.TemplateName, out var stack))
-        {
-            stack = new Stack<RecyclingViewItem>();
-            waiting[item.TemplateName] = stack;
-        }
-
-        stack.Push(item);
     }
 
-    private void Place(RectTransform item, int line, int cell)
+    /// <summary>The viewport's span along the scroll axis, as distances from the content's leading edge (left, or top).</summary>
+    private (float Start, float End) ViewSpan(ScrollView scroll, RectTransform content)
     {
-        var along = ScrollAxis;
-        var across = along == RectAxis.Horizontal ? RectAxis.Vertical : RectAxis.Horizontal;
-        EdgePlacement.Place(item, along, Padding.Start(along) + (line * Stride(along)), AxisOf(ItemSize, along));
-        EdgePlacement.Place(item, across, Padding.Start(across) + (cell * Stride(across)), AxisOf(ItemSize, across));
-    }
-
-    /// <summary>The lines that overlap the viewport (gaps between lines do not count), clamped to the lines that exist; last is below first when none does.</summary>
-    private void VisibleLines(ScrollView scroll, RectTransform content, out int first, out int last)
-    {
-        var lines = LineCount();
-        var stride = Stride(ScrollAxis);
-        if (stride <= 0)
-        {
-            first = 0;
-            last = lines - 1;
-            return;
-        }
-
         var viewport = scroll.Viewport ?? scroll.Transform;
         Span<Vector3> corners = stackalloc Vector3[4];
         viewport.GetWorldCorners(corners);
@@ -333,30 +281,15 @@ public abstract class RecyclingView : Component
         }
 
         var rect = content.Rect;
-        var (start, end) = ScrollAxis == RectAxis.Horizontal ? (min.X - rect.XMin, max.X - rect.XMin) : (rect.YMax - max.Y, rect.YMax - min.Y);
-        var padding = Padding.Start(ScrollAxis);
-        var firstLine = (int)MathF.Floor((start - padding) / stride);
-        if (start - padding - (firstLine * stride) >= AxisOf(ItemSize, ScrollAxis))
-        {
-            firstLine++;
-        }
-
-        first = Math.Max(0, firstLine);
-        last = Math.Min(lines - 1, (int)MathF.Ceiling((end - padding) / stride) - 1);
+        return ScrollAxis == RectAxis.Horizontal ? (min.X - rect.XMin, max.X - rect.XMin) : (rect.YMax - max.Y, rect.YMax - min.Y);
     }
 
     private float NormalizedPositionOf(int index, ScrollView scroll)
     {
         var range = ScrollRange(scroll);
-        if (range <= 0 || ItemCount == 0)
-        {
-            return ScrollAxis == RectAxis.Horizontal ? 0 : 1;
-        }
-
-        var line = Math.Clamp(index, 0, ItemCount - 1) / CellsPerLine;
-        var centre = Padding.Start(ScrollAxis) + (line * Stride(ScrollAxis)) + (AxisOf(ItemSize, ScrollAxis) / 2);
-        var offset = Math.Clamp(centre - (ViewLength(scroll) / 2), 0, range);
-        return ScrollAxis == RectAxis.Horizontal ? offset / range : 1 - (offset / range);
+        var offset = Lines.CentringOffset(index, ViewLength(scroll));
+        var fraction = range > 0 ? offset / range : 0;
+        return ScrollAxis == RectAxis.Horizontal ? fraction : 1 - fraction;
     }
 
     private void ScrollToStart()
@@ -385,33 +318,11 @@ public abstract class RecyclingView : Component
         }
     }
 
-    private float ScrollRange(ScrollView scroll) => ContentLength() - ViewLength(scroll);
+    private float ScrollRange(ScrollView scroll) => Lines.ContentLength - ViewLength(scroll);
 
-    private float ViewLength(ScrollView scroll) => AxisOf((scroll.Viewport ?? scroll.Transform).Size, ScrollAxis);
-
-    private float ContentLength()
+    private float ViewLength(ScrollView scroll)
     {
-        var lines = LineCount();
-        var length = lines > 0 ? (lines * AxisOf(ItemSize, ScrollAxis)) + ((lines - 1) * AxisOf(Spacing, ScrollAxis)) : 0;
-        return length + Padding.Total(ScrollAxis);
+        var size = (scroll.Viewport ?? scroll.Transform).Size;
+        return ScrollAxis == RectAxis.Horizontal ? size.X : size.Y;
     }
-
-    private int LineCount() => (ItemCount + CellsPerLine - 1) / CellsPerLine;
-
-    private float Stride(RectAxis axis) => AxisOf(ItemSize, axis) + AxisOf(Spacing, axis);
-
-    private SceneObject? FindTemplate(string templateName)
-    {
-        foreach (var template in itemTemplates)
-        {
-            if (template != null && template.Name == templateName)
-            {
-                return template;
-            }
-        }
-
-        return null;
-    }
-
-    private static float AxisOf(Vector2 v, RectAxis axis) => axis == RectAxis.Horizontal ? v.X : v.Y;
 }
