@@ -193,7 +193,7 @@ public sealed class TextInputField : Component, IPointerDownHandler, IPointerCli
                 break;
             }
 
-            if (!Rune.IsControl(rune) && Accepts(rune, built, after))
+            if (CharacterFilter.Accepts(ContentType, rune, built, after))
             {
                 built.Append(units[..rune.EncodeToUtf16(units)]);
             }
@@ -201,27 +201,6 @@ public sealed class TextInputField : Component, IPointerDownHandler, IPointerCli
 
         var caretAfter = built.Length;
         SetText(built.Append(after).ToString(), caretAfter, notify: true);
-    }
-
-    private bool Accepts(Rune rune, StringBuilder before, ReadOnlySpan<char> after)
-    {
-        if (ContentType == InputContentType.Standard)
-        {
-            return true;
-        }
-
-        var c = rune.Value;
-        if (c is >= '0' and <= '9')
-        {
-            return before.Length > 0 || after.Length == 0 || after[0] != '-';
-        }
-
-        if (c == '-')
-        {
-            return before.Length == 0 && (after.Length == 0 || after[0] != '-');
-        }
-
-        return c == '.' && ContentType == InputContentType.DecimalNumber && !Contains(before, '.') && !after.Contains('.');
     }
 
     private void DeleteBeforeCaret()
@@ -267,17 +246,4 @@ public sealed class TextInputField : Component, IPointerDownHandler, IPointerCli
 
     private int SnapToCharacter(int position) =>
         position > 0 && position < text.Length && char.IsLowSurrogate(text[position]) ? position - 1 : position;
-
-    private static bool Contains(StringBuilder builder, char c)
-    {
-        for (var i = 0; i < builder.Length; i++)
-        {
-            if (builder[i] == c)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 }
