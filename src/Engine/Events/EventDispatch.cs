@@ -71,7 +71,8 @@ public static class EventDispatch
         PointerEventKind.BeginDrag => component is IBeginDragHandler,
         PointerEventKind.Drag => component is IDragHandler,
         PointerEventKind.EndDrag => component is IEndDragHandler,
-        _ => component is IDropHandler,
+        PointerEventKind.Drop => component is IDropHandler,
+        _ => component is IScrollHandler,
     };
 
     private static void Invoke(Component component, PointerEventKind kind, PointerEventData data)
@@ -102,8 +103,11 @@ public static class EventDispatch
             case PointerEventKind.EndDrag:
                 ((IEndDragHandler)component).OnEndDrag(data);
                 break;
-            default:
+            case PointerEventKind.Drop:
                 ((IDropHandler)component).OnDrop(data);
+                break;
+            default:
+                ((IScrollHandler)component).OnScroll(data);
                 break;
         }
     }

@@ -7,8 +7,9 @@ namespace Engine;
 /// press to the nearest handler up from the object hit; release to the pressed object; click only when released over
 /// the pressed object; a drag starts once the pointer moved <see cref="DragThreshold"/> pixels from the press and its
 /// events go to the object that took it; drop to the handler under the pointer at release; enter and exit follow the
-/// hovered objects. Once a drag runs on another object than the pressed one, the click is off, but the pressed object
-/// keeps the press and gets its release when the button goes up.
+/// hovered objects; a turn of the wheel goes to the nearest scroll handler under the pointer. Once a drag runs on
+/// another object than the pressed one, the click is off, but the pressed object keeps the press and gets its release
+/// when the button goes up.
 /// Hit tests walk the graphics in the reverse of the last frame's drawing order, with their current rectangles, so an
 /// object made this frame can be hit from the next frame on.
 /// </summary>
@@ -70,6 +71,11 @@ public sealed class EventSystem
         }
 
         HandleEnterAndExit(over);
+        if (input.MouseWheel != 0)
+        {
+            EventDispatch.SendUpward(over, PointerEventKind.Scroll, mouse);
+        }
+
         if (mouse.IsPressed)
         {
             Drag();

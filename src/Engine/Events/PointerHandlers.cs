@@ -12,6 +12,7 @@ public enum PointerEventKind
     Drag,
     EndDrag,
     Drop,
+    Scroll,
 }
 
 public interface IPointerDownHandler
@@ -57,4 +58,9 @@ public interface IEndDragHandler
 public interface IDropHandler
 {
     void OnDrop(PointerEventData eventData);
+}
+
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData eventData);
 }

@@ -17,6 +17,9 @@ public static class Input
 
     public static float MouseWheel => State.MouseWheel;
 
+    /// <summary>The text typed since the previous frame.</summary>
+    public static ReadOnlySpan<char> TypedText => State.TypedText;
+
     public static bool GetMouseButton(MouseButton button) => State.GetMouseButton(button);
 
     public static bool GetMouseButtonDown(MouseButton button) => State.GetMouseButtonDown(button);

@@ -4,6 +4,7 @@ namespace Engine;
 /// The keyboard and the mouse as of the current frame. The backend reports which keys and buttons are held, where the
 /// pointer is (screen pixels, origin bottom-left) and how far the wheel turned; the state derives the press and release
 /// edges against the previous frame. A button pressed and released between two frames still counts as held for one frame.
+/// Typed characters are reported as they come and read as the frame's <see cref="TypedText"/>.
 /// </summary>
 public sealed partial class InputState
 {
@@ -28,5 +29,6 @@ public sealed partial class InputState
         Array.Copy(held, heldBefore, KeyCount);
         Array.Copy(reported, held, KeyCount);
         BeginPointerFrame();
+        BeginTextFrame();
     }
 }

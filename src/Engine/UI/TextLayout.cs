@@ -154,7 +154,8 @@ internal sealed class TextLayout
         return sum;
     }
 
-    private static float Advance(Font font, int codepoint)
+    /// <summary>How far the pen moves past a character, in the font's own units.</summary>
+    internal static float Advance(Font font, int codepoint)
     {
         if (codepoint == '\n')
         {

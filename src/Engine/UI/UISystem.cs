@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// The canvases of one host: sizes the root canvases (layout), then draws every canvas in sorting order into the
-/// draw list, depth first within a canvas. The draw order it leaves behind is the order hit tests walk backwards.
+/// The canvases of one host: sizes the root canvases and runs the layout system (layout), then draws every canvas in
+/// sorting order into the draw list, depth first within a canvas. The draw order it leaves behind is the order hit
+/// tests walk backwards.
 /// </summary>
 internal sealed class UISystem(Host host)
 {
@@ -12,10 +13,15 @@ internal sealed class UISystem(Host host)
     private readonly MeshBuilder mesh = new();
     private readonly GraphicDrawer drawer = new();
     private readonly QuadBatcher batcher = new();
+    private readonly LayoutPass layoutPass = new();
 
     public DrawList DrawList { get; } = new();
 
-    /// <summary>Step 7, first half: every root canvas takes the screen's size and place.</summary>
+    /// <summary>
+    /// Step 7, first half: every root canvas takes the screen's size and place, then layout groups and fitters,
+    /// scroll views and recycling views run. Called again while that runs (a listener forcing the canvases to update),
+    /// only the groups and fitters run once more.
+    /// </summary>
     public void Layout()
     {
         CollectSortingRoots();
@@ -26,6 +32,11 @@ internal sealed class UISystem(Host host)
                 DriveRootCanvas(canvas);
             }
         }
+
+        var nested = layoutPass.IsRunning;
+        var pass = nested ? new LayoutPass() : layoutPass;
+        pass.CollectScene(host.Scene);
+        pass.Run(settleScrolling: !nested);
     }
 
     /// <summary>Step 7, second half: the draw list of this frame.</summary>

@@ -1,0 +1,143 @@
+namespace Engine;
+
+/// <summary>
+/// A value between <see cref="MinValue"/> and <see cref="MaxValue"/>, shown left to right: the fill rectangle spans
+/// the track up to the value and the handle sits at it (both by their horizontal anchors). Pressing or dragging on the
+/// slider sets the value under the pointer, along the track: the handle's parent, else the fill's, else the slider.
+/// </summary>
+public sealed class Slider : Component, IPointerDownHandler, IDragHandler
+{
+    private readonly UIEvent<float> onValueChanged = new();
+    private float minValue;
+    private float maxValue = 1;
+    private float value;
+    private bool wholeNumbers;
+    private RectTransform? fillRect;
+    private RectTransform? handleRect;
+
+    public float MinValue
+    {
+        get => minValue;
+        set
+        {
+            minValue = value;
+            Set(this.value, notify: true);
+        }
+    }
+
+    public float MaxValue
+    {
+        get => maxValue;
+        set
+        {
+            maxValue = value;
+            Set(this.value, notify: true);
+        }
+    }
+
+    /// <summary>Rounds the value to whole numbers.</summary>
+    public bool WholeNumbers
+    {
+        get => wholeNumbers;
+        set
+        {
+            wholeNumbers = value;
+            Set(this.value, notify: true);
+        }
+    }
+
+    /// <summary>The value, kept inside the range; setting a different one raises <see cref="OnValueChanged"/>.</summary>
+    public float Value
+    {
+        get => value;
+        set => Set(value, notify: true);
+    }
+
+    /// <summary>The value as a fraction of the range, 0 to 1.</summary>
+    public float NormalizedValue
+    {
+        get => maxValue > minValue ? (value - minValue) / (maxValue - minValue) : 0;
+        set => Value = minValue + (Math.Clamp(value, 0, 1) * (maxValue - minValue));
+    }
+
+    public RectTransform? FillRect
+    {
+        get => fillRect;
+        set
+        {
+            fillRect = value;
+            UpdateVisuals();
+        }
+    }
+
+    public RectTransform? HandleRect
+    {
+        get => handleRect;
+        set
+        {
+            handleRect = value;
+            UpdateVisuals();
+        }
+    }
+
+    public bool Interactable { get; set; } = true;
+
+    public UIEvent<float> OnValueChanged => onValueChanged;
+
+    public void SetValueWithoutNotify(float newValue) => Set(newValue, notify: false);
+
+    public void OnPointerDown(PointerEventData eventData) => SetFromPointer(eventData);
+
+    public void OnDrag(PointerEventData eventData) => SetFromPointer(eventData);
+
+    private void SetFromPointer(PointerEventData eventData)
+    {
+        var track = handleRect?.Parent ?? fillRect?.Parent ?? Transform;
+        if (eventData.Button != MouseButton.Left || !Interaction.Allows(this, Interactable)
+            || !track.ScreenPointToLocalPoint(eventData.Position, eventData.PressEventCamera, out var local))
+        {
+            return;
+        }
+
+        var rect = track.Rect;
+        if (rect.Width > 0)
+        {
+            NormalizedValue = (local.X - rect.XMin) / rect.Width;
+        }
+    }
+
+    private void Set(float newValue, bool notify)
+    {
+        var low = MathF.Min(minValue, maxValue);
+        var high = MathF.Max(minValue, maxValue);
+        var clamped = Math.Clamp(newValue, low, high);
+        if (wholeNumbers)
+        {
+            clamped = MathF.Round(clamped);
+        }
+
+        var changed = clamped != value;
+        value = clamped;
+        UpdateVisuals();
+        if (changed && notify)
+        {
+            onValueChanged.Invoke(value);
+        }
+    }
+
+    private void UpdateVisuals()
+    {
+        var fraction = NormalizedValue;
+        if (fillRect is not null)
+        {
+            fillRect.AnchorMin = fillRect.AnchorMin with { X = 0 };
+            fillRect.AnchorMax = fillRect.AnchorMax with { X = fraction };
+        }
+
+        if (handleRect is not null)
+        {
+            handleRect.AnchorMin = handleRect.AnchorMin with { X = fraction };
+            handleRect.AnchorMax = handleRect.AnchorMax with { X = fraction };
+        }
+    }
+}
