@@ -78,6 +78,11 @@ public sealed class RaylibHost : Host
             Input.ReportKey(key, RL.IsKeyDown(raylibKey));
         }
 
+        for (var codepoint = RL.GetCharPressed(); codepoint != 0; codepoint = RL.GetCharPressed())
+        {
+            Input.ReportTypedCharacter(codepoint);
+        }
+
         // The mouse is pointer 0: window pixels from the top-left become screen pixels from the canvas's bottom-left.
         var mouse = RL.GetMousePosition();
         Input.ReportMousePosition(new Vector2(mouse.X - viewport.X, viewport.Y + viewport.Height - mouse.Y));
