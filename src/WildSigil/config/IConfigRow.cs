@@ -4,10 +4,15 @@ namespace cfg;
 public interface IResolvable
 {
     /// <summary>Turns id fields into references to rows of other tables; an id that names no row gives null.</summary>
-    void Resolve(IReadOnlyDictionary<string, object> tables);
+    /// <summary>Records without id fields have nothing to resolve.</summary>
+    void Resolve(IReadOnlyDictionary<string, object> tables)
+    {
+    }
 
     /// <summary>Kept for the text-translation pass of the tables; configuration texts are keys, so nothing changes.</summary>
-    void TranslateText(Func<string, string, string> translator);
+    void TranslateText(Func<string, string, string> translator)
+    {
+    }
 }
 
 /// <summary>A row of one of the sixteen tables, keyed by its id.</summary>

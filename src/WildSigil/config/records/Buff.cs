@@ -84,10 +84,6 @@ public sealed class Buff : RecordBase, IConfigRow
         RewardId_Ref = ((TbRewardConfig)tables["TbRewardConfig"]).GetOrDefault(RewardId);
     }
 
-    public void TranslateText(Func<string, string, string> translator)
-    {
-    }
-
     public override string ToString() => new RecordText()
         .Field("Id", Id)
         .Field("Name", Name)

@@ -93,10 +93,6 @@ public sealed class CardShape : RecordBase, IConfigRow
         DemoDataFull_Ref = ((TbCard)tables["TbCard"]).ResolveAll(DemoDataFull);
     }
 
-    public void TranslateText(Func<string, string, string> translator)
-    {
-    }
-
     public override string ToString() => new RecordText()
         .Field("Id", Id)
         .Field("Name", Name)

@@ -117,10 +117,6 @@ public sealed class ExpendCard : RecordBase, IConfigRow
         RewardId_Ref = ((TbRewardConfig)tables["TbRewardConfig"]).GetOrDefault(RewardId);
     }
 
-    public void TranslateText(Func<string, string, string> translator)
-    {
-    }
-
     public override string ToString() => new RecordText()
         .Field("Id", Id)
         .Field("Name", Name)

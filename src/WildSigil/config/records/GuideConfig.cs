@@ -74,10 +74,6 @@ public sealed class GuideConfig : RecordBase, IConfigRow
         StartStep_Ref = ((TbGuideStepConfig)tables["TbGuideStepConfig"]).GetOrDefault(StartStep);
     }
 
-    public void TranslateText(Func<string, string, string> translator)
-    {
-    }
-
     public override string ToString() => new RecordText()
         .Field("Id", Id)
         .Field("StartStep", StartStep)

@@ -37,14 +37,6 @@ public sealed class ItemConfig : RecordBase, IConfigRow
 
     public override int GetTypeId() => __ID__;
 
-    public void Resolve(IReadOnlyDictionary<string, object> tables)
-    {
-    }
-
-    public void TranslateText(Func<string, string, string> translator)
-    {
-    }
-
     public override string ToString() => new RecordText()
         .Field("Id", Id)
         .Field("Name", Name)

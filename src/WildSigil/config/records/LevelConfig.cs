@@ -74,10 +74,6 @@ public sealed class LevelConfig : RecordBase, IConfigRow
         SectionConfig_Ref = ((TbSectionConfig)tables["TbSectionConfig"]).GetOrDefault(SectionConfig);
     }
 
-    public void TranslateText(Func<string, string, string> translator)
-    {
-    }
-
     public override string ToString() => new RecordText()
         .Field("Id", Id)
         .Field("Section", Section)

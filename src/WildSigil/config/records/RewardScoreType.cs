@@ -33,14 +33,6 @@ public sealed class RewardScoreType : RecordBase, IResolvable
 
     public override int GetTypeId() => __ID__;
 
-    public void Resolve(IReadOnlyDictionary<string, object> tables)
-    {
-    }
-
-    public void TranslateText(Func<string, string, string> translator)
-    {
-    }
-
     public override string ToString() => new RecordText()
         .Field("Score", Score)
         .Field("Scoring", Scoring)

@@ -46,22 +46,6 @@ public sealed class SectionConfig : RecordBase, IConfigRow
 
     public override int GetTypeId() => __ID__;
 
-    public void Resolve(IReadOnlyDictionary<string, object> tables)
-    {
-        foreach (var effect in Execute)
-        {
-            effect.Resolve(tables);
-        }
-    }
-
-    public void TranslateText(Func<string, string, string> translator)
-    {
-        foreach (var effect in Execute)
-        {
-            effect.TranslateText(translator);
-        }
-    }
-
     public override string ToString() => new RecordText()
         .Field("Id", Id)
         .Field("Name", Name)

@@ -29,14 +29,6 @@ public sealed class Vec2 : RecordBase, IResolvable
 
     public override int GetTypeId() => __ID__;
 
-    public void Resolve(IReadOnlyDictionary<string, object> tables)
-    {
-    }
-
-    public void TranslateText(Func<string, string, string> translator)
-    {
-    }
-
     public override string ToString() => new RecordText()
         .Field("X", X)
         .Field("Y", Y)
