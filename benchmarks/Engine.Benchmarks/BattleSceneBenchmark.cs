@@ -43,7 +43,7 @@ public class BattleSceneBenchmark
             label.RectTransform.AnchoredPosition = new Vector2(0, -70);
             label.Font = font;
             label.FontSize = 20;
-            label.Alignment = TextAlignment.MiddleCenter;
+            label.Alignment = Alignment.MiddleCenter;
             label.Text = "<color=#009cff>+" + (i % 11) + "</color>";
             if (i < FloatingCards)
             {

@@ -103,7 +103,7 @@ internal static class BattleLikeScene
         var label = obj.AddComponent<TextLabel>();
         label.Text = text;
         label.FontSize = size;
-        label.Alignment = TextAlignment.MiddleCenter;
+        label.Alignment = Alignment.MiddleCenter;
         label.Color = color;
         label.RaycastTarget = false;
     }

@@ -32,7 +32,7 @@ public class TextLabel : Graphic
     /// <summary>Pixel height of a line of the font before line spacing.</summary>
     public int FontSize { get; set; } = 14;
 
-    public TextAlignment Alignment { get; set; }
+    public Alignment Alignment { get; set; }
 
     /// <summary>Multiplier of the distance between baselines.</summary>
     public float LineSpacing { get; set; } = 1;
@@ -116,5 +116,5 @@ public class TextLabel : Graphic
         Engine.RichText.Parse(text, RichText, characters);
     }
 
-    private readonly record struct LayoutKey(string Text, Font Font, int GlyphCount, int FontSize, float LineSpacing, bool RichText, HorizontalWrapMode Wrap, TextAlignment Alignment, Rect Rect);
+    private readonly record struct LayoutKey(string Text, Font Font, int GlyphCount, int FontSize, float LineSpacing, bool RichText, HorizontalWrapMode Wrap, Alignment Alignment, Rect Rect);
 }

@@ -29,7 +29,7 @@ internal sealed class TextLayout
         return new Vector2(width, BlockHeight(font, scale, lineSpacing));
     }
 
-    public void Build(List<RichTextCharacter> characters, Font font, float fontSize, float lineSpacing, bool wrap, TextAlignment alignment, Rect rect)
+    public void Build(List<RichTextCharacter> characters, Font font, float fontSize, float lineSpacing, bool wrap, Alignment alignment, Rect rect)
     {
         Glyphs.Clear();
         var scale = fontSize / font.BaseSize;

@@ -52,7 +52,7 @@ public sealed class RichTextTests
         label.Text = "AB CD EF GH";
         Assert.Equal(48, label.PreferredHeight);
 
-        label.Alignment = TextAlignment.UpperRight;
+        label.Alignment = Alignment.UpperRight;
         label.MaxVisibleCharacters = 4;
         host.Step();
         var vertices = host.DrawList.Vertices;

@@ -18,7 +18,7 @@ public abstract class LayoutGroup : Component
 
     public LayoutPadding Padding { get; set; }
 
-    public LayoutAlignment ChildAlignment { get; set; }
+    public Alignment ChildAlignment { get; set; }
 
     /// <summary>The size this group asked for at the last layout.</summary>
     public Vector2 PreferredSize => preferredSize;

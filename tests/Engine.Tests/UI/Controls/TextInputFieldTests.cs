@@ -131,10 +131,10 @@ public sealed class TextInputFieldTests
     }
 
     [Theory]
-    [InlineData(TextAlignment.UpperLeft, 1, -140, 20)]
-    [InlineData(TextAlignment.MiddleCenter, 3, 7.5f, 6)]
-    [InlineData(TextAlignment.LowerRight, 0, 115, -8)]
-    public void TheCaretBlinksAfterTheCharacterBeforeIt(TextAlignment alignment, int caret, float x, float top)
+    [InlineData(Alignment.UpperLeft, 1, -140, 20)]
+    [InlineData(Alignment.MiddleCenter, 3, 7.5f, 6)]
+    [InlineData(Alignment.LowerRight, 0, 115, -8)]
+    public void TheCaretBlinksAfterTheCharacterBeforeIt(Alignment alignment, int caret, float x, float top)
     {
         using var host = new HeadlessHost();
         var field = Create();

@@ -20,17 +20,17 @@ public sealed class LayoutGroupTests
     /// Boxes are left, top, width, height inside the group.
     /// </summary>
     [Theory]
-    [InlineData("row", "", "", LayoutAlignment.UpperLeft, false, "10,5,50,20 64,5,80,30")]
-    [InlineData("row", "wh", "", LayoutAlignment.UpperLeft, false, "10,5,20,12 34,5,80,30")]
-    [InlineData("row", "wh", "wh", LayoutAlignment.UpperLeft, false, "10,5,103,180 117,5,163,180")]
-    [InlineData("row", "", "w", LayoutAlignment.UpperLeft, false, "10,5,50,20 132,5,80,30")]
-    [InlineData("row", "", "", LayoutAlignment.MiddleCenter, false, "78,85,50,20 132,80,80,30")]
-    [InlineData("row", "", "", LayoutAlignment.LowerRight, true, "230,165,50,20 146,155,80,30")]
-    [InlineData("column", "", "", LayoutAlignment.UpperLeft, false, "10,5,50,20 10,29,80,30")]
-    [InlineData("column", "wh", "w", LayoutAlignment.UpperLeft, false, "10,5,270,12 10,21,270,30")]
-    [InlineData("column", "", "", LayoutAlignment.MiddleCenter, false, "120,68,50,20 105,92,80,30")]
-    [InlineData("column", "", "h", LayoutAlignment.LowerLeft, false, "10,68,50,20 10,155,80,30")]
-    public void ALinearGroupPlacesAndSizesItsChildren(string kind, string control, string expand, LayoutAlignment alignment, bool reverse, string boxes)
+    [InlineData("row", "", "", Alignment.UpperLeft, false, "10,5,50,20 64,5,80,30")]
+    [InlineData("row", "wh", "", Alignment.UpperLeft, false, "10,5,20,12 34,5,80,30")]
+    [InlineData("row", "wh", "wh", Alignment.UpperLeft, false, "10,5,103,180 117,5,163,180")]
+    [InlineData("row", "", "w", Alignment.UpperLeft, false, "10,5,50,20 132,5,80,30")]
+    [InlineData("row", "", "", Alignment.MiddleCenter, false, "78,85,50,20 132,80,80,30")]
+    [InlineData("row", "", "", Alignment.LowerRight, true, "230,165,50,20 146,155,80,30")]
+    [InlineData("column", "", "", Alignment.UpperLeft, false, "10,5,50,20 10,29,80,30")]
+    [InlineData("column", "wh", "w", Alignment.UpperLeft, false, "10,5,270,12 10,21,270,30")]
+    [InlineData("column", "", "", Alignment.MiddleCenter, false, "120,68,50,20 105,92,80,30")]
+    [InlineData("column", "", "h", Alignment.LowerLeft, false, "10,68,50,20 10,155,80,30")]
+    public void ALinearGroupPlacesAndSizesItsChildren(string kind, string control, string expand, Alignment alignment, bool reverse, string boxes)
     {
         using var host = new HeadlessHost();
         LinearLayoutGroup group = kind == "row" ? Group<HorizontalLayoutGroup>() : Group<VerticalLayoutGroup>();
@@ -52,10 +52,10 @@ public sealed class LayoutGroupTests
 
     /// <summary>Five 60 × 40 cells, spacing 5 × 6, in the same 300 × 200 group.</summary>
     [Theory]
-    [InlineData(0, LayoutAlignment.UpperLeft, "10,5 75,5 140,5 205,5 10,51")]
-    [InlineData(0, LayoutAlignment.MiddleCenter, "17.5,52 82.5,52 147.5,52 212.5,52 17.5,98")]
-    [InlineData(2, LayoutAlignment.UpperLeft, "10,5 75,5 10,51 75,51 10,97")]
-    public void AGridFillsRowsOfCellsFromTheUpperLeft(int columns, LayoutAlignment alignment, string corners)
+    [InlineData(0, Alignment.UpperLeft, "10,5 75,5 140,5 205,5 10,51")]
+    [InlineData(0, Alignment.MiddleCenter, "17.5,52 82.5,52 147.5,52 212.5,52 17.5,98")]
+    [InlineData(2, Alignment.UpperLeft, "10,5 75,5 10,51 75,51 10,97")]
+    public void AGridFillsRowsOfCellsFromTheUpperLeft(int columns, Alignment alignment, string corners)
     {
         using var host = new HeadlessHost();
         var grid = Group<GridLayoutGroup>();

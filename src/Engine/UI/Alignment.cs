@@ -1,7 +1,7 @@
 namespace Engine;
 
-/// <summary>Where a layout puts its children when they do not fill it.</summary>
-public enum LayoutAlignment
+/// <summary>Where content sits in a rectangle it does not fill: the lines of a text, the children of a layout group.</summary>
+public enum Alignment
 {
     UpperLeft,
     UpperCenter,
