@@ -80,4 +80,20 @@ public sealed class DestroyTests
 
         protected override void OnDestroy() => SceneObject.Destroy(Other);
     }
+
+    [Fact]
+    public void UnloadingTheSceneKeepsOnlyObjectsMarkedToSurvive()
+    {
+        using var host = new HeadlessHost();
+        var manager = new SceneObject("[Manager]") { DontDestroyOnLoad = true };
+        var child = new SceneObject("child", manager.Transform);
+        var level = new SceneObject("level");
+
+        host.Scene.Unload();
+
+        Assert.True(level == null);
+        Assert.False(manager == null);
+        Assert.False(child == null);
+        Assert.Equal([manager], host.Scene.Roots);
+    }
 }
