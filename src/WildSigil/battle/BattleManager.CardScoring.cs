@@ -1,5 +1,3 @@
-using Engine;
-
 /// <summary>
 /// Scoring the cards of a played hand left to right (chips, booster, wax seal, edition, the jokers reacting to the
 /// card, retriggers), then the held cards, where only valid Steel cards act.

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Game.ObjPool;
 
 /// <summary>
@@ -10,7 +11,11 @@ public sealed partial class BattleManager
     public const string JokerItemPath = "UI/Card/JokerItem";
     public const string ExpendItemPath = "UI/Card/ExpendItem";
 
-    /// <summary>Fills the hand up to the hand size counted once at the start, card by card from the draw pile.</summary>
+    /// <summary>
+    /// Fills the hand up to the hand size counted once at the start, card by card from the draw pile. Every card dealt
+    /// this way is a card of the player's hand, so it always handles its own taps, whatever the flag says.
+    /// </summary>
+    [SuppressMessage("Style", "IDE0060", Justification = "Callers pass the flag; a refilled hand card is always tappable.")]
     public async Task GetCardToHand(bool isUserInternalClick)
     {
         var count = GamePropertyDataManager.Instance.GetHandMaxCount() - handCard.Count;
@@ -120,9 +125,9 @@ public sealed partial class BattleManager
     private static T TakeView<T>(string path)
         where T : BaseCardItem
     {
-        var view = ObjPoolManager.Instance.TakeOut(path).GetComponent<T>()
-            ?? throw new InvalidOperationException("The template " + path + " has no " + typeof(T).Name + ".");
-        view.Transform.position = AnimManager.Instance.cardTrans.position;
+        var view = ObjPoolManager.Instance.TakeOut(path)?.GetComponent<T>()
+            ?? throw new InvalidOperationException("The pool of " + path + " gave no " + typeof(T).Name + ".");
+        view.Transform.Position = AnimManager.Instance.cardTrans.Position;
         return view;
     }
 }

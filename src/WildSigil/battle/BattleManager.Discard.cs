@@ -1,5 +1,3 @@
-using Engine;
-
 /// <summary>A discard: the selected cards leave the hand for one discard, with their seal rewards and the discard jokers.</summary>
 public sealed partial class BattleManager
 {

@@ -1,5 +1,3 @@
-using Engine;
-
 /// <summary>
 /// The passes over the held jokers: each walks the joker views by index in screen order and asks every joker of its
 /// layers whether it fires.

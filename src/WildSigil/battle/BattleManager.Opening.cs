@@ -10,7 +10,7 @@ public sealed partial class BattleManager
         InitGameData(type);
         var screen = UIManager.Instance.ShowWindow<Panel_Battle>();
         GamePropertyDataManager.Instance.InitData(type, levelId);
-        screen.InitUIData(type);
+        screen?.InitUIData(type);
         EventDispatcher.Instance.TriggerEvent(EventName.DisableClick);
         StartBattle(type, () => OpeningDone(type)).Forget();
     }

@@ -1,5 +1,3 @@
-using Engine;
-
 /// <summary>
 /// One played hand from the play button to the level-end check: bookkeeping, pick-up, the boss validity test, the
 /// scoring phases in their fixed order, the hand score, and the single entry through which effects change chips,

@@ -1,5 +1,3 @@
-using Engine;
-
 /// <summary>
 /// The jokers whose firing runs an action of their own instead of their effect entries: copies, grants, retriggers
 /// and hand-type level-ups, with the text their pop-up shows first.

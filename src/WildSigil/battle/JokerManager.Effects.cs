@@ -1,5 +1,3 @@
-using Engine;
-
 /// <summary>
 /// What a held joker does when it fires: its special action, or its effect entries one by one, each with its pop-up;
 /// then the bookkeeping some jokers keep after firing.

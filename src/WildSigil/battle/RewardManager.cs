@@ -1,4 +1,3 @@
-using Engine;
 using Game;
 
 /// <summary>Turns a reward configuration into one new card, joker or consumable in the player's possession.</summary>

@@ -67,6 +67,12 @@ internal sealed class TestTables
             }
         }
 
+        int[][] shapes = [[6, 1], [12, 2], [24, 2], [32, 3], [36, 4], [40, 4], [48, 4], [70, 6], [110, 8], [130, 11], [150, 13], [175, 15], [200, 16]];
+        for (var shape = 1; shape <= shapes.Length; shape++)
+        {
+            tables.CardShape(shape, shapes[shape - 1][0], shapes[shape - 1][1], chipReward: 10, multReward: 1);
+        }
+
         tables.Discrete(1001, "[8,5,2,4,3]");
         tables.Discrete(1007, "[5,0,600]");
         tables.Discrete(1009, "[501,502]");
@@ -78,6 +84,11 @@ internal sealed class TestTables
     public TestTables Card(int id, int size, int suit, int chip) =>
         Add("tbcard", $"{{\"id\":{id},\"name\":\"card_{id}\",\"size\":{size},\"suit\":{suit},\"chip\":{chip},\"spritePath\":\"c{id}\"}}");
 
+    /// <summary>The level-1 row of a hand type; its planet id is 100 + the hand type.</summary>
+    public TestTables CardShape(int shape, int chip, int mult, int chipReward, int multReward) =>
+        Add("tbcardsharpe", $"{{\"id\":{(shape * 10000) + 1},\"name\":\"shape_{shape}\",\"info\":\"\",\"level\":1,\"shape\":{shape},\"chip\":{chip},\"mult\":{mult}," +
+            $"\"ChipReward\":{chipReward},\"MultReward\":{multReward},\"planetId\":{100 + shape},\"ChipRewardNum\":1,\"demoDataFull\":[]}}");
+
     public TestTables Buff(int id, string eventString, int slot, int scoring, int number, float rewardProbability = 0,
         float destroyProbability = 0, int capacityAdd = 0, int score = 1) =>
         Add("tbbuff", $"{{\"id\":{id},\"name\":\"buff_{id}\",\"info\":\"buff_info_{id}\",\"buffType\":{slot},\"layer\":3," +
@@ -85,10 +96,10 @@ internal sealed class TestTables
             $"\"rewardId\":0,\"rewardProbability\":{Real(rewardProbability)},\"destroyProbability\":{Real(destroyProbability)},\"capacityAdd\":{capacityAdd}}}");
 
     public TestTables Boss(int id, string eventString, int suit = 0, int notScoreCard = 0, int clearanceScore = 0,
-        int? startPlayNum = null, int? startDiscardNum = null, int handCardLimit = 0) =>
+        int? startPlayNum = null, int? startDiscardNum = null, int handCardLimit = 0, int chipMultReduce = 0, int outCardNum = 0, int clearingScore = 0) =>
         Add("tbdebuff", $"{{\"id\":{id},\"name\":\"boss_{id}\",\"info\":\"boss_info_{id}\",\"eventString\":\"{eventString}\",\"suit\":{suit}," +
             $"\"startDiscardNum\":{Optional(startDiscardNum)},\"startPlayNum\":{Optional(startPlayNum)},\"handCardLimit\":{handCardLimit}," +
-            $"\"clearingScore\":0,\"clearanceScore\":{clearanceScore},\"outCardNum\":0,\"notScoreCard\":{notScoreCard},\"chipMultReduce\":0}}");
+            $"\"clearingScore\":{clearingScore},\"clearanceScore\":{clearanceScore},\"outCardNum\":{outCardNum},\"notScoreCard\":{notScoreCard},\"chipMultReduce\":{chipMultReduce}}}");
 
     public TestTables Joker(int id, string eventString) =>
         Add("tbwildsigil", $"{{\"id\":{id},\"name\":\"joker_{id}\",\"info\":\"joker_info_{id}\",\"quality\":1,\"layer\":8,\"type\":0," +
