@@ -101,9 +101,10 @@ internal sealed class TestTables
             $"\"startDiscardNum\":{Optional(startDiscardNum)},\"startPlayNum\":{Optional(startPlayNum)},\"handCardLimit\":{handCardLimit}," +
             $"\"clearingScore\":{clearingScore},\"clearanceScore\":{clearanceScore},\"outCardNum\":{outCardNum},\"notScoreCard\":{notScoreCard},\"chipMultReduce\":{chipMultReduce}}}");
 
-    public TestTables Joker(int id, string eventString) =>
-        Add("tbwildsigil", $"{{\"id\":{id},\"name\":\"joker_{id}\",\"info\":\"joker_info_{id}\",\"quality\":1,\"layer\":8,\"type\":0," +
-            $"\"eventString\":\"{eventString}\",\"execute\":[],\"discreteTable\":[]}}");
+    /// <summary>A joker row; effects are written "score,scoring,number" separated by ";", the info text is its own key.</summary>
+    public TestTables Joker(int id, string eventString, int layer = 8, int type = 0, string effects = "", string discrete = "", string? info = null) =>
+        Add("tbwildsigil", $"{{\"id\":{id},\"name\":\"joker_{id}\",\"info\":\"{info ?? $"joker_info_{id}"}\",\"quality\":1,\"layer\":{layer},\"type\":{type}," +
+            $"\"eventString\":\"{eventString}\",\"execute\":[{Effects(effects)}],\"discreteTable\":[{discrete}]}}");
 
     public TestTables Consumable(int id) =>
         Add("tbexpendcard", $"{{\"id\":{id},\"name\":\"expend_{id}\",\"info\":\"expend_info_{id}\",\"expendType\":1,\"eventString\":\"\"," +
@@ -140,6 +141,10 @@ internal sealed class TestTables
         text.AppendJoin(",", rows.GetValueOrDefault(file) ?? []);
         return text.Append(']').ToString();
     }
+
+    private static string Effects(string effects) => string.Join(",", effects.Split(';', StringSplitOptions.RemoveEmptyEntries)
+        .Select(effect => effect.Split(','))
+        .Select(parts => $"{{\"score\":{parts[0]},\"scoring\":{parts[1]},\"number\":{parts[2]}}}"));
 
     private static string Real(float value) => value.ToString(CultureInfo.InvariantCulture);
 
