@@ -127,7 +127,11 @@ public sealed partial class BattleManager
     {
         var view = ObjPoolManager.Instance.TakeOut(path)?.GetComponent<T>()
             ?? throw new InvalidOperationException("The pool of " + path + " gave no " + typeof(T).Name + ".");
-        view.Transform.Position = AnimManager.Instance.cardTrans.Position;
+        if (AnimManager.Instance.cardTrans is { } deck)
+        {
+            view.Transform.Position = deck.Position;
+        }
+
         return view;
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class JokerManager
 
         await battle.GetCardToHand(drawn, true);
         var victim = battle.handCard[0];
-        var dissolving = new List<CardItem>(battle.handCard);
+        var dissolving = new List<BaseCardItem>(battle.handCard);
         CardEffectAnim.info = LocalizationMgr.GetString("Destroyed!");
         CardEffectAnim.audioType = AudioType.CardAddChip;
         await PlayAnim();

@@ -22,6 +22,7 @@ internal sealed class TestTables
     public const int Planet = 301;
 
     private readonly Dictionary<string, List<string>> rows = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> shippedFiles = new(StringComparer.Ordinal);
 
     /// <summary>
     /// Three sections of three levels (the third ends its section; level 1002 has the face boss), a full deck with ids
@@ -81,6 +82,18 @@ internal sealed class TestTables
         return tables;
     }
 
+    /// <summary>The shipped tables; rows added afterwards join them.</summary>
+    public static TestTables Shipped()
+    {
+        var tables = new TestTables();
+        foreach (var file in cfg.Tables.FileNames)
+        {
+            tables.shippedFiles[file] = WildSigil.Tests.Config.ContentFiles.Load(file) ?? "[]";
+        }
+
+        return tables;
+    }
+
     public TestTables Card(int id, int size, int suit, int chip) =>
         Add("tbcard", $"{{\"id\":{id},\"name\":\"card_{id}\",\"size\":{size},\"suit\":{suit},\"chip\":{chip},\"spritePath\":\"c{id}\"}}");
 
@@ -137,8 +150,15 @@ internal sealed class TestTables
     /// <summary>The file text for the configuration loader.</summary>
     public string Text(string file)
     {
+        var added = rows.GetValueOrDefault(file) ?? [];
+        if (shippedFiles.TryGetValue(file, out var shipped))
+        {
+            var body = shipped.TrimEnd()[..^1].TrimEnd();
+            return added.Count == 0 ? shipped : body + (body.EndsWith('[') ? string.Empty : ",") + string.Join(",", added) + "]";
+        }
+
         var text = new StringBuilder("[");
-        text.AppendJoin(",", rows.GetValueOrDefault(file) ?? []);
+        text.AppendJoin(",", added);
         return text.Append(']').ToString();
     }
 
