@@ -86,6 +86,10 @@ internal sealed class BattleFixture : IDisposable
         return Battle.handJoker[^1];
     }
 
+    /// <summary>Whether the window of that class exists and is shown.</summary>
+    public bool IsShown<T>()
+        where T : global::Game.UI.BaseWindow, new() => global::Game.UI.UIManager.Instance.GetWindow<T>(false, false) is { m_IsShown: true };
+
     /// <summary>The shipped joker row of a key.</summary>
     public static int JokerOf(string key) => ConfigController.Instance.tbWildsigil.DataList.First(row => row.EventString == key).Id;
 
