@@ -90,6 +90,17 @@ internal sealed class BattleFixture : IDisposable
     public bool IsShown<T>()
         where T : global::Game.UI.BaseWindow, new() => global::Game.UI.UIManager.Instance.GetWindow<T>(false, false) is { m_IsShown: true };
 
+    /// <summary>The text of the last notice shown.</summary>
+    public static string? LastNotice() => NoticeHelper.shown.LastOrDefault();
+
+    /// <summary>Records chips and multiplier every time the screen is told they changed.</summary>
+    public static List<(int Chip, int Mult)> RecordHandShapes()
+    {
+        var seen = new List<(int, int)>();
+        EventDispatcher.Instance.AddEvent(EventName.UIHandShape, () => seen.Add((Battle.Chip, Battle.Mult)));
+        return seen;
+    }
+
     /// <summary>The shipped joker row of a key.</summary>
     public static int JokerOf(string key) => ConfigController.Instance.tbWildsigil.DataList.First(row => row.EventString == key).Id;
 
