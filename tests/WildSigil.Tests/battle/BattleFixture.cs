@@ -122,6 +122,9 @@ internal sealed class BattleFixture : IDisposable
 
     public void RunFrames(int frames) => Game.Host.StepFrames(frames);
 
+    /// <summary>The written form of a card, without its enhancements.</summary>
+    public static string NameOf(CardData card) => card.GetSize().ToString(CultureInfo.InvariantCulture) + "SHCD"[(int)card.GetCardType() - 1];
+
     public static (int Id, int[] Buffs) Parse(string text)
     {
         var parts = text.Split(':');

@@ -30,7 +30,7 @@ public sealed class JokerSlotTests
         using var game = new BattleFixture();
         game.Open(1010);
         game.Hold(Passive(cfg.ScoreType.Discard, cfg.ScoringType.Add, 2));
-        game.Discard(Name(BattleFixture.Battle.handCard[0].cardData));
+        game.Discard(BattleFixture.NameOf(BattleFixture.Battle.handCard[0].cardData));
         game.Open(1011, LevelOpenType.Next);
         Assert.Equal((5, 5), Limit(cfg.ScoreType.Discard));
 
@@ -76,8 +76,6 @@ public sealed class JokerSlotTests
         stencil.mjokerData.VersionsBuff = BuffManager.GetBuffData(3001);
         Assert.Equal((6, true), (BattleFixture.Run.GetJokerMaxCount(), jokers.IsJokerAdd()));
     }
-
-    private static string Name(CardData card) => card.GetSize().ToString(System.Globalization.CultureInfo.InvariantCulture) + "SHCD"[(int)card.GetCardType() - 1];
 
     /// <summary>A passive joker whose one effect entry is the one given.</summary>
     private static JokerData Passive(cfg.ScoreType score, cfg.ScoringType scoring, int number)

@@ -147,7 +147,7 @@ public sealed class LevelFlowTests
         var before = BattleFixture.Run.GetDiscardHandNum();
         var discarded = BattleFixture.Battle.handCard.Take(3).Select(v => v.cardData).ToList();
 
-        game.Discard([.. discarded.Select(Name)]);
+        game.Discard([.. discarded.Select(BattleFixture.NameOf)]);
 
         Assert.Equal(before - 1, BattleFixture.Run.GetDiscardHandNum());
         Assert.Equal(8, BattleFixture.Battle.handCard.Count);
@@ -157,7 +157,51 @@ public sealed class LevelFlowTests
         Assert.Equal(41, CardManager.Instance.queueCardDatas.Count);
     }
 
-    private static string Name(CardData card) => card.GetSize().ToString(System.Globalization.CultureInfo.InvariantCulture) + "SHCD"[(int)card.GetCardType() - 1];
+    [Fact]
+    public void A_level_entered_with_a_hand_size_of_zero_is_lost_at_once()
+    {
+        using var game = new BattleFixture();
+        game.Open();
+        BattleFixture.Run.SetHandMaxCount(-8, true);
+
+        game.Open(1002, LevelOpenType.Next);
+
+        Assert.Empty(BattleFixture.Battle.handCard);
+        Assert.Equal((0, false), (BattleFixture.Battle.battleState, BattleFixture.Battle.IsOpen));
+        Assert.True(game.IsShown<Panel_Over>());
+        Assert.Equal(0, BattleFixture.Battle.DisableClickCount);
+    }
+
+    [Fact]
+    public void A_hand_that_can_no_longer_be_refilled_loses_once_it_is_played_out()
+    {
+        using var game = new BattleFixture();
+        game.Open();
+        BattleFixture.Run.SetHandMaxCount(-8, false);
+        var hand = BattleFixture.Battle.handCard.Select(view => BattleFixture.NameOf(view.cardData)).ToArray();
+
+        game.Play(hand[..5]);
+        Assert.True(BattleFixture.Battle.IsOpen);
+        game.Play(hand[5..]);
+
+        Assert.NotEmpty(CardManager.Instance.queueCardDatas);
+        Assert.Equal((0, false), (BattleFixture.Battle.battleState, BattleFixture.Battle.IsOpen));
+        Assert.True(game.IsShown<Panel_Over>());
+    }
+
+    [Fact]
+    public void A_discard_that_empties_the_hand_and_the_pile_loses()
+    {
+        using var game = new BattleFixture();
+        game.Open();
+        CardManager.Instance.queueCardDatas.Clear();
+        game.SetHand("2S", "3H");
+
+        game.Discard("2S", "3H");
+
+        Assert.Equal((0, false), (BattleFixture.Battle.battleState, BattleFixture.Battle.IsOpen));
+        Assert.True(game.IsShown<Panel_Over>());
+    }
 
     private static GamePropertySaveData? SavedRun() => Saves.Load<LevelSaveData>("Section1")?.gamePropertySaveData;
 
