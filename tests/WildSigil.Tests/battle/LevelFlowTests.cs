@@ -177,8 +177,9 @@ public sealed class LevelFlowTests
     {
         using var game = new BattleFixture();
         game.Open();
+        string[] hand = ["2S", "3H", "4C", "6D", "7S", "8H", "9C", "11D"];
+        game.SetHand(hand);
         BattleFixture.Run.SetHandMaxCount(-8, false);
-        var hand = BattleFixture.Battle.handCard.Select(view => BattleFixture.NameOf(view.cardData)).ToArray();
 
         game.Play(hand[..5]);
         Assert.True(BattleFixture.Battle.IsOpen);
