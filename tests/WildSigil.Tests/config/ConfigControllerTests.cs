@@ -16,33 +16,33 @@ public class ConfigControllerTests
         Assert.Same(controller.GetCardShape(handType), controller.GetCardShape((cardShapeType)handType));
     }
 
+    /// <summary>Each row getter with the message its failure carries: the table asked and the id it was asked for.</summary>
     public static TheoryData<string, Func<ConfigController, object>> Getters => new()
     {
-        { "GetTbCardId", c => c.GetTbCardId(-1) },
-        { "GetCardShape", c => c.GetCardShape(0) },
-        { "GetWildsigilId", c => c.GetWildsigilId(-1) },
-        { "GetTbLevelConfigId", c => c.GetTbLevelConfigId(-1) },
-        { "GetExpendCardId", c => c.GetExpendCardId(-1) },
-        { "GetBuffId", c => c.GetBuffId(-1) },
-        { "GetTbRewardConfig", c => c.GetTbRewardConfig(-1) },
-        { "GetTbItemConfigId", c => c.GetTbItemConfigId(-1) },
-        { "GetRewardRange", c => c.GetRewardRange(-1) },
-        { "GetDeBuff", c => c.GetDeBuff(-1) },
-        { "GetTbDiscreteConfigId", c => c.GetTbDiscreteConfigId(0) },
-        { "GetRewardPool", c => c.GetRewardPool(-1) },
-        { "GetGuideConfig", c => c.GetGuideConfig(-1) },
-        { "GetGuideStepConfig", c => c.GetGuideStepConfig(-1) },
-        { "GeTokenConfigId", c => c.GeTokenConfigId(-1) },
+        { "TbCard has no row with id -1", c => c.GetTbCardId(-1) },
+        { "TbCardSharpe has no row with id 1", c => c.GetCardShape(0) },
+        { "TbWildsigil has no row with id -1", c => c.GetWildsigilId(-1) },
+        { "TbLevelConfig has no row with id -1", c => c.GetTbLevelConfigId(-1) },
+        { "TbExpendCard has no row with id -1", c => c.GetExpendCardId(-1) },
+        { "TbBuff has no row with id -1", c => c.GetBuffId(-1) },
+        { "TbRewardConfig has no row with id -1", c => c.GetTbRewardConfig(-1) },
+        { "TbItemConfig has no row with id -1", c => c.GetTbItemConfigId(-1) },
+        { "TbLevelRewardRange has no row with id -1", c => c.GetRewardRange(-1) },
+        { "TbDeBuff has no row with id -1", c => c.GetDeBuff(-1) },
+        { "TbDiscreteConfig has no row with id 0", c => c.GetTbDiscreteConfigId(0) },
+        { "TbRewardPoolConfig has no row with id -1", c => c.GetRewardPool(-1) },
+        { "TbGuideConfig has no row with id -1", c => c.GetGuideConfig(-1) },
+        { "TbGuideStepConfig has no row with id -1", c => c.GetGuideStepConfig(-1) },
+        { "TbTokenConfig has no row with id -1", c => c.GeTokenConfigId(-1) },
     };
 
     [Theory]
     [MemberData(nameof(Getters))]
-    public void Every_row_getter_fails_on_an_id_without_a_row(string getter, Func<ConfigController, object> fetch)
+    public void Every_row_getter_fails_on_an_id_without_a_row(string message, Func<ConfigController, object> fetch)
     {
         using var scope = new CoreScope();
         var controller = ConfigController.Instance;
-        Assert.True(getter.Length > 0);
-        Assert.Throws<KeyNotFoundException>(() => fetch(controller));
+        Assert.Equal(message, Assert.Throws<KeyNotFoundException>(() => fetch(controller)).Message);
     }
 
     [Fact]
