@@ -11,6 +11,10 @@ namespace cfg;
 /// </summary>
 internal static class RecordReader
 {
+    /// <summary>The keys of the object being checked; one set serves every object, since checks never nest.</summary>
+    [ThreadStatic]
+    private static HashSet<string>? seenKeys;
+
     /// <summary>
     /// Every record reader starts here. A key the text decoder cannot read would fail every later lookup in the
     /// object, and a repeated key would let the last copy win unseen, so both are refused up front.
@@ -22,7 +26,8 @@ internal static class RecordReader
             throw new RecordReadException("", "the row must be an object, found " + Kind(node));
         }
 
-        var keys = new HashSet<string>(StringComparer.Ordinal);
+        var keys = seenKeys ??= new HashSet<string>(StringComparer.Ordinal);
+        keys.Clear();
         foreach (var property in node.EnumerateObject())
         {
             string key;
