@@ -24,30 +24,22 @@ public static class TemraDebug
 
     public static void LogWarning(object message) => LogWarning(message, null);
 
-    public static void LogWarning(object message, SceneObject? context)
-    {
-        ArgumentNullException.ThrowIfNull(message);
-        Engine.Log.Warning(About(context, message.ToString() ?? string.Empty));
-    }
+    public static void LogWarning(object message, SceneObject? context) => WriteText(LogLevel.Warning, message, context);
 
     public static void LogWarningFormat(string format, params object?[] args) => LogWarningFormat(null, format, args);
 
     public static void LogWarningFormat(SceneObject? context, string format, params object?[] args) =>
-        Engine.Log.Warning(About(context, Fill(format, args)));
+        WriteFormat(LogLevel.Warning, context, format, args);
 
     /// <summary>An exception is written in its full text form, stack trace included.</summary>
     public static void LogError(object message) => LogError(message, null);
 
-    public static void LogError(object message, SceneObject? context)
-    {
-        ArgumentNullException.ThrowIfNull(message);
-        Engine.Log.Error(About(context, message.ToString() ?? string.Empty));
-    }
+    public static void LogError(object message, SceneObject? context) => WriteText(LogLevel.Error, message, context);
 
     public static void LogErrorFormat(string format, params object?[] args) => LogErrorFormat(null, format, args);
 
     public static void LogErrorFormat(SceneObject? context, string format, params object?[] args) =>
-        Engine.Log.Error(About(context, Fill(format, args)));
+        WriteFormat(LogLevel.Error, context, format, args);
 
     public static void LogException(Exception exception) => Engine.Log.Exception(exception);
 
@@ -56,12 +48,12 @@ public static class TemraDebug
     public static void LogFormat(string format, params object?[] args) => LogFormat(null, format, args);
 
     public static void LogFormat(SceneObject? context, string format, params object?[] args) =>
-        Engine.Log.Info(About(context, Fill(format, args)));
+        WriteFormat(LogLevel.Info, context, format, args);
 
     /// <summary>Our lines never carry a stack trace, so every option writes the same line.</summary>
     [SuppressMessage("Style", "IDE0060", Justification = "The options only matter to logs that add stack traces.")]
     public static void LogFormat(LogLevel logType, LogOption logOptions, SceneObject? context, string format, params object?[] args) =>
-        Engine.Log.Write(logType, About(context, Fill(format, args)));
+        WriteFormat(logType, context, format, args);
 
     /// <summary>Assertions are ignored.</summary>
     [SuppressMessage("Style", "IDE0060", Justification = "Assertion lines are dropped on purpose.")]
@@ -85,9 +77,16 @@ public static class TemraDebug
     internal static string ColorMarkup(Color color) =>
         "<color=#" + Channel(color.R) + Channel(color.G) + Channel(color.B) + ">";
 
-    private static string About(SceneObject? context, string line) => context is null ? line : context.Name + ": " + line;
+    private static void WriteText(LogLevel level, object message, SceneObject? context)
+    {
+        ArgumentNullException.ThrowIfNull(message);
+        Engine.Log.Write(level, About(context, message.ToString() ?? string.Empty));
+    }
 
-    private static string Fill(string format, object?[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
+    private static void WriteFormat(LogLevel level, SceneObject? context, string format, object?[] args) =>
+        Engine.Log.Write(level, About(context, string.Format(CultureInfo.InvariantCulture, format, args)));
+
+    private static string About(SceneObject? context, string line) => context is null ? line : context.Name + ": " + line;
 
     private static string Channel(float value) =>
         ((int)Math.Clamp(MathF.Round(value * 255f, MidpointRounding.ToEven), 0f, 255f)).ToString("X2", CultureInfo.InvariantCulture);
