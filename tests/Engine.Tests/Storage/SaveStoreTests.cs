@@ -83,7 +83,7 @@ public sealed class SaveStoreTests : IDisposable
         log.Sink.Clear();
 
         var store = new SaveStore(folder.Path);
-        var exists = store.KeyExists(Key);
+        var exists = store.KeyExists<CardRecord>(Key);
         var loaded = store.Load<CardRecord>(Key);
 
         Assert.Equal(expected != Outcome.Absent, exists);
@@ -132,7 +132,7 @@ public sealed class SaveStoreTests : IDisposable
         var store = new SaveStore(folder.Combine("save"));
 
         Assert.Equal(valid, store.Save(key, Generation(7)));
-        Assert.Equal(valid, store.KeyExists(key));
+        Assert.Equal(valid, store.KeyExists<CardRecord>(key));
         Assert.Equal(valid ? 7 : null, store.Load<CardRecord>(key)?.id);
 
         Assert.Equal(!valid, log.Errors.Any());
