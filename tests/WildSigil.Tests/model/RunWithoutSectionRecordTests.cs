@@ -1,5 +1,3 @@
-using Engine;
-
 namespace WildSigil.Tests.Model;
 
 /// <summary>A continue without a saved run and a level whose section has no entry: logged, and the game goes on.</summary>
