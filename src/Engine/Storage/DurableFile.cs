@@ -52,15 +52,7 @@ internal sealed class DurableFile
             return true;
         }
 
-        if (main == ReadOutcome.Unreadable)
-        {
-            Log.Error($"{label}: {FilePath} is unreadable ({problem}); moved aside, trying the backup");
-            MoveAside(FilePath);
-        }
-        else if (main == ReadOutcome.Failed)
-        {
-            Log.Error($"{label}: cannot read {FilePath} ({problem}); trying the backup");
-        }
+        ReportUnread(FilePath, main, problem, "; trying the backup");
 
         var backup = TryReadFrom(BackupPath, parse, out value, out var backupProblem);
         if (backup == ReadOutcome.Read)
@@ -83,15 +75,7 @@ internal sealed class DurableFile
             return true;
         }
 
-        if (backup == ReadOutcome.Unreadable)
-        {
-            Log.Error($"{label}: backup {BackupPath} is unreadable ({backupProblem}); moved aside");
-            MoveAside(BackupPath);
-        }
-        else if (backup == ReadOutcome.Failed)
-        {
-            Log.Error($"{label}: cannot read {BackupPath} ({backupProblem})");
-        }
+        ReportUnread(BackupPath, backup, backupProblem, string.Empty);
 
         if (main == ReadOutcome.Failed || backup == ReadOutcome.Failed)
         {
@@ -197,6 +181,20 @@ internal sealed class DurableFile
                 return false;
             default:
                 return true;
+        }
+    }
+
+    // Damaged content is moved aside; a file that failed to read stays where it is.
+    private void ReportUnread(string path, ReadOutcome outcome, string problem, string next)
+    {
+        if (outcome == ReadOutcome.Unreadable)
+        {
+            Log.Error($"{label}: {path} is unreadable ({problem}); moved aside{next}");
+            MoveAside(path);
+        }
+        else if (outcome == ReadOutcome.Failed)
+        {
+            Log.Error($"{label}: cannot read {path} ({problem}){next}");
         }
     }
 
