@@ -134,5 +134,9 @@ public abstract class BaseCardItem : Component, IComparable<BaseCardItem>
 
     public void SetCardScale(float value) => root.LocalScale = new Vector3(value, value, 1);
 
+    /// <summary>Left to right by world position.</summary>
+    protected int CompareByWorldX(BaseCardItem? other) =>
+        other is null ? 0 : Transform.Position.X.CompareTo(other.Transform.Position.X);
+
     private void SetRootY(float y) => root.LocalPosition = root.LocalPosition with { Y = y };
 }

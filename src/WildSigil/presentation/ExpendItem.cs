@@ -22,8 +22,7 @@ public sealed class ExpendItem : BaseCardItem
     }
 
     /// <summary>Left to right by world position.</summary>
-    public override int CompareTo(BaseCardItem? other) =>
-        other is null ? 0 : Transform.Position.X.CompareTo(other.Transform.Position.X);
+    public override int CompareTo(BaseCardItem? other) => CompareByWorldX(other);
 
     /// <summary>Called by the consumable rules when a use starts.</summary>
     public void OnUse()

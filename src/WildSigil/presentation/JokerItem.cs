@@ -19,8 +19,7 @@ public sealed class JokerItem : BaseCardItem
     }
 
     /// <summary>Left to right by world position.</summary>
-    public override int CompareTo(BaseCardItem? other) =>
-        other is null ? 0 : Transform.Position.X.CompareTo(other.Transform.Position.X);
+    public override int CompareTo(BaseCardItem? other) => CompareByWorldX(other);
 
     protected override void Awake()
     {

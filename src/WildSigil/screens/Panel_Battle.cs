@@ -116,26 +116,20 @@ public sealed class Panel_Battle : BaseWindow
     public void OutCardRountBtn()
     {
         var battle = BattleManager.Instance;
-        if (!battle.IsOutCardOk())
+        if (battle.IsOutCardOk())
         {
-            return;
+            RunLocked(battle.OutHandRun).Forget();
         }
-
-        EventDispatcher.Instance.TriggerEvent(EventName.DisableClick);
-        battle.OutHandRun(static () => EventDispatcher.Instance.TriggerEvent(EventName.EnableClick)).Forget();
     }
 
     /// <summary>The discard button: discards the selection under the input lock, released when the discard is done.</summary>
     public void DiscardRountBtn()
     {
         var battle = BattleManager.Instance;
-        if (!battle.IsDiscordOk())
+        if (battle.IsDiscordOk())
         {
-            return;
+            RunLocked(battle.DiscordRun).Forget();
         }
-
-        EventDispatcher.Instance.TriggerEvent(EventName.DisableClick);
-        battle.DiscordRun(static () => EventDispatcher.Instance.TriggerEvent(EventName.EnableClick)).Forget();
     }
 
     protected override void OnInitProperty(UIWindowProperty property)
@@ -177,6 +171,33 @@ public sealed class Panel_Battle : BaseWindow
             || Input.GetMouseButtonDown(MouseButton.Middle))
         {
             click++;
+        }
+    }
+
+    /// <summary>
+    /// Takes the input lock and runs the sequence with a completion that releases it; a sequence that fails skips its
+    /// completion, so the lock is then released here and input never stays locked.
+    /// </summary>
+    internal static async Task RunLocked(Func<Action?, Task> sequence)
+    {
+        var released = false;
+        void Release()
+        {
+            released = true;
+            EventDispatcher.Instance.TriggerEvent(EventName.EnableClick);
+        }
+
+        EventDispatcher.Instance.TriggerEvent(EventName.DisableClick);
+        try
+        {
+            await sequence(Release);
+        }
+        finally
+        {
+            if (!released)
+            {
+                EventDispatcher.Instance.TriggerEvent(EventName.EnableClick);
+            }
         }
     }
 

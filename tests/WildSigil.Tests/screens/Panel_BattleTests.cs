@@ -35,6 +35,15 @@ public sealed class Panel_BattleTests : IDisposable
     }
 
     [Fact]
+    public void AFailedSequenceStillReleasesTheInputLock()
+    {
+        var run = Panel_Battle.RunLocked(static _ => Task.FromException(new InvalidOperationException("failed play")));
+
+        Assert.True(run.IsFaulted);
+        Assert.Equal([EventName.DisableClick, EventName.EnableClick], table.Events);
+    }
+
+    [Fact]
     public void NoHandsLeftKeepsThePlayButtonFromLocking()
     {
         table.DealCard(102).SelectByOutside();
