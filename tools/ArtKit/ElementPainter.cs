@@ -109,8 +109,7 @@ internal sealed class ElementPainter(ArtLibrary library)
             canvas.Save();
             canvas.Translate(step[0] * i, step[1] * i);
             canvas.RotateDegrees(turn * i);
-            using var index = JsonDocument.Parse(i.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            Draw(canvas, repeated, vars.With("i", index.RootElement.Clone()));
+            Draw(canvas, repeated, vars.With("i", i));
             canvas.Restore();
         }
     }

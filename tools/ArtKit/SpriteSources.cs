@@ -5,7 +5,7 @@ namespace ArtKit;
 /// <summary>
 /// Reads the sprite descriptions of one atlas (data/art/atlases/NAME.json: { "sprites": [ ... ] }). An entry gives
 /// "name", "size" [w, h], "draw", optional "vars", "border" [l, b, r, t] (nine-slice, pixels) and "pivot" [x, y];
-/// an entry with "foreach" { axis: [values] } stands for one sprite per combination of the axes' values, each value
+/// the variables "w" and "h" hold the size; an entry with "foreach" { axis: [values] } stands for one sprite per combination of the axes' values, each value
 /// a plain value (the variable named after the axis) or an object of variables.
 /// </summary>
 public static class SpriteSources
@@ -34,6 +34,7 @@ public static class SpriteSources
         try
         {
             var size = scope.Numbers(entry.GetProperty("size"));
+            scope = scope.With("w", size[0]).With("h", size[1]);
             var border = entry.TryGetProperty("border", out var b) ? scope.Numbers(b).Select(v => (int)v).ToArray() : null;
             var pivot = entry.TryGetProperty("pivot", out var p) ? scope.Numbers(p) : null;
             if (border is { Length: not 4 })

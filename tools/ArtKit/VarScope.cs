@@ -14,6 +14,9 @@ public sealed class VarScope
     private readonly VarScope? parent;
     private readonly VarScope? defaults;
 
+    [ThreadStatic]
+    private static int textDepth;
+
     private VarScope(Dictionary<string, JsonElement> values, VarScope? parent, VarScope? defaults)
     {
         this.values = values;
@@ -27,6 +30,12 @@ public sealed class VarScope
         new(ToDictionary(vars), this, symbolDefaults is { } d ? new VarScope(ToDictionary(d), null, null) : null);
 
     public VarScope With(string name, JsonElement value) => new(new Dictionary<string, JsonElement>(StringComparer.Ordinal) { [name] = value }, this, null);
+
+    public VarScope With(string name, double value)
+    {
+        using var document = JsonDocument.Parse(value.ToString(CultureInfo.InvariantCulture));
+        return With(name, document.RootElement.Clone());
+    }
 
     public JsonElement? Lookup(string name)
     {
@@ -67,6 +76,24 @@ public sealed class VarScope
 
     public string Text(JsonElement element)
     {
+        if (++textDepth > 32)
+        {
+            textDepth = 0;
+            throw new ArtException("variables refer to each other in a loop");
+        }
+
+        try
+        {
+            return TextOf(element);
+        }
+        finally
+        {
+            textDepth = Math.Max(0, textDepth - 1);
+        }
+    }
+
+    private string TextOf(JsonElement element)
+    {
         var resolved = Resolve(element);
         return resolved.ValueKind switch
         {
@@ -87,7 +114,7 @@ public sealed class VarScope
         }
 
         var text = Text(resolved);
-        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || Arithmetic.TryEvaluate(text, out value)
             ? value
             : throw new ArtException($"expected a number, found '{text}'");
     }
