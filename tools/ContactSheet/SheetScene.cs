@@ -13,6 +13,7 @@ internal sealed class SheetScene : Component
     private readonly List<(string Atlas, List<(Sprite Sprite, float X, float Y)> Sprites)> pages = [];
     private SceneObject? page;
     private int current;
+    private Sprite? cardBase;
 
     public static SheetScene Create(IReadOnlyList<string> atlasNames, string? startAtlas, int startPage)
     {
@@ -47,8 +48,6 @@ internal sealed class SheetScene : Component
         sheet.Show();
         return sheet;
     }
-
-    private Sprite? cardBase;
 
     /// <summary>The line the smoke test waits for: which page is on screen.</summary>
     public string Caption => pages.Count == 0 ? "no atlas" : $"{pages[current].Atlas} page {PageOfAtlas()} of {pages.Count(p => p.Atlas == pages[current].Atlas)}, {pages[current].Sprites.Count} sprites";
