@@ -10,6 +10,14 @@ public sealed partial class BattleManager
 
     public void RemoveCheckCard(CardItem cardItem) => checkeCard.Remove(cardItem);
 
+    /// <summary>
+    /// Called whenever the selection changes, so that a raised consumable's Use button follows it. The card
+    /// operation buttons that re-show it come with the consumables; until then there is nothing to re-show.
+    /// </summary>
+    public void RunCurrentChooseExpendItem()
+    {
+    }
+
     public int GetCheckHandCardCount() => checkeCard.Count;
 
     public int GetOutHandCardCount() => outHandCard.Count;

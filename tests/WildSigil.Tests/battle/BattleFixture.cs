@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine;
-using WildSigil.Tests.Model;
 
 namespace WildSigil.Tests.Battle;
 
@@ -13,15 +12,14 @@ internal sealed class BattleFixture : IDisposable
 {
     private const int MaxFrames = 20_000;
 
-    public BattleFixture(TestTables? tables = null, double timeScale = 1000)
+    public BattleFixture(double timeScale = 1000)
     {
-        Game = new GameTestContext(tables ?? TestTables.Shipped());
-        DataSaveManager.Instance.Init();
         BattleManager.Instance.Init();
-        Game.Host.Clock.TimeScale = timeScale;
+        Game.TimeScale = timeScale;
     }
 
-    public GameTestContext Game { get; }
+    /// <summary>The headless game over the shipped tables.</summary>
+    public GameHarness Game { get; } = new();
 
     public static BattleManager Battle => BattleManager.Instance;
 
@@ -88,10 +86,10 @@ internal sealed class BattleFixture : IDisposable
 
     /// <summary>Whether the window of that class exists and is shown.</summary>
     public bool IsShown<T>()
-        where T : global::Game.UI.BaseWindow, new() => global::Game.UI.UIManager.Instance.GetWindow<T>(false, false) is { m_IsShown: true };
+        where T : global::Game.UI.BaseWindow => Game.UI.GetWindow<T>(false, false) is { m_IsShown: true };
 
-    /// <summary>The text of the last notice shown.</summary>
-    public static string? LastNotice() => NoticeHelper.shown.LastOrDefault();
+    /// <summary>The text of the last notice shown, or none.</summary>
+    public static string? LastNotice() => NoticeHelper.m_window?.lb_notice.Text;
 
     /// <summary>Records chips and multiplier every time the screen is told they changed.</summary>
     public static List<(int Chip, int Mult)> RecordHandShapes()

@@ -47,7 +47,7 @@ public sealed class InputLockTests
 
         Assert.Equal(0, BattleFixture.Battle.DisableClickCount);
         Assert.False(game.IsShown<Panel_Mask>());
-        Assert.True(game.Game.LogLines.Contains("the input lock is released"));
+        Assert.True(game.Game.Logs.Contains("the input lock is released"));
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class InputLockTests
 
         Assert.Equal(0, BattleFixture.Battle.DisableClickCount);
         Assert.False(game.IsShown<Panel_Mask>());
-        Assert.True(game.Game.LogLines.Contains("the input lock is released"));
+        Assert.True(game.Game.Logs.Contains("the input lock is released"));
     }
 
     /// <summary>A joker of the layer that always fires and grants a reward row that does not exist.</summary>

@@ -79,7 +79,7 @@ public sealed class ScoringTests
 
         Assert.Equal(hands - plays, BattleFixture.Run.GetPlayHandNum());
         Assert.Equal((chips, mult), (BattleFixture.Battle.Chip, BattleFixture.Battle.Mult));
-        Assert.Equal(voided, BattleFixture.LastNotice() == "Hand Invalid");
+        Assert.Equal(voided, BattleFixture.LastNotice() == LocalizationMgr.GetString("Hand Invalid"));
         Assert.Equal(cards.Length * plays, BattleFixture.Run.gameMainData.maxUseCardCount);
     }
 
