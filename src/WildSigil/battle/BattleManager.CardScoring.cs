@@ -68,9 +68,8 @@ public sealed partial class BattleManager
             await GameTask.Delay(EffectWaitMs);
         }
 
-        if (card.IsWaxsealBuffEquals(GoldWaxSeal) && card.waxsealBuff!.IsValid())
+        if (await EnhancementRewards.GrantIfRolled(card.waxsealBuff, GoldWaxSeal))
         {
-            await RewardManager.Instance.GetRewardId(card.waxsealBuff.buff!.RewardId);
             cardItem.AnimShake();
             await GameTask.Delay(EffectWaitMs);
         }

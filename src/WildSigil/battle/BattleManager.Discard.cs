@@ -29,11 +29,7 @@ public sealed partial class BattleManager
         run.maxDiscardCardCount = unchecked(run.maxDiscardCardCount + checkeCard.Count);
         for (var i = 0; i < checkeCard.Count; i++)
         {
-            var card = checkeCard[i].cardData;
-            if (card.IsWaxsealBuffEquals(PurpleWaxSeal) && card.waxsealBuff!.IsValid())
-            {
-                await RewardManager.Instance.GetRewardId(card.waxsealBuff.buff!.RewardId);
-            }
+            await EnhancementRewards.GrantIfRolled(checkeCard[i].cardData.waxsealBuff, PurpleWaxSeal);
         }
 
         await JokerPass(cfg.LayerOrder.DiscardCard, cfg.LayerOrder.DiscardCard, PassText.OnJoker, skipCachedOnCurrentCard: false);

@@ -85,18 +85,10 @@ public sealed partial class BattleManager
     {
         for (var i = 0; i < handCard.Count; i++)
         {
-            var card = handCard[i];
-            nowCardItem = card;
-            var data = card.cardData;
-            if (data.IsBoosterBuffEquals(GoldCard) && data.boosterBuff!.IsValid())
-            {
-                await RewardManager.Instance.GetRewardId(data.boosterBuff.buff!.RewardId);
-            }
-
-            if (data.IsWaxsealBuffEquals(BlueWaxSeal) && data.waxsealBuff!.IsValid())
-            {
-                await RewardManager.Instance.GetRewardId(data.waxsealBuff.buff!.RewardId);
-            }
+            nowCardItem = handCard[i];
+            var data = nowCardItem.cardData;
+            await EnhancementRewards.GrantIfRolled(data.boosterBuff, GoldCard);
+            await EnhancementRewards.GrantIfRolled(data.waxsealBuff, BlueWaxSeal);
         }
 
         await JokerPass(cfg.LayerOrder.RoundOver, cfg.LayerOrder.RoundOver, PassText.OnJoker, skipCachedOnCurrentCard: false);

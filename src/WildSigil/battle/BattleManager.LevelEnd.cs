@@ -66,12 +66,7 @@ public sealed partial class BattleManager
         }
 
         run.InitDefaultToBaseData();
-        var events = EventDispatcher.Instance;
-        events.TriggerEvent(EventName.UIDefaultPlayRount);
-        events.TriggerEvent(EventName.UIDefaultDiscardRount);
-        events.TriggerEvent(EventName.UIExpendNum);
-        events.TriggerEvent(EventName.UIJokerNum);
-        events.TriggerEvent(EventName.UICardNum);
+        RaiseInOrder(EventName.UIDefaultPlayRount, EventName.UIDefaultDiscardRount, EventName.UIExpendNum, EventName.UIJokerNum, EventName.UICardNum);
     }
 
     public void ExecuteLose()

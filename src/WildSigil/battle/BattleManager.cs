@@ -75,15 +75,8 @@ public sealed partial class BattleManager : Singleton<BattleManager>
     }
 
     /// <summary>Raises the screen's counters of hands, discards, consumables, jokers and the deck.</summary>
-    public void RefreshAllBattleUI()
-    {
-        var events = EventDispatcher.Instance;
-        events.TriggerEvent(EventName.UIPlayRount);
-        events.TriggerEvent(EventName.UIDiscardRount);
-        events.TriggerEvent(EventName.UIExpendNum);
-        events.TriggerEvent(EventName.UIJokerNum);
-        events.TriggerEvent(EventName.UICardNum);
-    }
+    public void RefreshAllBattleUI() =>
+        RaiseInOrder(EventName.UIPlayRount, EventName.UIDiscardRount, EventName.UIExpendNum, EventName.UIJokerNum, EventName.UICardNum);
 
     /// <summary>Whether the reward screen offers to skip the reward.</summary>
     public bool IsShowRewardSkip() => GamePropertyDataManager.Instance.GetCurLevelId > RewardSkipFromLevel;
@@ -111,6 +104,14 @@ public sealed partial class BattleManager : Singleton<BattleManager>
     {
         InitNewData();
         RegisterEvent();
+    }
+
+    private static void RaiseInOrder(params string[] keys)
+    {
+        foreach (var key in keys)
+        {
+            EventDispatcher.Instance.TriggerEvent(key);
+        }
     }
 
     private static Dictionary<cfg.cardShapeType, List<CardItem>> NewScoreboard()
