@@ -46,7 +46,7 @@ public sealed partial class JokerManager
             TakeBack(changes[i]);
         }
 
-        joker.AppliedRuleChanges = null;
+        changes.Clear();
     }
 
     /// <summary>

@@ -100,6 +100,18 @@ public sealed class LevelFlowTests
         Assert.Equal(0, BattleFixture.Battle.DisableClickCount);
     }
 
+    [Theory]
+    [InlineData(LevelOpenType.New, true)]
+    [InlineData(LevelOpenType.Reset, false)]
+    public void Only_new_and_next_openings_ask_the_tutorial_for_the_level_guide(LevelOpenType type, bool guided)
+    {
+        using var game = new BattleFixture();
+
+        game.Open(1001, type);
+
+        Assert.Equal(guided, GuideManager.Instance.IsGuide());
+    }
+
     [Fact]
     public void Continuing_a_level_in_progress_deals_the_saved_hand_back_and_saves_nothing()
     {
