@@ -20,7 +20,8 @@ public sealed partial class CardManager
 
     /// <summary>
     /// Flags every hand type the selection holds, records the cards forming each, and sets the battle's hand type to
-    /// the highest; a selection without a card other than Stone cards changes nothing.
+    /// the highest. Stone cards alone form no type and are played as a high card from its base values, so a play never
+    /// starts from the totals an earlier hand left; an empty selection changes nothing.
     /// </summary>
     public void ReFreshHandShape(int[] handShape, List<CardItem> checkeCard, Dictionary<cfg.cardShapeType, List<CardItem>> scoreboardDic)
     {
@@ -35,6 +36,11 @@ public sealed partial class CardManager
 
         if (outHandCard.Count == 0)
         {
+            if (checkeCard.Count > 0)
+            {
+                BattleManager.Instance.handType = cfg.cardShapeType.HighCard;
+            }
+
             return;
         }
 

@@ -48,18 +48,19 @@ public sealed class HandShapeTests
     }
 
     [Theory]
-    [InlineData("9Ss")]
-    [InlineData("")]
-    public void A_selection_without_ordinary_cards_keeps_the_type_chips_and_multiplier(string selection)
+    [InlineData("", cfg.cardShapeType.Pair, 77, 5)]
+    [InlineData("9Ss", cfg.cardShapeType.HighCard, 6, 1)]
+    [InlineData("9Ss 4Hs", cfg.cardShapeType.HighCard, 6, 1)]
+    public void Stone_cards_alone_are_a_high_card_at_its_base_values_and_an_empty_selection_keeps_the_totals(
+        string selection, cfg.cardShapeType type, int chips, int mult)
     {
         using var game = new HandShapeFixture("");
         game.Evaluate("9S 9H");
-        BattleManager.Instance.Chip = 77;
+        (BattleManager.Instance.Chip, BattleManager.Instance.Mult) = (77, 5);
 
         game.Evaluate(selection);
 
-        Assert.Equal(cfg.cardShapeType.Pair, BattleManager.Instance.handType);
-        Assert.Equal(77, BattleManager.Instance.Chip);
+        Assert.Equal((type, chips, mult), (BattleManager.Instance.handType, BattleManager.Instance.Chip, BattleManager.Instance.Mult));
         Assert.All(BattleManager.Instance.handShape, flag => Assert.Equal(0, flag));
         Assert.All(BattleManager.ScoreboardDic.Values, cards => Assert.Empty(cards));
     }

@@ -35,11 +35,12 @@ public sealed class ScoringTests
     }
 
     [Theory]
-    [InlineData("9S 9H 4D:1006 3C", "9S 9H 4D:1006 3C", "", 90)]
-    [InlineData("9S 9H 3C", "9S 9H 3C", "j_all_score", 33)]
-    [InlineData("9S:1001 9H", "9S 9H", "weak spades", 21)]
-    [InlineData("9S 9H 4D:1006", "9S 9H 4D", "weak spades", 81)]
-    public void Only_cards_that_count_score_and_a_weakened_card_adds_nothing(string hand, string played, string setup, int chips)
+    [InlineData("9S 9H 4D:1006 3C", "9S 9H 4D:1006 3C", "", 90, 2)]
+    [InlineData("9S 9H 3C", "9S 9H 3C", "j_all_score", 33, 2)]
+    [InlineData("9S:1001 9H", "9S 9H", "weak spades", 21, 2)]
+    [InlineData("9S 9H 4D:1006", "9S 9H 4D", "weak spades", 81, 2)]
+    [InlineData("4D:1006 9S", "4D", "after a pair", 66, 1)]
+    public void Only_cards_that_count_score_and_a_weakened_card_adds_nothing(string hand, string played, string setup, int chips, int mult)
     {
         using var game = new BattleFixture();
         game.Open(1011);
@@ -53,10 +54,16 @@ public sealed class ScoringTests
         }
 
         game.SetHand(hand.Split(' '));
+        if (setup == "after a pair")
+        {
+            game.SetHand("9S", "9H");
+            game.Play("9S", "9H");
+            game.SetHand(hand.Split(' '));
+        }
 
         game.Play(played.Split(' '));
 
-        Assert.Equal((chips, 2), (BattleFixture.Battle.Chip, BattleFixture.Battle.Mult));
+        Assert.Equal((chips, mult), (BattleFixture.Battle.Chip, BattleFixture.Battle.Mult));
     }
 
     [Theory]
