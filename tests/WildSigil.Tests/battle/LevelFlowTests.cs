@@ -43,7 +43,10 @@ public sealed class LevelFlowTests
         Assert.Equal(684, run.gameMainData.score);
         Assert.Equal(52, CardManager.Instance.queueCardDatas.Count);
         Assert.Equal(run.gameMainData.defaultGameDataBase.playRount, run.GetPlayHandNum());
-        Assert.True(SavedRun()!.score >= run.GetWinScore());
+        var record = Saves.Load<LevelSaveData>("Section1")!;
+        Assert.True(record.gamePropertySaveData!.score >= run.GetWinScore());
+        Assert.Equal((1, 684), (record.maxRoundNum, record.maxScore));
+        Assert.Contains(AnalyticsSdk.Recorded, sent => sent.Name == "s_level_finish");
     }
 
     [Fact]

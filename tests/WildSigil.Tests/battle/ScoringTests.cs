@@ -32,6 +32,7 @@ public sealed class ScoringTests
         Assert.Equal(expected, seen);
         Assert.Equal(119 * 27, BattleFixture.Run.gameMainData.score);
         Assert.Equal(119 * 27, BattleFixture.Run.gameMainData.maxScore);
+        Assert.Equal(2, Convert.ToInt32(AnalyticsSdk.Recorded.Single(sent => sent.Name == "s_card_shape")["id"], System.Globalization.CultureInfo.InvariantCulture));
     }
 
     [Theory]
