@@ -46,10 +46,11 @@ public sealed partial class CardManager
 
         SortByRankDescending(outHandCard);
         FulshCount = StraightCount = BattleManager.Instance.GetFlushStraight();
-        var fives = Get_X_Game(5, outHandCard);
-        var fours = Get_X_Game(4, outHandCard);
-        var threes = Get_X_Game(3, outHandCard);
-        var pairs = Get_X_Game(2, outHandCard);
+        SortIntoRanks(outHandCard);
+        var fives = GroupsOfAtLeast(5, outHandCard);
+        var fours = GroupsOfAtLeast(4, outHandCard);
+        var threes = GroupsOfAtLeast(3, outHandCard);
+        var pairs = GroupsOfAtLeast(2, outHandCard);
         var flush = Get_Flush(outHandCard);
         var straight = Get_Straight(outHandCard);
         var hasFlush = flush.Count >= FulshCount;
@@ -90,8 +91,13 @@ public sealed partial class CardManager
     /// </summary>
     public List<List<CardItem>> Get_X_Game(int count, List<CardItem> cards)
     {
-        var groups = groupsByCount[Math.Clamp(count, 0, FullHouseCards)];
-        groups.Clear();
+        SortIntoRanks(cards);
+        return GroupsOfAtLeast(count, cards);
+    }
+
+    /// <summary>Each rank's cards in list order, Stone cards left out.</summary>
+    private void SortIntoRanks(List<CardItem> cards)
+    {
         foreach (var bucket in rankCards)
         {
             bucket.Clear();
@@ -104,7 +110,12 @@ public sealed partial class CardManager
                 rankCards[card.cardData.GetSize()].Add(card);
             }
         }
+    }
 
+    private List<List<CardItem>> GroupsOfAtLeast(int count, List<CardItem> cards)
+    {
+        var groups = groupsByCount[Math.Clamp(count, 0, FullHouseCards)];
+        groups.Clear();
         for (var position = cards.Count - 1; position >= 0; position--)
         {
             var card = cards[position].cardData;

@@ -140,6 +140,22 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void Continuing_a_won_level_with_reward_packs_opens_the_reward_screen()
+    {
+        using var game = new BattleFixture();
+        game.Open();
+        game.SetHand(FourAces.Split(' '));
+        game.Play(FourAces.Split(' '));
+        BattleFixture.Battle.QuitBattle();
+
+        game.Open(1001, LevelOpenType.Continue);
+
+        Assert.True(game.IsShown<Panel_RewardSelect>());
+        Assert.Empty(BattleFixture.Battle.handCard);
+        Assert.Equal(0, BattleFixture.Battle.DisableClickCount);
+    }
+
+    [Fact]
     public void Quitting_drops_the_run_shows_the_menu_and_keeps_the_section_snapshot()
     {
         using var game = new BattleFixture();
