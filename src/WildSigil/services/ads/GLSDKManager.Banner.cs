@@ -34,15 +34,9 @@ public sealed partial class GLSDKManager
     private void SendAdRevenue(AdInfo adInfo) =>
         SendAdRevenue(adInfo.NetworkName, adInfo.NetworkName, adInfo.AdUnitIdentifier, adInfo.AdFormat, adInfo.Revenue, "USD");
 
-    private void SendAdRevenue(string ad_platform, string ad_source, string ad_unit_name, string ad_format, double value, string currency)
-    {
-        eventDic.Clear();
-        eventDic.Add("ad_platform", ad_platform);
-        eventDic.Add("ad_source", ad_source);
-        eventDic.Add("ad_unit_name", ad_unit_name);
-        eventDic.Add("ad_format", ad_format);
-        eventDic.Add("value", value);
-        eventDic.Add("currency", currency);
-        AnalyticsManager.Instance.SendEvent("ad_impression", eventDic, false);
-    }
+    private void SendAdRevenue(string ad_platform, string ad_source, string ad_unit_name, string ad_format, double value, string currency) =>
+        AnalyticsMap.Send(
+            eventDic,
+            "ad_impression",
+            [("ad_platform", ad_platform), ("ad_source", ad_source), ("ad_unit_name", ad_unit_name), ("ad_format", ad_format), ("value", value), ("currency", currency)]);
 }
