@@ -15,6 +15,7 @@ public sealed class AdMediationSdk : Singleton<AdMediationSdk>
     private readonly HashSet<string> readyInterstitials = new(StringComparer.Ordinal);
     private readonly HashSet<string> readyRewarded = new(StringComparer.Ordinal);
     private readonly Dictionary<string, StandInBanner> banners = new(StringComparer.Ordinal);
+    private readonly List<AdSdkCall> calls = [];
     private string sdkKey = string.Empty;
     private bool initializing;
 
@@ -31,11 +32,17 @@ public sealed class AdMediationSdk : Singleton<AdMediationSdk>
     /// <summary>Loads succeed; off, every load fails with no fill. Starts from the installation setting.</summary>
     public bool FillsAds { get; set; } = InstallationSettings.Current.StandInAdsReady;
 
+    /// <summary>Units whose loads fail even while the SDK fills the others.</summary>
+    public HashSet<string> UnfilledUnits { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Every load and show asked for, in order ("LoadInterstitial", "ShowRewardedAd", ...).</summary>
+    public IReadOnlyList<AdSdkCall> Calls => calls;
+
     /// <summary>The name of the network that fills the stand-in's ads.</summary>
     public string NetworkName { get; set; } = "Stand-in";
 
     /// <summary>Presents shown ads; without one, every show fails to display.</summary>
-    public IAdPlaceholder? Placeholder { get; set; }
+    public IAdPlaceholder? Placeholder { get; set; } = new WindowAdPlaceholder();
 
     public void SetSdkKey(string key) => sdkKey = key ?? string.Empty;
 
@@ -61,21 +68,38 @@ public sealed class AdMediationSdk : Singleton<AdMediationSdk>
         });
     }
 
-    public void LoadInterstitial(string unitId) => Load(readyInterstitials, Interstitial, unitId, InterstitialFormat);
+    public void LoadInterstitial(string unitId)
+    {
+        Record(nameof(LoadInterstitial), unitId);
+        Load(readyInterstitials, Interstitial, unitId, InterstitialFormat);
+    }
 
     public bool IsInterstitialReady(string unitId) => readyInterstitials.Contains(unitId);
 
-    public void ShowInterstitial(string unitId) => Show(readyInterstitials, Interstitial, unitId, InterstitialFormat, null);
+    public void ShowInterstitial(string unitId)
+    {
+        Record(nameof(ShowInterstitial), unitId);
+        Show(readyInterstitials, Interstitial, unitId, InterstitialFormat, null);
+    }
 
-    public void LoadRewardedAd(string unitId) => Load(readyRewarded, Rewarded, unitId, RewardedFormat);
+    public void LoadRewardedAd(string unitId)
+    {
+        Record(nameof(LoadRewardedAd), unitId);
+        Load(readyRewarded, Rewarded, unitId, RewardedFormat);
+    }
 
     public bool IsRewardedAdReady(string unitId) => readyRewarded.Contains(unitId);
 
-    public void ShowRewardedAd(string unitId) => Show(readyRewarded, Rewarded, unitId, RewardedFormat, Rewarded);
+    public void ShowRewardedAd(string unitId)
+    {
+        Record(nameof(ShowRewardedAd), unitId);
+        Show(readyRewarded, Rewarded, unitId, RewardedFormat, Rewarded);
+    }
 
     /// <summary>Creates (and loads) the banner of the unit; the desktop draws no banner, so it only records its state.</summary>
     public void CreateBanner(string unitId, BannerPosition position)
     {
+        Record(nameof(CreateBanner), unitId);
         if (!RefuseBeforeInit(unitId))
         {
             banners[unitId] = new StandInBanner(position);
@@ -91,15 +115,25 @@ public sealed class AdMediationSdk : Singleton<AdMediationSdk>
         }
     }
 
-    public void ShowBanner(string unitId) => SetBannerVisible(unitId, true);
+    public void ShowBanner(string unitId)
+    {
+        Record(nameof(ShowBanner), unitId);
+        SetBannerVisible(unitId, true);
+    }
 
-    public void HideBanner(string unitId) => SetBannerVisible(unitId, false);
+    public void HideBanner(string unitId)
+    {
+        Record(nameof(HideBanner), unitId);
+        SetBannerVisible(unitId, false);
+    }
 
     /// <summary>The banner's requested state, or none when the unit has no banner.</summary>
     public (BannerPosition Position, Color Background, bool Visible)? GetBanner(string unitId) =>
         banners.TryGetValue(unitId, out var banner) ? (banner.Position, banner.Background, banner.Visible) : null;
 
     private static void Deliver(Action callback) => MainLoop.DispatchMainQueue(callback);
+
+    private void Record(string call, string unitId) => calls.Add(new AdSdkCall(call, unitId, Time.ScaledTime));
 
     private void SetBannerVisible(string unitId, bool visible)
     {
@@ -132,7 +166,7 @@ public sealed class AdMediationSdk : Singleton<AdMediationSdk>
 
     private void DeliverLoadResult(HashSet<string>? ready, AdLoadEvents events, string unitId, string format)
     {
-        var fills = FillsAds;
+        var fills = FillsAds && !UnfilledUnits.Contains(unitId);
         Deliver(() =>
         {
             if (!fills)
