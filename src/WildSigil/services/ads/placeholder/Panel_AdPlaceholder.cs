@@ -79,7 +79,7 @@ public sealed class Panel_AdPlaceholder : BaseWindow
             yield return tick;
         }
 
-        lb_countdown.Text = ad.IsRewarded ? "Reward earned: close the video" : "You may close the ad";
+        lb_countdown.Text = ad.IsRewarded ? "Reward earned" : "You may close the ad";
         if (ad.IsRewarded)
         {
             ad.Watched();
