@@ -1,40 +1,27 @@
 /// <summary>The interstitial's SDK callbacks: reload with a doubling wait after a failed load, reload after every show.</summary>
 public sealed partial class GLSDKManager
 {
+    private FullscreenAdHandlers? interstitialHandlers;
+
     private void InitializeInterstitialAds()
     {
-        var events = Sdk.Interstitial;
-        events.OnAdLoadedEvent += OnInterstitialLoadedEvent;
-        events.OnAdLoadFailedEvent += OnInterstitialLoadFailedEvent;
-        events.OnAdDisplayFailedEvent += OnInterstitialDisplayFailedEvent;
-        events.OnAdHiddenEvent += OnInterstitialHiddenEvent;
-        events.OnAdDisplayedEvent += OnInterstitialDisplayedEvent;
-        events.OnAdClickedEvent += OnInterstitialClickedEvent;
-        events.OnAdRevenuePaidEvent += OnInterstitialAdRevenuePaidEvent;
+        interstitialHandlers = new FullscreenAdHandlers(
+            LoadFailed: OnInterstitialLoadFailedEvent,
+            DisplayFailed: OnInterstitialDisplayFailedEvent,
+            Displayed: OnInterstitialDisplayedEvent,
+            Clicked: OnInterstitialClickedEvent,
+            Hidden: OnInterstitialHiddenEvent,
+            RevenuePaid: OnInterstitialAdRevenuePaidEvent);
+        Sdk.Interstitial.Subscribe(interstitialHandlers);
         if (_canShowInterstitial)
         {
             LoadInterstitial();
         }
     }
 
-    private void UnsubscribeInterstitial(FullscreenAdEvents events)
-    {
-        events.OnAdLoadedEvent -= OnInterstitialLoadedEvent;
-        events.OnAdLoadFailedEvent -= OnInterstitialLoadFailedEvent;
-        events.OnAdDisplayFailedEvent -= OnInterstitialDisplayFailedEvent;
-        events.OnAdHiddenEvent -= OnInterstitialHiddenEvent;
-        events.OnAdDisplayedEvent -= OnInterstitialDisplayedEvent;
-        events.OnAdClickedEvent -= OnInterstitialClickedEvent;
-        events.OnAdRevenuePaidEvent -= OnInterstitialAdRevenuePaidEvent;
-    }
-
     private void LoadInterstitial() => Sdk.LoadInterstitial(interstitialUnit);
 
     private bool IsOurInterstitial(string unitId) => string.Equals(unitId, interstitialUnit, StringComparison.Ordinal);
-
-    private void OnInterstitialLoadedEvent(string unitId, AdInfo adInfo)
-    {
-    }
 
     private void OnInterstitialLoadFailedEvent(string unitId, AdErrorInfo errorInfo)
     {
@@ -69,26 +56,22 @@ public sealed partial class GLSDKManager
         LoadInterstitial();
     }
 
-    private void OnInterstitialDisplayedEvent(string unitId, AdInfo adInfo)
+    private void OnInterstitialDisplayedEvent(string unitId, AdInfo adInfo) =>
+        CheckAdmobNetwork(unitId, adInfo, WildsigilEvent.MaxAdDisplayedCheck, "OnInterstitialDisplayedEvent");
+
+    private void OnInterstitialClickedEvent(string unitId, AdInfo adInfo) =>
+        CheckAdmobNetwork(unitId, adInfo, WildsigilEvent.MaxAdClickedCheck, "OnInterstitialClickedEvent");
+
+    /// <summary>Reports a display or click of our interstitial when a network named like "admob" filled it.</summary>
+    private void CheckAdmobNetwork(string unitId, AdInfo adInfo, Action<string, string, string> send, string callbackName)
     {
         if (!IsOurInterstitial(unitId) || !adInfo.NetworkName.ToLowerInvariant().Contains("admob", StringComparison.Ordinal))
         {
             return;
         }
 
-        WildsigilEvent.MaxAdDisplayedCheck(adInfo.NetworkName, adInfo.AdFormat, adInfo.NetworkPlacement);
-        TemraDebug.Log("OnInterstitialDisplayedEvent NetworkName:" + adInfo.NetworkName + ";AdFormat:" + adInfo.AdFormat + ";NetworkPlacement:" + adInfo.NetworkPlacement);
-    }
-
-    private void OnInterstitialClickedEvent(string unitId, AdInfo adInfo)
-    {
-        if (!IsOurInterstitial(unitId) || !adInfo.NetworkName.ToLowerInvariant().Contains("admob", StringComparison.Ordinal))
-        {
-            return;
-        }
-
-        WildsigilEvent.MaxAdClickedCheck(adInfo.NetworkName, adInfo.AdFormat, adInfo.NetworkPlacement);
-        TemraDebug.Log("OnInterstitialClickedEvent NetworkName:" + adInfo.NetworkName + ";AdFormat:" + adInfo.AdFormat + ";NetworkPlacement:" + adInfo.NetworkPlacement);
+        send(adInfo.NetworkName, adInfo.AdFormat, adInfo.NetworkPlacement);
+        TemraDebug.Log(callbackName + " NetworkName:" + adInfo.NetworkName + ";AdFormat:" + adInfo.AdFormat + ";NetworkPlacement:" + adInfo.NetworkPlacement);
     }
 
     private void OnInterstitialAdRevenuePaidEvent(string unitId, AdInfo adInfo)

@@ -4,42 +4,27 @@
 /// </summary>
 public sealed partial class GLSDKManager
 {
+    private FullscreenAdHandlers? rewardedHandlers;
+
     private void InitializeRewardedAds()
     {
-        var events = Sdk.Rewarded;
-        events.OnAdLoadedEvent += OnRewardedAdLoadedEvent;
-        events.OnAdLoadFailedEvent += OnRewardedAdLoadFailedEvent;
-        events.OnAdDisplayFailedEvent += OnRewardedAdDisplayFailedEvent;
-        events.OnAdDisplayedEvent += OnRewardedAdDisplayedEvent;
-        events.OnAdClickedEvent += OnRewardedAdClickedEvent;
-        events.OnAdReceivedRewardEvent += OnRewardedAdReceivedRewardEvent;
-        events.OnAdHiddenEvent += OnRewardedAdHiddenEvent;
-        events.OnAdRevenuePaidEvent += OnRewardedAdRevenuePaidEvent;
+        rewardedHandlers = new FullscreenAdHandlers(
+            LoadFailed: OnRewardedAdLoadFailedEvent,
+            DisplayFailed: OnRewardedAdDisplayFailedEvent,
+            Clicked: OnRewardedAdClickedEvent,
+            Hidden: OnRewardedAdHiddenEvent,
+            RevenuePaid: OnRewardedAdRevenuePaidEvent);
+        Sdk.Rewarded.Subscribe(rewardedHandlers);
+        Sdk.Rewarded.OnAdReceivedRewardEvent += OnRewardedAdReceivedRewardEvent;
         if (_canVideo)
         {
             LoadRewardedAd();
         }
     }
 
-    private void UnsubscribeRewarded(RewardedAdEvents events)
-    {
-        events.OnAdLoadedEvent -= OnRewardedAdLoadedEvent;
-        events.OnAdLoadFailedEvent -= OnRewardedAdLoadFailedEvent;
-        events.OnAdDisplayFailedEvent -= OnRewardedAdDisplayFailedEvent;
-        events.OnAdDisplayedEvent -= OnRewardedAdDisplayedEvent;
-        events.OnAdClickedEvent -= OnRewardedAdClickedEvent;
-        events.OnAdReceivedRewardEvent -= OnRewardedAdReceivedRewardEvent;
-        events.OnAdHiddenEvent -= OnRewardedAdHiddenEvent;
-        events.OnAdRevenuePaidEvent -= OnRewardedAdRevenuePaidEvent;
-    }
-
     private void LoadRewardedAd() => Sdk.LoadRewardedAd(rewardedUnit);
 
     private bool IsOurRewarded(string unitId) => string.Equals(unitId, rewardedUnit, StringComparison.Ordinal);
-
-    private void OnRewardedAdLoadedEvent(string unitId, AdInfo adInfo)
-    {
-    }
 
     /// <summary>Retries after the current reload wait, which only the interstitial's back-off changes.</summary>
     private void OnRewardedAdLoadFailedEvent(string unitId, AdErrorInfo errorInfo)
@@ -57,10 +42,6 @@ public sealed partial class GLSDKManager
             LoadRewardedAd();
             FinishRewardedVideo(false);
         }
-    }
-
-    private void OnRewardedAdDisplayedEvent(string unitId, AdInfo adInfo)
-    {
     }
 
     private void OnRewardedAdClickedEvent(string unitId, AdInfo adInfo)

@@ -170,12 +170,23 @@ public sealed partial class GLSDKManager : SceneSingleton<GLSDKManager>
 
     private void UnsubscribeAds()
     {
-        if (AdMediationSdk.InstanceNotAutoCreate is { } sdk)
+        if (AdMediationSdk.InstanceNotAutoCreate is not { } sdk)
         {
-            UnsubscribeInterstitial(sdk.Interstitial);
-            UnsubscribeRewarded(sdk.Rewarded);
-            sdk.Banner.OnAdRevenuePaidEvent -= OnBannerAdRevenuePaidEvent;
+            return;
         }
+
+        if (interstitialHandlers is not null)
+        {
+            sdk.Interstitial.Unsubscribe(interstitialHandlers);
+        }
+
+        if (rewardedHandlers is not null)
+        {
+            sdk.Rewarded.Unsubscribe(rewardedHandlers);
+        }
+
+        sdk.Rewarded.OnAdReceivedRewardEvent -= OnRewardedAdReceivedRewardEvent;
+        sdk.Banner.OnAdRevenuePaidEvent -= OnBannerAdRevenuePaidEvent;
     }
 
     private IEnumerator StartIntersititalAdCD()

@@ -8,32 +8,12 @@ public static partial class TemraRankHelper
     private const int RoomIdState = 0;
 
     /// <summary>The GUID of the room, or none.</summary>
-    public static async Task<string?> RequestRoomGUID(string userid, string username, string roomID)
-    {
-        var result = await Post(RoomPath, "开始请求房间号GUID", json =>
-        {
-            json.WriteString("UserID", userid);
-            json.WriteString("Username", username);
-            json.WriteNumber("PvpState", RoomGuidState);
-            json.WriteString("RoomID", roomID);
-            WriteToken(json, BaseTokenFormat);
-        });
-        return FirstRoomValue(result, "GUID", "请求房间号GUID返回了错误码:", "请求房间号返回值GUID:");
-    }
+    public static Task<string?> RequestRoomGUID(string userid, string username, string roomID) =>
+        RequestRoom(userid, username, RoomGuidState, ("RoomID", roomID), "GUID", "开始请求房间号GUID", "请求房间号GUID返回了错误码:", "请求房间号返回值GUID:");
 
     /// <summary>The id of the room with that GUID, or none.</summary>
-    public static async Task<string?> RequestRoomID(string userid, string username, string roomGUID)
-    {
-        var result = await Post(RoomPath, "开始请求房间号", json =>
-        {
-            json.WriteString("UserID", userid);
-            json.WriteString("Username", username);
-            json.WriteNumber("PvpState", RoomIdState);
-            json.WriteString("GUID", roomGUID);
-            WriteToken(json, BaseTokenFormat);
-        });
-        return FirstRoomValue(result, "RoomID", "请求房间号返回了错误码:", "请求房间号返回值:");
-    }
+    public static Task<string?> RequestRoomID(string userid, string username, string roomGUID) =>
+        RequestRoom(userid, username, RoomIdState, ("GUID", roomGUID), "RoomID", "开始请求房间号", "请求房间号返回了错误码:", "请求房间号返回值:");
 
     public static async Task<bool> KillRoomID(string userid, string roomid)
     {
@@ -92,12 +72,20 @@ public static partial class TemraRankHelper
         return Judge(result, Format("发送Pvp状态{0}返回了错误码:", type), Format("发送Pvp状态成功:{0}", type));
     }
 
-    private static string Format(string format, SendTemraPvpRecordType type) => string.Format(CultureInfo.InvariantCulture, format, type);
-
-    /// <summary>The reply is an array of objects with text values; the first object's value of the key, or none.</summary>
-    private static string? FirstRoomValue(TemraWebRequest? result, string key, string failure, string success)
+    /// <summary>Asks for one value of a room, given another; the reply is an array of objects with text values.</summary>
+    private static async Task<string?> RequestRoom(string userid, string username, int pvpState, (string Key, string Value) given, string wanted, string startLog, string failure, string success)
     {
+        var result = await Post(RoomPath, startLog, json =>
+        {
+            json.WriteString("UserID", userid);
+            json.WriteString("Username", username);
+            json.WriteNumber("PvpState", pvpState);
+            json.WriteString(given.Key, given.Value);
+            WriteToken(json, BaseTokenFormat);
+        });
         var rooms = Read<List<Dictionary<string, string>>>(result, failure, success);
-        return rooms is [var first, ..] && first.TryGetValue(key, out var value) ? value : null;
+        return rooms is [var first, ..] && first.TryGetValue(wanted, out var value) ? value : null;
     }
+
+    private static string Format(string format, SendTemraPvpRecordType type) => string.Format(CultureInfo.InvariantCulture, format, type);
 }
