@@ -1,26 +1,15 @@
 using Engine;
-using WildSigil.Tests.Core;
 
 namespace WildSigil.Tests.Services.Device;
 
 public sealed class EmailManagerTests : IDisposable
 {
-    private readonly CoreScope scope = new();
-    private readonly IProcessStarter previous = UrlOpener.ProcessStarter;
-    private readonly FakeProcessStarter starter = new();
-    private readonly EmailManager mail;
+    private readonly OpenerScope scope = new();
+    private readonly EmailManager mail = new SceneObject("mail").AddComponent<EmailManager>();
 
-    public EmailManagerTests()
-    {
-        UrlOpener.ProcessStarter = starter;
-        mail = new SceneObject("mail").AddComponent<EmailManager>();
-    }
+    private FakeProcessStarter starter => scope.Starter;
 
-    public void Dispose()
-    {
-        UrlOpener.ProcessStarter = previous;
-        scope.Dispose();
-    }
+    public void Dispose() => scope.Dispose();
 
     [Theory]
     [InlineData("Wild Sigil", "Wild%20Sigil")]
@@ -58,6 +47,6 @@ public sealed class EmailManagerTests : IDisposable
         Assert.Equal(
             "mailto:private@feedback.example?subject=%5BUSERFEED%5DAndroid%20Test%20Feedback&body=We%20will%20get%20your%20suggestion!",
             Assert.Single(Assert.Single(starter.Started).Arguments));
-        Assert.False(scope.Logs.Contains("feedback.example"));
+        Assert.False(scope.Core.Logs.Contains("feedback.example"));
     }
 }

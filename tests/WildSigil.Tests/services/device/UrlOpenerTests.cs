@@ -1,20 +1,12 @@
-using WildSigil.Tests.Core;
-
 namespace WildSigil.Tests.Services.Device;
 
 public sealed class UrlOpenerTests : IDisposable
 {
-    private readonly CoreScope scope = new();
-    private readonly IProcessStarter previous = UrlOpener.ProcessStarter;
-    private readonly FakeProcessStarter starter = new();
+    private readonly OpenerScope scope = new();
 
-    public UrlOpenerTests() => UrlOpener.ProcessStarter = starter;
+    private FakeProcessStarter starter => scope.Starter;
 
-    public void Dispose()
-    {
-        UrlOpener.ProcessStarter = previous;
-        scope.Dispose();
-    }
+    public void Dispose() => scope.Dispose();
 
     [Theory]
     [InlineData("mailto:a@b.example?subject=Wild%20Sigil&body=x; rm -rf ~ $(id) `id` | cat")]
@@ -50,8 +42,8 @@ public sealed class UrlOpenerTests : IDisposable
 
         Assert.False(UrlOpener.OpenURL("mailto:someone@private.example"));
 
-        Assert.True(scope.Logs.Contains("Link not opened"));
-        Assert.False(scope.Logs.Contains("private.example"));
+        Assert.True(scope.Core.Logs.Contains("Link not opened"));
+        Assert.False(scope.Core.Logs.Contains("private.example"));
     }
 
     [Fact]
