@@ -19,6 +19,17 @@ public class OggVorbisTests
         Assert.True(Levels.Peak(right) < 0.01, "the silent right channel stays silent");
     }
 
+    [Theory]
+    [InlineData(1000)]
+    [InlineData(33333)]
+    [InlineData(150001)]
+    public void A_decoded_clip_has_exactly_its_encoded_length_without_the_last_block_padding(int frames)
+    {
+        var clip = Clips.Tone(523.25, 659.26, seconds: frames / 44100.0);
+
+        Assert.Equal(frames, OggVorbis.Decode(OggVorbis.Encode(clip)).Frames);
+    }
+
     [Fact]
     public void Encoding_the_same_clip_twice_gives_the_same_bytes()
     {

@@ -59,12 +59,15 @@ public static class OggVorbis
     public static DecodedSound Decode(byte[] bytes)
     {
         using var reader = OpenReader(bytes);
-        var samples = new List<short>((int)Math.Min(reader.TotalSamples * reader.Channels, int.MaxValue));
+
+        // The last page's position is the stream's length; the decoder can hand out padding past it, which is dropped.
+        var wanted = reader.TotalSamples * reader.Channels;
+        var samples = new List<short>((int)Math.Min(wanted, int.MaxValue));
         var buffer = new float[4096 * reader.Channels];
         int read;
-        while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
+        while (samples.Count < wanted && (read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
         {
-            for (var i = 0; i < read; i++)
+            for (var i = 0; i < read && samples.Count < wanted; i++)
             {
                 samples.Add(Pcm16.ToShort(buffer[i]));
             }
