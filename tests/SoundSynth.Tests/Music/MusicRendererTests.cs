@@ -69,8 +69,7 @@ public class MusicRendererTests
     {
         var clip = MusicRenderer.Render(Loop(null, new TrackSpec { Instrument = "pad", Level = 0.01, Score = ["A3/4", "C4/4"] }), "loop", Rate);
 
-        var rms = Levels.Rms([.. clip.Channels[0], .. clip.Channels[1]]);
-        Assert.Equal(MusicRenderer.LoudnessDecibels, Levels.ToDecibels(rms), 1);
+        Assert.Equal(MusicRenderer.LoudnessDecibels, Levels.ToDecibels(Levels.Loudness(clip.Channels, Rate)), 1);
     }
 
     [Theory]

@@ -13,8 +13,7 @@ public class EffectRendererTests
     private static LayerSpec Tone(double start, double duration, double level = 1) =>
         new() { Pitch = "A4", Start = start, Duration = duration, Level = level, Envelope = new EnvelopeSpec { Attack = 0.01, Release = 0.05 } };
 
-    private static double ShortTermDecibels(RenderedClip clip) =>
-        Levels.ToDecibels(Levels.MaxWindowRms(clip.Channels[0], (int)(Levels.ShortTermSeconds * Rate)));
+    private static double ShortTermDecibels(RenderedClip clip) => Levels.ToDecibels(Levels.ShortTermLoudness(clip.Channels[0], Rate));
 
     [Fact]
     public void An_effect_is_mono_of_its_length_and_starts_and_ends_at_silence_even_when_a_layer_rings_past_it()
@@ -29,14 +28,25 @@ public class EffectRendererTests
     }
 
     [Theory]
-    [InlineData(0.001)]
-    [InlineData(1)]
-    [InlineData(30)]
-    public void Every_tone_comes_out_at_the_effect_loudness_whatever_its_levels(double level)
+    [InlineData("A4", 0.001)]
+    [InlineData("A4", 1)]
+    [InlineData("A4", 30)]
+    [InlineData("A2", 1)]
+    [InlineData("A7", 1)]
+    public void Every_tone_comes_out_at_the_effect_loudness_whatever_its_level_and_pitch(string pitch, double level)
     {
-        var clip = EffectRenderer.Render(Effect(0.4, Tone(0, 0.3, level)), "tone");
+        var clip = EffectRenderer.Render(Effect(0.4, Tone(0, 0.3, level) with { Pitch = pitch }), "tone");
 
         Assert.Equal(EffectRenderer.LoudnessDecibels, ShortTermDecibels(clip), 1);
+    }
+
+    [Fact]
+    public void A_high_tone_comes_out_quieter_than_a_low_one_of_the_same_loudness()
+    {
+        var low = EffectRenderer.Render(Effect(0.4, Tone(0, 0.3) with { Pitch = "A3" }), "low");
+        var high = EffectRenderer.Render(Effect(0.4, Tone(0, 0.3) with { Pitch = "A7" }), "high");
+
+        Assert.InRange(Levels.ToDecibels(Levels.Rms(low.Channels[0]) / Levels.Rms(high.Channels[0])), 3, 5);
     }
 
     [Fact]

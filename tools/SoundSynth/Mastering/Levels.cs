@@ -52,6 +52,18 @@ public static class Levels
         return Math.Sqrt(Math.Max(loudest, 0) / window);
     }
 
+    /// <summary>The loudest short-term RMS of a mono clip, loudness-weighted.</summary>
+    public static double ShortTermLoudness(ReadOnlySpan<double> samples, int sampleRate) =>
+        MaxWindowRms(KWeighting.Apply(samples, sampleRate), (int)(ShortTermSeconds * sampleRate));
+
+    /// <summary>The loudness-weighted RMS over the whole of all channels.</summary>
+    public static double Loudness(IReadOnlyList<double[]> channels, int sampleRate)
+    {
+        ArgumentNullException.ThrowIfNull(channels);
+        var meanSquare = channels.Average(channel => Math.Pow(Rms(KWeighting.Apply(channel, sampleRate)), 2));
+        return Math.Sqrt(meanSquare);
+    }
+
     public static double FromDecibels(double decibels) => Math.Pow(10, decibels / 20);
 
     public static double ToDecibels(double amplitude) => 20 * Math.Log10(amplitude);

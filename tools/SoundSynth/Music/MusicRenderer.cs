@@ -11,7 +11,7 @@ namespace SoundSynth.Music;
 /// </summary>
 public static class MusicRenderer
 {
-    /// <summary>RMS of the whole loop in dB of full scale: background music sits below the effects.</summary>
+    /// <summary>Loudness-weighted RMS of the whole loop in dB of full scale: background music sits below the effects.</summary>
     public const double LoudnessDecibels = -22;
 
     public static RenderedClip Render(MusicSpec music, string clipName, int sampleRate = RenderedClip.StandardRate)
@@ -50,7 +50,7 @@ public static class MusicRenderer
         }
 
         double[][] channels = [left, right];
-        Normaliser.Apply(channels, Levels.Rms([.. left, .. right]), LoudnessDecibels);
+        Normaliser.Apply(channels, Levels.Loudness(channels, sampleRate), LoudnessDecibels);
         return new RenderedClip(sampleRate, channels);
     }
 

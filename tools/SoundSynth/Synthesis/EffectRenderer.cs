@@ -7,7 +7,7 @@ namespace SoundSynth.Synthesis;
 /// <summary>Mixes an effect's layers into one mono buffer, fades its edges and brings it to the effects' loudness.</summary>
 public static class EffectRenderer
 {
-    /// <summary>Loudest 50 ms of every effect, in dB of full scale, so no effect stands out from the others.</summary>
+    /// <summary>Loudest 50 ms of every effect, loudness-weighted, in dB of full scale, so no effect stands out from the others.</summary>
     public const double LoudnessDecibels = -18;
 
     public static RenderedClip Render(EffectSpec effect, string clipName, int sampleRate = RenderedClip.StandardRate)
@@ -28,7 +28,7 @@ public static class EffectRenderer
         }
 
         EdgeFades.Apply(mix, sampleRate);
-        Normaliser.Apply([mix], Levels.MaxWindowRms(mix, (int)(Levels.ShortTermSeconds * sampleRate)), LoudnessDecibels);
+        Normaliser.Apply([mix], Levels.ShortTermLoudness(mix, sampleRate), LoudnessDecibels);
         return new RenderedClip(sampleRate, [mix]);
     }
 
