@@ -104,3 +104,4 @@ outside=$("$convert_bin" "$work/screen.png" -crop 9x9+2+2 +repage -scale '1x1!' 
 [ "$outside" -lt 10 ] || fail "the screen outside the window is not black"
 
 echo "smoke: passed (window ${ww}x${wh} at ${wx},${wy}; $(grep -m1 '^First frame drawn' "$work/app.log"))"
+tests/smoke/contact_sheet.sh
