@@ -79,6 +79,8 @@ internal sealed class TestTables
         tables.Discrete(1009, "[501,502]");
         tables.Token(101);
         tables.Token(102);
+        tables.RewardRange(1);
+        tables.RewardRange(2);
         return tables;
     }
 
@@ -133,6 +135,11 @@ internal sealed class TestTables
 
     public TestTables Discrete(int id, string data1) =>
         Add("tbdiscreteconfig", $"{{\"id\":{id},\"data1\":{data1},\"data2\":[],\"data3\":[]}}");
+
+    /// <summary>A level-reward-range row; the reward-pack manager fetches rows 1 and 2 when it is made.</summary>
+    public TestTables RewardRange(int id) =>
+        Add("tblevelrewardrange", $"{{\"id\":{id},\"name\":\"range_{id}\",\"cardProbability\":2000,\"jokerProbability\":2000," +
+            "\"planetProbability\":2000,\"tarotProbability\":2000,\"phantomProbability\":2000}");
 
     public TestTables Token(int id) => Add("tbtokenconfig", $"{{\"id\":{id},\"name\":\"token_{id}\",\"info\":\"\"}}");
 
