@@ -5,7 +5,9 @@ namespace RunSimulator;
 /// <summary>
 /// The state a continue must bring back, as one text: the run record's fields, the hand, owned deck, draw pile,
 /// jokers, consumables and the reward pack in progress. Written from a saved record or read off the live game,
-/// independently of the game's own snapshot code, so that the two can be compared.
+/// independently of the game's own snapshot code, so that the two can be compared. The hand is written as the
+/// cards it holds: a card changed in place keeps its old place until the next deal sorts the hand, while a
+/// continued hand is dealt sorted at once.
 /// </summary>
 public static class RunDescription
 {
@@ -21,6 +23,8 @@ public static class RunDescription
             expected.gameDataBase = expected.defaultGameDataBase.Copy();
         }
 
+        expected.handCard = AsHeld(expected.handCard);
+
         return JsonSerializer.Serialize(expected, Options);
     }
 
@@ -30,7 +34,7 @@ public static class RunDescription
         var live = GamePropertyDataManager.Instance.gameMainData.Copy();
         var battle = BattleManager.Instance;
         var cards = CardManager.Instance;
-        live.handCard = battle.handCard.ConvertAll(static view => Card(view.cardData));
+        live.handCard = AsHeld(battle.handCard.ConvertAll(static view => Card(view.cardData)));
         live.allPackCard = cards.cardDatas.ConvertAll(Card);
         live.decksCard = [.. cards.queueCardDatas.Select(Card)];
         live.handJoker = battle.handJoker.ConvertAll(static view => Joker(view.mjokerData));
@@ -38,6 +42,9 @@ public static class RunDescription
         live.recentlyExpendId = BattleManager.RecentUseExpendData?.GetId() ?? 0;
         return JsonSerializer.Serialize(live, Options);
     }
+
+    private static List<CardSaveData> AsHeld(List<CardSaveData> hand) =>
+        [.. hand.OrderBy(static card => (card.id, card.boosterId, card.waxsealId, card.versionsId, card.isOut))];
 
     private static CardSaveData Card(CardData card) => new()
     {
