@@ -66,6 +66,9 @@ public sealed class SceneObject
     /// <summary>Left out of the scene's object listing (editor tooling only; behaviour is unchanged).</summary>
     public bool HideInHierarchy { get; set; }
 
+    /// <summary>The object's layer number (see <see cref="Layers"/>); a copy keeps it, nothing else reads it.</summary>
+    public int Layer { get; set; }
+
     internal IReadOnlyList<Component> Components => components;
 
     /// <summary>A new template root that lives outside the scene: no callbacks run until it is cloned into the scene.</summary>

@@ -52,6 +52,7 @@ internal static class SceneObjectCloner
         map[source] = copy;
         copy.SetActive(source.ActiveSelf);
         copy.HideInHierarchy = source.HideInHierarchy;
+        copy.Layer = source.Layer;
         for (var i = 1; i < source.Components.Count; i++)
         {
             var component = (Component)Activator.CreateInstance(source.Components[i].GetType(), nonPublic: true)!;
