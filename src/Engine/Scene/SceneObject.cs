@@ -9,6 +9,8 @@ namespace Engine;
 /// </summary>
 public sealed class SceneObject
 {
+    private static int lastInstanceId;
+
     private readonly List<Component> components = [];
     private bool activeSelf = true;
 
@@ -46,6 +48,9 @@ public sealed class SceneObject
     }
 
     public string Name { get; set; }
+
+    /// <summary>A number no other object of the process has.</summary>
+    public int InstanceId { get; } = Interlocked.Increment(ref lastInstanceId);
 
     public RectTransform Transform { get; }
 
