@@ -13,6 +13,7 @@ if (!DisplayEnvironment.IsAvailable())
 }
 
 var assets = Resources.Store.Assets.Root;
+var exitCode = 0;
 Resources.RegisterLoader(new BakedFontResourceLoader());
 try
 {
@@ -23,9 +24,10 @@ try
     using (host = new RaylibHost(window, renderer, audio))
     {
         Font.Default = Resources.Load<Font>("Fonts/Main");
-        BootScene.Create();
+        var startup = GameStartup.Attach(BootScene.Create(), folders.LogFile);
         host.FirstFrameDrawn += () => Console.WriteLine(StartupClock.FirstFrameLine());
         host.Run();
+        exitCode = startup.Failed ? StartupFailureNotice.ExitCode : host.QuitExitCode;
     }
 
     (audio as IDisposable)?.Dispose();
@@ -48,4 +50,4 @@ if (RaylibLog.FatalMessage is { } fatal)
     return 1;
 }
 
-return 0;
+return exitCode;
