@@ -31,8 +31,8 @@ internal static class ServerTimeRead
         var start = Time.ScaledTime;
         while (Time.ScaledTime - start < limit)
         {
-            client.Timeout = TimeSpan.FromSeconds(Math.Clamp(limit - (Time.ScaledTime - start), 0.1, MaxRequestSeconds));
-            var request = Fetch(client, uri);
+            var requestTimeout = TimeSpan.FromSeconds(Math.Clamp(limit - (Time.ScaledTime - start), 0.1, MaxRequestSeconds));
+            var request = Fetch(client, uri, requestTimeout);
             yield return request;
             var (date, error) = request.GetAwaiter().GetResult();
             if (error is not null)
@@ -69,11 +69,12 @@ internal static class ServerTimeRead
     }
 
     /// <summary>The reply's "date" header, or the error text of a failed or dateless reply.</summary>
-    private static async Task<(string? Date, string? Error)> Fetch(HttpClient client, Uri uri)
+    private static async Task<(string? Date, string? Error)> Fetch(HttpClient client, Uri uri, TimeSpan timeout)
     {
+        using var deadline = new CancellationTokenSource(timeout);
         try
         {
-            using var response = await client.GetAsync(uri);
+            using var response = await client.GetAsync(uri, deadline.Token);
             if (!response.IsSuccessStatusCode)
             {
                 return (null, "server time: " + uri + " answered " + (int)response.StatusCode);

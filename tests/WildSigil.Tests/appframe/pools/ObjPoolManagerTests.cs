@@ -1,7 +1,7 @@
 using Engine;
 using Game.ObjPool;
 
-namespace WildSigil.Tests.Appframe;
+namespace WildSigil.Tests.Appframe.Pools;
 
 public sealed class ObjPoolManagerTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using Engine;
 using Game.UI;
 
-namespace WildSigil.Tests.Appframe;
+namespace WildSigil.Tests.Appframe.Windows;
 
 public sealed class UIManagerTests : IDisposable
 {

@@ -2,7 +2,7 @@ using Engine;
 using Game;
 using Game.UI;
 
-namespace WildSigil.Tests.Appframe;
+namespace WildSigil.Tests.Appframe.Windows;
 
 /// <summary>A window that records its hooks in order, with one button; its template is registered by <see cref="Register"/>.</summary>
 [UIResPath(Path)]
