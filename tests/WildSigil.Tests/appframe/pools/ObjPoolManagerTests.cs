@@ -56,4 +56,76 @@ public sealed class ObjPoolManagerTests : IDisposable
 
     [Fact]
     public void APathWithoutATemplateGivesNone() => Assert.Null(pools.TakeOut("UI/Card/Missing"));
+
+    [Fact]
+    public void A_filled_pool_grows_by_exactly_one_view_for_a_take_out_beyond_its_idle_views()
+    {
+        pools.PreInitPool(CardItemTemplate.Path, 52);
+        pools.PreInitPool(CardItemTemplate.Path, 52);
+        var pool = pools.GetPool("CardItem")!;
+        Assert.Equal(52, pool.Count);
+
+        for (var i = 0; i < 53; i++)
+        {
+            pools.TakeOut(CardItemTemplate.Path);
+        }
+
+        Assert.Equal(53, pool.Count);
+        Assert.Empty(pool.m_IdleList);
+    }
+
+    [Fact]
+    public void A_put_back_copy_rests_inactive_under_its_holder_and_the_oldest_idle_copy_goes_out_first()
+    {
+        var elsewhere = new SceneObject("Elsewhere");
+        var first = pools.TakeOut(JokerItemTemplate.Path)!;
+        var second = pools.TakeOut(JokerItemTemplate.Path)!;
+        first.Transform.SetParent(elsewhere.Transform);
+        second.Transform.SetParent(elsewhere.Transform);
+
+        pools.PutBack(second);
+        pools.PutBack(first);
+
+        var holder = pools.GetPool("JokerItem")!.m_IdleParent;
+        Assert.All([first, second], copy =>
+        {
+            Assert.False(copy.ActiveSelf);
+            Assert.Same(holder, copy.Transform.Parent);
+        });
+        var again = pools.TakeOut(JokerItemTemplate.Path)!;
+        Assert.Same(second, again);
+        Assert.True(again.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_pool_that_keeps_its_copies_active_parks_them_below_the_screen()
+    {
+        var holder = new SceneObject("pool_Kept");
+        var template = SceneObject.CreateDetached("Kept");
+        var pool = new Game.ObjPool.Core.ObjectPool(template, holder.Transform, keepPrefabActive: true);
+
+        pool.Alloc(1);
+        var copy = pool.Pop()!;
+        copy.Transform.Position = new System.Numerics.Vector3(5, 5, 0);
+        pool.Push(copy);
+
+        Assert.True(copy.ActiveSelf);
+        Assert.Equal(new System.Numerics.Vector3(0, -1000, 0), copy.Transform.Position);
+    }
+
+    [Fact]
+    public void Putting_back_all_goes_last_taken_first_and_clearing_destroys_every_copy()
+    {
+        var pool = new Game.ObjPool.Core.ObjectPool(SceneObject.CreateDetached("Item"), new SceneObject("pool_Item").Transform);
+        var taken = new[] { pool.Pop()!, pool.Pop()!, pool.Pop()! };
+        var order = new List<SceneObject>();
+
+        pool.PushAll(order.Add);
+        Assert.Equal(taken.Reverse(), order);
+        Assert.Equal(3, pool.m_IdleList.Count);
+
+        pool.Clear(deleteHolderObject: true);
+        Assert.All(taken, static copy => Assert.True(copy == null));
+        Assert.True(pool.m_IdleParent == null);
+    }
 }
