@@ -11,8 +11,6 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
-    private const float ScreenShare = 0.9f;
-
     private readonly int aspectWidth;
     private readonly int aspectHeight;
     private bool disposed;
@@ -47,8 +45,10 @@ public sealed class RaylibWindow : IDisposable
         }
 
         RaylibLog.Install();
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
-        RL.InitWindow(preferredHeight * aspectWidth / aspectHeight, preferredHeight, title);
+        // Hidden until sized and placed, so a window manager maps it once, where it belongs.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint);
+        var preferred = WindowSizing.Preferred(preferredHeight, aspectWidth, aspectHeight);
+        RL.InitWindow(preferred.Width, preferred.Height, title);
         if (!RL.IsWindowReady())
         {
             throw new WindowUnavailableException("The window could not be opened: " + (RaylibLog.FatalMessage ?? "the graphics device did not start") + ".");
@@ -56,9 +56,11 @@ public sealed class RaylibWindow : IDisposable
 
         // Escape is the game's back key, not a way out of the program.
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetWindowMinSize(aspectWidth * 20, aspectHeight * 20);
+        var minimum = WindowSizing.Minimum(preferredHeight, aspectWidth, aspectHeight);
+        RL.SetWindowMinSize(minimum.Width, minimum.Height);
         var window = new RaylibWindow(aspectWidth, aspectHeight);
         window.FitToMonitor(preferredHeight);
+        RL.ClearWindowState(ConfigFlags.HiddenWindow);
         return window;
     }
 
@@ -104,10 +106,9 @@ public sealed class RaylibWindow : IDisposable
             return;
         }
 
-        var height = Math.Min(preferredHeight, (int)(monitorHeight * ScreenShare));
-        var width = height * aspectWidth / aspectHeight;
-        RL.SetWindowSize(width, height);
+        var size = WindowSizing.Initial(preferredHeight, aspectWidth, aspectHeight, monitorWidth, monitorHeight);
+        RL.SetWindowSize(size.Width, size.Height);
         var position = RL.GetMonitorPosition(monitor);
-        RL.SetWindowPosition((int)position.X + ((monitorWidth - width) / 2), (int)position.Y + ((monitorHeight - height) / 2));
+        RL.SetWindowPosition((int)position.X + ((monitorWidth - size.Width) / 2), (int)position.Y + ((monitorHeight - size.Height) / 2));
     }
 }

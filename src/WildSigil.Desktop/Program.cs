@@ -2,7 +2,18 @@ using Engine;
 using Engine.Raylib;
 using WildSigil.Desktop;
 
-var folders = UserFolders.FromEnvironment();
+UserFolders folders;
+try
+{
+    folders = UserFolders.FromEnvironment();
+    folders.Create();
+}
+catch (UserFoldersUnavailableException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 3;
+}
+
 using var logSink = DesktopLogging.Install(folders, Console.Error);
 UserStorage.Install(folders);
 AnalyticsSdk.Install(folders);
@@ -24,7 +35,8 @@ try
     {
         Font.Default = Resources.Load<Font>("Fonts/Main");
         BootScene.Create();
-        host.FirstFrameDrawn += () => Console.WriteLine(StartupClock.FirstFrameLine());
+        // Past the log switch: the start-up benchmark and the window tests read this line from the log file.
+        host.FirstFrameDrawn += () => logSink.Write(LogLevel.Info, StartupClock.FirstFrameLine());
         host.Run();
     }
 

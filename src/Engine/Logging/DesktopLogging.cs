@@ -1,7 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// The desktop host's log sink: lines go to the console writer and to the log file in the user data folder.
+/// The desktop host's log sink: every line goes to the log file in the user data folder, and warnings and errors also
+/// to the console writer, so a launch stays quiet unless something is wrong.
 /// <see cref="Log"/> lets errors through even while output is switched off, so a failed start always leaves its error in the file.
 /// </summary>
 public static class DesktopLogging
@@ -10,7 +11,7 @@ public static class DesktopLogging
     {
         ArgumentNullException.ThrowIfNull(folders);
         ArgumentNullException.ThrowIfNull(console);
-        var sink = new CompositeLogSink(new TextWriterLogSink(console), new FileLogSink(folders.LogFile));
+        var sink = new CompositeLogSink(new TextWriterLogSink(console, LogLevel.Warning), new FileLogSink(folders.LogFile));
         Log.Sink = sink;
         return sink;
     }

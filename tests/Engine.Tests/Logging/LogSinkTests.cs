@@ -16,7 +16,7 @@ public sealed class LogSinkTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ErrorsAlwaysReachTheLogFileOtherLinesOnlyWhileOutputIsOn(bool outputEnabled)
+    public void ErrorsAlwaysReachTheLogFileOtherLinesOnlyWhileOutputIsOnAndTheConsoleGetsNoInfo(bool outputEnabled)
     {
         var folders = UserFolders.Under(folder.Path);
         var console = new StringWriter();
@@ -31,9 +31,10 @@ public sealed class LogSinkTests : IDisposable
         var file = File.ReadAllText(folders.LogFile);
         Assert.Contains("[Error] error line", file, StringComparison.Ordinal);
         Assert.Contains("[Error] error line", console.ToString(), StringComparison.Ordinal);
+        Assert.Equal(outputEnabled, file.Contains("[Info] info line", StringComparison.Ordinal));
+        Assert.DoesNotContain("[Info]", console.ToString(), StringComparison.Ordinal);
         foreach (var output in new[] { file, console.ToString() })
         {
-            Assert.Equal(outputEnabled, output.Contains("[Info] info line", StringComparison.Ordinal));
             Assert.Equal(outputEnabled, output.Contains("[Warning] warning line", StringComparison.Ordinal));
         }
     }
