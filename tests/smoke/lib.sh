@@ -2,7 +2,8 @@
 # Source it from bash (set -euo pipefail is fine). Work files go to $WS_WORK (a fresh temporary folder by default).
 #
 #   ws_start_display [WxH]        Xvfb on a free display (-displayfd) with openbox as window manager; exports DISPLAY
-#   ws_start_app LOG CMD...       runs CMD in the background with software GL and HOME in the work folder; sets WS_APP_PID
+#   ws_start_app LOG CMD...       runs CMD in the background from the work folder, with software GL and $WS_HOME (not made
+#                                 here: the game makes its folders) as HOME; sets WS_APP_PID
 #   ws_start_game [LOG]           ws_start_app for the desktop executable ($WS_APP)
 #   ws_wait_window NAME [SECS]    waits until a visible window of exactly that name exists; sets WS_WID
 #   ws_wait_log PATTERN [SECS]    waits until the game's log file has a line matching PATTERN (grep -E)
@@ -32,7 +33,7 @@ WS_XVFB_PID=""
 WS_WM_PID=""
 WS_APP_PID=""
 WS_APP_LOG=""
-mkdir -p "$WS_WORK" "$WS_HOME"
+mkdir -p "$WS_WORK"
 
 ws_fail() {
     echo "FAIL: $*" >&2
@@ -43,8 +44,8 @@ ws_fail() {
 
 ws_cleanup() {
     ws_stop_app
-    [ -n "$WS_WM_PID" ] && kill "$WS_WM_PID" 2>/dev/null
-    [ -n "$WS_XVFB_PID" ] && kill "$WS_XVFB_PID" 2>/dev/null
+    [ -z "$WS_WM_PID" ] || kill "$WS_WM_PID" 2>/dev/null || true
+    [ -z "$WS_XVFB_PID" ] || kill "$WS_XVFB_PID" 2>/dev/null || true
     WS_WM_PID=""
     WS_XVFB_PID=""
     return 0
@@ -84,7 +85,7 @@ ws_start_display() {
 ws_start_app() {
     WS_APP_LOG="$1"
     shift
-    HOME="$WS_HOME" XDG_CONFIG_HOME="" XDG_DATA_HOME="" LIBGL_ALWAYS_SOFTWARE=1 "$@" >"$WS_APP_LOG" 2>&1 &
+    (cd "$WS_WORK" && exec env -u XDG_CONFIG_HOME -u XDG_DATA_HOME HOME="$WS_HOME" LIBGL_ALWAYS_SOFTWARE=1 "$@") >"$WS_APP_LOG" 2>&1 &
     WS_APP_PID=$!
 }
 
@@ -95,8 +96,8 @@ ws_start_game() {
 
 ws_stop_app() {
     if [ -n "$WS_APP_PID" ]; then
-        kill "$WS_APP_PID" 2>/dev/null
-        wait "$WS_APP_PID" 2>/dev/null
+        kill "$WS_APP_PID" 2>/dev/null || true
+        wait "$WS_APP_PID" 2>/dev/null || true
     fi
     WS_APP_PID=""
     return 0
