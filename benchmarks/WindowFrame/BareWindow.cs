@@ -6,16 +6,16 @@ using RL = Raylib_cs.Raylib;
 namespace WindowFrame;
 
 /// <summary>
-/// The floor the game is measured against: raylib alone, no engine. It opens a window of the given size with the
-/// game's window flags, optionally draws the boot picture letterboxed with the game's filtering, runs at 60 frames a
-/// second and prints the same first-frame line as the game.
+/// The floor the game is measured against: raylib alone, no engine. It opens a resizable window of the given size,
+/// optionally draws a picture letterboxed with the game's filtering (mipmaps, trilinear), runs at 60 frames a second
+/// and prints the same first-frame line as the game.
 /// </summary>
 internal static class BareWindow
 {
-    public static int Run(int width, int height, string? picture)
+    public static int Run(int width, int height, string? picture, bool multisample)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        RL.SetConfigFlags(multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         RL.InitWindow(width, height, "Bare window");
         RL.SetTargetFPS(60);
         Texture2D texture = default;

@@ -21,7 +21,7 @@ internal static class FrameBenchmark
         using var renderer = new RaylibRenderer(window, Path.Combine(assets, "Shaders"), () => host?.RootCanvasScale() ?? 1);
         using (host = new RaylibHost(window, renderer, new SilentAudioBackend()))
         {
-            Font.Default = BakedFontLoader.Load(Path.Combine(assets, "Fonts", "Main.json"), "Main");
+            Font.Default = BakedFont.Load(Path.Combine(assets, "Fonts", "Main.json"), "Main");
             BattleLikeScene.Build(effects);
             window.SetTargetFrameRate(0);
             var calls = new List<int>(frames);

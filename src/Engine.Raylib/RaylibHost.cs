@@ -33,6 +33,13 @@ public sealed class RaylibHost : Host
     /// <summary>Raised once, right after the first frame has been presented.</summary>
     public event Action? FirstFrameDrawn;
 
+    /// <summary>Switches to another audio backend, as when the sound device is opened once the first frame is on screen.</summary>
+    public void UseAudio(IAudioBackend audio)
+    {
+        ArgumentNullException.ThrowIfNull(audio);
+        Audio = audio;
+    }
+
     /// <summary>Runs frames until the window is closed or raylib reported a fatal error.</summary>
     public void Run()
     {

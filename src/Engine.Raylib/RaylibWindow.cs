@@ -39,14 +39,14 @@ public sealed class RaylibWindow : IDisposable
             throw new WindowUnavailableException(DisplayEnvironment.MissingMessage);
         }
 
-        if (X11Probe.WhyNot(Environment.GetEnvironmentVariable("DISPLAY")) is { } reason)
+        var probe = X11Probe.Probe(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (probe.Problem is { } reason)
         {
             throw new WindowUnavailableException(reason);
         }
 
         RaylibLog.Install();
-        // Hidden until sized and placed, so a window manager maps it once, where it belongs.
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint);
+        RL.SetConfigFlags(WindowFlags(probe.SoftwareRenderer));
         var preferred = WindowSizing.Preferred(preferredHeight, aspectWidth, aspectHeight);
         RL.InitWindow(preferred.Width, preferred.Height, title);
         if (!RL.IsWindowReady())
@@ -63,6 +63,14 @@ public sealed class RaylibWindow : IDisposable
         RL.ClearWindowState(ConfigFlags.HiddenWindow);
         return window;
     }
+
+    /// <summary>
+    /// Resizable, and hidden until sized and placed so that a window manager maps it once, where it belongs. Tilted
+    /// card edges are smoothed by 4× multisampling, except where the GL renders in software and would pay for it on
+    /// every pixel of every frame.
+    /// </summary>
+    internal static ConfigFlags WindowFlags(bool softwareRenderer) =>
+        ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (softwareRenderer ? 0 : ConfigFlags.Msaa4xHint);
 
     public void SetTargetFrameRate(int framesPerSecond) => RL.SetTargetFPS(Math.Max(framesPerSecond, 0));
 

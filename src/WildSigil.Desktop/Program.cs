@@ -23,24 +23,30 @@ if (!DisplayEnvironment.IsAvailable())
     return 2;
 }
 
-var assets = Resources.Store.Assets.Root;
+var assets = Resources.Store.Assets;
 Resources.RegisterLoader(new BakedFontResourceLoader());
 try
 {
+    // The boot picture decodes while the window and the graphics device start.
+    var prefetch = PicturePrefetch.Start(assets.FindFile(BootScene.LoadingPicturePath, [".png"]) is { } picture ? [picture] : []);
     using var window = RaylibWindow.Open("Wild Sigil", 1080, 1920, 960);
-    var audio = RaylibAudioBackend.Open();
     RaylibHost? host = null;
-    using var renderer = new RaylibRenderer(window, Path.Combine(assets, "Shaders"), () => host?.RootCanvasScale() ?? 1);
-    using (host = new RaylibHost(window, renderer, audio))
+    using var renderer = new RaylibRenderer(window, Path.Combine(assets.Root, "Shaders"), () => host?.RootCanvasScale() ?? 1, prefetch);
+    using (host = new RaylibHost(window, renderer, new SilentAudioBackend()))
     {
-        Font.Default = Resources.Load<Font>("Fonts/Main");
+        // The boot frame draws no text and plays no sound: fonts and the sound device wait until they are needed.
+        Font.LoadDefaultOnFirstUse(() => Resources.Load<Font>("Fonts/Main"));
         BootScene.Create();
-        // Past the log switch: the start-up benchmark and the window tests read this line from the log file.
-        host.FirstFrameDrawn += () => logSink.Write(LogLevel.Info, StartupClock.FirstFrameLine());
+        host.FirstFrameDrawn += () =>
+        {
+            // Past the log switch: the start-up benchmark and the window tests read this line from the log file.
+            logSink.Write(LogLevel.Info, StartupClock.FirstFrameLine());
+            host.UseAudio(RaylibAudioBackend.Open());
+        };
         host.Run();
     }
 
-    (audio as IDisposable)?.Dispose();
+    (host.Audio as IDisposable)?.Dispose();
 }
 catch (WindowUnavailableException e)
 {

@@ -5,66 +5,80 @@ using RlImage = Raylib_cs.Image;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Uploads engine textures to the graphics device on first use and again when their revision changes. The device
-/// texture is kept in the texture's backend handle; all of them are released with the window.
+/// Uploads engine textures to the graphics device on first use and again when their revision changes, or when a
+/// texture first drawn at full size is drawn smaller and needs mipmaps. Mipmapped textures filter trilinearly, the
+/// others bilinearly. The device texture is kept in the texture's backend handle; all of them are released with the window.
 /// </summary>
-internal sealed unsafe class GpuTextures : IDisposable
+internal sealed unsafe class GpuTextures(PicturePrefetch prefetch) : IDisposable
 {
-    private readonly List<Texture2D> uploaded = [];
+    private readonly HashSet<uint> uploaded = [];
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
-    public Texture2D Get(Engine.Texture texture)
+    public static bool HasMipmaps(Engine.Texture texture) => texture.BackendHandle is DeviceTexture { Texture.Mipmaps: > 1 };
+
+    public Texture2D Get(Engine.Texture texture, bool withMipmaps)
     {
-        if (texture.BackendHandle is DeviceTexture device && device.Revision == texture.Revision)
+        var device = texture.BackendHandle as DeviceTexture;
+        if (device is not null && device.Revision == texture.Revision && (!withMipmaps || device.Texture.Mipmaps > 1))
         {
             return device.Texture;
         }
 
-        if (texture.BackendHandle is DeviceTexture stale && texture.Pixels is { } changed && stale.Texture.Width == texture.Width && stale.Texture.Height == texture.Height)
+        if (device is not null && !withMipmaps && device.Texture.Mipmaps == 1 && texture.Pixels is { } changed
+            && device.Texture.Width == texture.Width && device.Texture.Height == texture.Height)
         {
-            RL.UpdateTexture(stale.Texture, changed);
-            texture.BackendHandle = new DeviceTexture(stale.Texture, texture.Revision);
-            return stale.Texture;
+            RL.UpdateTexture(device.Texture, changed);
+            texture.BackendHandle = new DeviceTexture(device.Texture, texture.Revision);
+            return device.Texture;
         }
 
-        var image = LoadImage(texture);
-        var gpu = RL.LoadTextureFromImage(image);
-        RL.UnloadImage(image);
-        RL.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        if (device is not null && uploaded.Remove(device.Texture.Id))
+        {
+            RL.UnloadTexture(device.Texture);
+        }
+
+        var gpu = Upload(texture, withMipmaps || (device?.Texture.Mipmaps > 1));
+        RL.SetTextureFilter(gpu, gpu.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(gpu, TextureWrap.Clamp);
-        uploaded.Add(gpu);
+        uploaded.Add(gpu.Id);
         texture.BackendHandle = new DeviceTexture(gpu, texture.Revision);
         return gpu;
     }
 
     public void Dispose()
     {
-        foreach (var texture in uploaded)
+        foreach (var id in uploaded)
         {
-            RL.UnloadTexture(texture);
+            Rlgl.UnloadTexture(id);
         }
 
         uploaded.Clear();
     }
 
-    private RlImage LoadImage(Engine.Texture texture)
+    private static Texture2D Upload(MipChain chain, bool withMipmaps)
     {
-        RlImage image = default;
-        if (texture.SourcePath is { } path)
+        fixed (byte* data = chain.Data)
         {
-            image = RL.LoadImage(path);
+            var image = new RlImage
+            {
+                Data = data,
+                Width = chain.Width,
+                Height = chain.Height,
+                Mipmaps = withMipmaps ? chain.Levels : 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            return RL.LoadTextureFromImage(image);
         }
-        else if (texture.PngBytes is { } png)
+    }
+
+    private Texture2D Upload(Engine.Texture texture, bool withMipmaps)
+    {
+        if (texture.SourcePath is { } path && prefetch.TryTake(path, out var prefetched))
         {
-            image = RL.LoadImageFromMemory(".png", png);
-        }
-        else if (texture.Pixels is { } pixels)
-        {
-            image = RL.GenImageColor(texture.Width, texture.Height, Raylib_cs.Color.Blank);
-            RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            pixels.AsSpan().CopyTo(new Span<byte>(image.Data, pixels.Length));
+            return Upload(prefetched, withMipmaps);
         }
 
+        var image = PictureDecoder.Decode(texture);
         if (image.Data is null)
         {
             if (texture.SourcePath is not null || texture.PngBytes is not null)
@@ -75,7 +89,14 @@ internal sealed unsafe class GpuTextures : IDisposable
             image = RL.GenImageColor(texture.Width, texture.Height, Raylib_cs.Color.Blank);
         }
 
-        return image;
+        try
+        {
+            return withMipmaps ? Upload(PictureDecoder.ToMipChain(ref image), withMipmaps: true) : RL.LoadTextureFromImage(image);
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
     }
 
     private void ReportOnce(Engine.Texture texture)
