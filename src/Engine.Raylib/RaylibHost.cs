@@ -61,9 +61,11 @@ public sealed class RaylibHost : Host
     /// <summary>The scale of the first root canvas, for shaders that work in canvas units.</summary>
     public float RootCanvasScale()
     {
-        foreach (var root in Scene.Roots)
+        // Indexed: the renderer asks every frame, and an enumerator over the list interface would be allocated each time.
+        var roots = Scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            if (root.ActiveInHierarchy && root.GetComponentInChildren<Canvas>() is { IsRootCanvas: true } canvas)
+            if (roots[i].ActiveInHierarchy && roots[i].GetComponentInChildren<Canvas>() is { IsRootCanvas: true } canvas)
             {
                 return canvas.ScaleFactor;
             }

@@ -27,6 +27,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     private Material? material;
     private Rect? clip;
     private uint boundTexture;
+    private float frameCanvasScale;
     private int pendingQuads;
     private int drawCalls;
     private bool disposed;
@@ -56,6 +57,9 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>Device draws the last frame's draw list took (a debug counter for the batching figures).</summary>
     public int DrawCallsLastFrame { get; private set; }
 
+    /// <summary>The device texture an engine texture draws from, uploaded as this renderer would (for the benchmark's bare replay).</summary>
+    internal uint DeviceTextureId(Engine.Texture texture) => textures.Get(texture, GpuTextures.HasMipmaps(texture)).Id;
+
     public void Render(DrawList drawList)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
@@ -64,6 +68,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         material = null;
         clip = null;
         boundTexture = 0;
+        frameCanvasScale = float.NaN;
         Rlgl.DisableBackfaceCulling();
         var vertices = drawList.Vertices;
         foreach (ref readonly var run in drawList.Batches)
@@ -166,7 +171,12 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         next.SetVector(next.ScreenParamsLocation, new Vector4(viewport.Width, viewport.Height, origin.X, origin.Y));
         if (nextMaterial is not null)
         {
-            binding!.Apply(nextMaterial, canvasScale());
+            if (float.IsNaN(frameCanvasScale))
+            {
+                frameCanvasScale = canvasScale();
+            }
+
+            binding!.Apply(nextMaterial, frameCanvasScale);
         }
 
         if (nextClip is { } area)
