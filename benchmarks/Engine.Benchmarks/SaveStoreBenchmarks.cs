@@ -2,7 +2,11 @@ using BenchmarkDotNet.Attributes;
 
 namespace Engine.Benchmarks;
 
-/// <summary>One save of a 50 KB record through the save store: serialise, digest, write a temporary file, flush it to disk, rename.</summary>
+/// <summary>
+/// One save and one load of a 50 KB record through the save store (serialise, digest, write a temporary file, flush
+/// it to disk, rename, flush the folder; read, check the digest and key, deserialise), each beside its floor: the
+/// same bytes written, flushed and renamed, or read, with nothing else.
+/// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 public class SaveStoreBenchmarks
@@ -11,6 +15,7 @@ public class SaveStoreBenchmarks
     private string folder = string.Empty;
     private SaveStore store = null!;
     private SnapshotRecord record = null!;
+    private byte[] fileBytes = [];
 
     [GlobalSetup]
     public void Setup()
@@ -24,6 +29,7 @@ public class SaveStoreBenchmarks
         }
 
         store.Save("Section1", record);
+        fileBytes = File.ReadAllBytes(Path.Combine(folder, "Section1.json"));
     }
 
     [GlobalCleanup]
@@ -31,6 +37,25 @@ public class SaveStoreBenchmarks
 
     [Benchmark]
     public bool Save50KbRecord() => store.Save("Section1", record);
+
+    [Benchmark]
+    public void FloorWriteFlushRename50Kb()
+    {
+        var temp = Path.Combine(folder, "floor.json.tmp");
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(fileBytes);
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(temp, Path.Combine(folder, "floor.json"), overwrite: true);
+    }
+
+    [Benchmark]
+    public bool Load50KbRecord() => store.TryLoad<SnapshotRecord>("Section1", out _);
+
+    [Benchmark]
+    public int FloorRead50Kb() => File.ReadAllBytes(Path.Combine(folder, "Section1.json")).Length;
 
     public sealed class SnapshotRecord
     {

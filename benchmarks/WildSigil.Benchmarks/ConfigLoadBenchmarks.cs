@@ -1,3 +1,4 @@
+using System.Text.Json;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using cfg;
@@ -6,8 +7,8 @@ namespace WildSigil.Benchmarks;
 
 /// <summary>
 /// Loading, reading and resolving all sixteen tables from the shipped JSON texts, as start-up does. The texts are read
-/// from disk once, so the figure is the table build itself. <see cref="ConfigColdLoadBenchmarks"/> runs a first load in a fresh
-/// process, without warm-up.
+/// from disk once, so the figure is the table build itself, beside the bare parse of the same texts as its floor.
+/// <see cref="ConfigColdLoadBenchmarks"/> runs a first load in a fresh process, without warm-up.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -24,6 +25,20 @@ public class ConfigLoadBenchmarks
 
     [Benchmark]
     public Tables WarmLoad() => new(Text);
+
+    /// <summary>The floor: parsing the sixteen texts into document trees, without reading any row.</summary>
+    [Benchmark(Baseline = true)]
+    public int ParseOnly()
+    {
+        var elements = 0;
+        foreach (var name in Tables.FileNames)
+        {
+            using var document = JsonDocument.Parse(texts[name]);
+            elements += document.RootElement.GetArrayLength();
+        }
+
+        return elements;
+    }
 
     private string? Text(string file) => texts.GetValueOrDefault(file);
 

@@ -85,3 +85,4 @@ grep -q "\[Info\] raylib: " "$WS_GAME_LOG" || ws_fail "the log file lacks the wi
 echo "ok: console $(wc -l <"$WS_WORK/app.log") lines, log file $(wc -l <"$WS_GAME_LOG") lines"
 
 echo "smoke: passed ($(grep -m1 -o 'First frame drawn.*' "$WS_GAME_LOG"))"
+tests/smoke/contact_sheet.sh

@@ -1,40 +1,88 @@
+using ArtKit;
 using AtlasBuild;
 
-// Packs every folder of images under data/sprites/ into assets/Atlas/<folder>.png and .json.
-// "--check" builds in memory and fails when a committed atlas differs from its sources.
+// Draws all of the game's art from data/art: the atlases into assets/Atlas/<name>.png and .json, the boot picture
+// into assets/Boot/Loading.png.
+//   --check             render in memory and fail when a committed output differs from its sources
+//   --atlas NAME        only that atlas (repeatable); the boot picture is "Boot"
+//   --preview FOLDER    also write each atlas over the table colour, for looking at
 var check = args.Contains("--check");
-var root = args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal)) ?? Directory.GetCurrentDirectory();
-var sources = Path.Combine(root, "data", "sprites");
-var output = Path.Combine(root, "assets", "Atlas");
-if (!Directory.Exists(sources))
+var root = Directory.GetCurrentDirectory();
+var only = new List<string>();
+string? preview = null;
+for (var i = 0; i < args.Length; i++)
 {
-    Console.WriteLine($"No sprite sources under {sources}.");
-    return 0;
+    switch (args[i])
+    {
+        case "--atlas" when i + 1 < args.Length:
+            only.Add(args[++i]);
+            break;
+        case "--preview" when i + 1 < args.Length:
+            preview = args[++i];
+            break;
+        case "--root" when i + 1 < args.Length:
+            root = args[++i];
+            break;
+    }
 }
 
-Directory.CreateDirectory(output);
+using var build = new ArtBuild(root);
 var stale = 0;
-foreach (var folder in Directory.GetDirectories(sources).Order(StringComparer.Ordinal))
+try
 {
-    var name = Path.GetFileName(folder);
-    var atlas = AtlasPacker.Pack(folder);
-    var pngPath = Path.Combine(output, name + ".png");
-    var jsonPath = Path.Combine(output, name + ".json");
-    if (check)
+    foreach (var name in only.Count == 0 ? ArtBuild.AtlasNames : only.Where(n => n != "Boot"))
     {
-        var current = File.Exists(pngPath) && File.Exists(jsonPath) && File.ReadAllBytes(pngPath).AsSpan().SequenceEqual(atlas.Png) && File.ReadAllText(jsonPath) == atlas.Json;
-        if (!current)
+        var started = DateTime.UtcNow;
+        var atlas = build.BuildAtlas(name);
+        var png = atlas.Page.EncodePng();
+        var outputs = new ArtOutputs(build.AtlasFolder, name);
+        if (!ArtBuild.AtlasNames.Contains(name))
         {
-            Console.Error.WriteLine($"Atlas '{name}' is not current: run tools/AtlasBuild.");
-            stale++;
+            // A sketch file of data/art/atlases: only its preview is written.
+        }
+        else if (check)
+        {
+            stale += outputs.Matches(png, atlas.Json) ? 0 : Report(name);
+        }
+        else
+        {
+            outputs.Write(png, atlas.Json);
         }
 
-        continue;
+        if (preview is not null)
+        {
+            Preview.Write(atlas.Page, Path.Combine(preview, name + ".png"));
+        }
+
+        Console.WriteLine($"{name}: {atlas.SpriteCount} sprites, {atlas.Page.Width}×{atlas.Page.Height}, {(DateTime.UtcNow - started).TotalSeconds:0.0} s");
     }
 
-    File.WriteAllBytes(pngPath, atlas.Png);
-    File.WriteAllText(jsonPath, atlas.Json);
-    Console.WriteLine($"{name}: {atlas.SpriteCount} sprites, {atlas.Width}×{atlas.Height}");
+    if (only.Count == 0 || only.Contains("Boot"))
+    {
+        var boot = build.BuildBootPicture().EncodePng();
+        if (check)
+        {
+            stale += File.Exists(build.BootPicturePath) && File.ReadAllBytes(build.BootPicturePath).AsSpan().SequenceEqual(boot) ? 0 : Report("Boot");
+        }
+        else
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(build.BootPicturePath)!);
+            File.WriteAllBytes(build.BootPicturePath, boot);
+        }
+
+        Console.WriteLine("Boot: assets/Boot/Loading.png");
+    }
+}
+catch (ArtException e)
+{
+    Console.Error.WriteLine("Art sources are faulty: " + e.Message);
+    return 2;
 }
 
 return stale == 0 ? 0 : 1;
+
+static int Report(string name)
+{
+    Console.Error.WriteLine($"'{name}' is not current: run dotnet run --project tools/AtlasBuild");
+    return 1;
+}

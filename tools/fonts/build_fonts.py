@@ -61,8 +61,9 @@ def wanted_characters():
 
 
 def load(face):
+    """The subsets keep the source's timestamp, so re-running on unchanged texts changes no file."""
     _, path, index, _ = face
-    return TTFont(path, fontNumber=index) if path.endswith(".ttc") else TTFont(path)
+    return TTFont(path, fontNumber=index, recalcTimestamp=False)
 
 
 def main():

@@ -1,19 +1,22 @@
-using System.Text.Json;
-
 namespace Engine;
 
 /// <summary>
-/// A file that is only ever replaced whole. A write goes to a temporary file beside it, is flushed to disk and renamed
-/// over the old file, which stays behind as the backup. A read that finds the file unreadable moves it aside as
-/// ".corrupt" and falls back to the backup, which then becomes the file again.
+/// A file that is only ever replaced whole (see <see cref="WholeFileWrite"/>); the replaced version stays behind as the
+/// backup. A read that finds the file unreadable moves it aside as ".corrupt" and falls back to the backup, which
+/// then becomes the file again. Any exception the parse raises counts as unreadable content.
+/// When the files cannot be read for a reason other than absence or damage (an I/O error), they are held: nothing
+/// is written over them while the game runs, so a passing read error can never replace the real record by defaults.
 /// </summary>
 internal sealed class DurableFile
 {
     private readonly string label;
     private readonly Action<byte[]> check;
     private bool knownGood;
+    private bool writeFailing;
+    private string? heldBecause;
+    private bool heldWriteLogged;
 
-    /// <param name="check">Throws <see cref="InvalidDataException"/> or <see cref="JsonException"/> for content that cannot be read.</param>
+    /// <param name="check">Throws for content that cannot be read; run on a file never read in this session before it becomes the backup.</param>
     public DurableFile(string path, string label, Action<byte[]> check)
     {
         FilePath = path;
@@ -35,62 +38,94 @@ internal sealed class DurableFile
 
     public string BackupPath => FilePath + ".bak";
 
-    /// <summary>Replaces the content whole. The previous content becomes the backup unless it is unreadable.</summary>
-    public void Write(ReadOnlySpan<byte> content)
-    {
-        WriteWhole(content, keepPreviousAsBackup: File.Exists(FilePath) && CurrentFileIsReadable());
-        knownGood = true;
-    }
+    /// <summary>True once a read failed for a reason other than absence or damage; writes are refused from then on.</summary>
+    public bool IsHeld => heldBecause is not null;
 
-    /// <summary>Reads the file, else its backup; false when neither can be read (the key or file counts as absent).</summary>
+    /// <summary>Reads the file, else its backup; false when neither can be read (absent, damaged or held).</summary>
     public bool TryRead<T>(Func<byte[], T> parse, out T? value)
     {
         RemoveLeftoverTemp();
-        var outcome = TryReadFrom(FilePath, parse, out value, out var problem);
-        if (outcome == ReadOutcome.Read)
+        var main = TryReadFrom(FilePath, parse, out value, out var problem);
+        if (main == ReadOutcome.Read)
         {
             knownGood = true;
             return true;
         }
 
-        if (outcome == ReadOutcome.Failed)
-        {
-            Log.Error($"{label}: cannot read {FilePath}: {problem}");
-            return false;
-        }
+        ReportUnread(FilePath, main, problem, "; trying the backup");
 
-        if (outcome == ReadOutcome.Unreadable)
+        var backup = TryReadFrom(BackupPath, parse, out value, out var backupProblem);
+        if (backup == ReadOutcome.Read)
         {
-            Log.Error($"{label}: {FilePath} is unreadable ({problem}); moved aside, trying the backup");
-            MoveAside(FilePath);
-        }
+            if (main == ReadOutcome.Missing)
+            {
+                Log.Error($"{label}: {FilePath} is missing; using the backup");
+            }
 
-        var backupOutcome = TryReadFrom(BackupPath, parse, out value, out problem);
-        switch (backupOutcome)
-        {
-            case ReadOutcome.Read:
-                if (outcome == ReadOutcome.Missing)
-                {
-                    Log.Error($"{label}: {FilePath} is missing; using the backup");
-                }
-
+            // The file that could not be read is kept aside; it is never written over.
+            if (main != ReadOutcome.Failed || MoveAside(FilePath))
+            {
                 RestoreFromBackup();
-                return true;
-            case ReadOutcome.Unreadable:
-                Log.Error($"{label}: backup {BackupPath} is unreadable ({problem}); moved aside");
-                MoveAside(BackupPath);
-                break;
-            case ReadOutcome.Failed:
-                Log.Error($"{label}: cannot read {BackupPath}: {problem}");
-                break;
+            }
+            else
+            {
+                Hold(problem);
+            }
+
+            return true;
+        }
+
+        ReportUnread(BackupPath, backup, backupProblem, string.Empty);
+
+        if (main == ReadOutcome.Failed || backup == ReadOutcome.Failed)
+        {
+            Hold(main == ReadOutcome.Failed ? problem : backupProblem);
         }
 
         return false;
     }
 
-    private static bool IsUnreadableContent(Exception e) => e is InvalidDataException or JsonException;
+    /// <summary>Replaces the content whole; false (and a logged error, once until a write succeeds again) when it could not.</summary>
+    public bool Write(ReadOnlySpan<byte> content)
+    {
+        var keepPrevious = heldBecause is null && File.Exists(FilePath) && CurrentFileIsReadable();
+        if (heldBecause is not null)
+        {
+            if (!heldWriteLogged)
+            {
+                heldWriteLogged = true;
+                Log.Error($"{label}: not written, so that the file that could not be read is not replaced; the change stays in memory only");
+            }
 
-    private ReadOutcome TryReadFrom<T>(string path, Func<byte[], T> parse, out T? value, out string problem)
+            return false;
+        }
+
+        try
+        {
+            WholeFileWrite.Replace(FilePath, TempPath, keepPrevious ? BackupPath : null, content);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!writeFailing)
+            {
+                writeFailing = true;
+                Log.Error($"{label}: could not write {FilePath} ({e.Message}); the change stays in memory and is written at the next save");
+            }
+
+            return false;
+        }
+
+        if (writeFailing)
+        {
+            writeFailing = false;
+            Log.Warning($"{label}: {FilePath} written again after failing");
+        }
+
+        knownGood = true;
+        return true;
+    }
+
+    private static ReadOutcome TryReadFrom<T>(string path, Func<byte[], T> parse, out T? value, out string problem)
     {
         value = default;
         problem = string.Empty;
@@ -99,20 +134,26 @@ internal sealed class DurableFile
             return ReadOutcome.Missing;
         }
 
+        byte[] content;
         try
         {
-            value = parse(File.ReadAllBytes(path));
-            return ReadOutcome.Read;
-        }
-        catch (Exception e) when (IsUnreadableContent(e))
-        {
-            problem = e.Message;
-            return ReadOutcome.Unreadable;
+            content = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problem = e.Message;
             return ReadOutcome.Failed;
+        }
+
+        try
+        {
+            value = parse(content);
+            return ReadOutcome.Read;
+        }
+        catch (Exception e)
+        {
+            problem = e.Message;
+            return ReadOutcome.Unreadable;
         }
     }
 
@@ -130,35 +171,30 @@ internal sealed class DurableFile
                 Log.Error($"{label}: {FilePath} is unreadable ({problem}); moved aside, the backup is kept");
                 MoveAside(FilePath);
                 return false;
+            case ReadOutcome.Failed:
+                Log.Error($"{label}: cannot read {FilePath} ({problem}); moved aside, the backup is kept");
+                if (!MoveAside(FilePath))
+                {
+                    Hold(problem);
+                }
+
+                return false;
             default:
                 return true;
         }
     }
 
-    private void WriteWhole(ReadOnlySpan<byte> content, bool keepPreviousAsBackup)
+    // Damaged content is moved aside; a file that failed to read stays where it is.
+    private void ReportUnread(string path, ReadOutcome outcome, string problem, string next)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        try
+        if (outcome == ReadOutcome.Unreadable)
         {
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
-            }
-
-            if (keepPreviousAsBackup)
-            {
-                File.Replace(TempPath, FilePath, BackupPath, ignoreMetadataErrors: true);
-            }
-            else
-            {
-                File.Move(TempPath, FilePath, overwrite: true);
-            }
+            Log.Error($"{label}: {path} is unreadable ({problem}); moved aside{next}");
+            MoveAside(path);
         }
-        catch
+        else if (outcome == ReadOutcome.Failed)
         {
-            TryDelete(TempPath);
-            throw;
+            Log.Error($"{label}: cannot read {path} ({problem}){next}");
         }
     }
 
@@ -166,12 +202,21 @@ internal sealed class DurableFile
     {
         try
         {
-            WriteWhole(File.ReadAllBytes(BackupPath), keepPreviousAsBackup: false);
+            WholeFileWrite.Replace(FilePath, TempPath, null, File.ReadAllBytes(BackupPath));
             knownGood = true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{label}: could not restore {FilePath} from its backup: {e.Message}");
+        }
+    }
+
+    private void Hold(string reason)
+    {
+        if (heldBecause is null)
+        {
+            heldBecause = reason;
+            Log.Error($"{label}: {FilePath} could not be read ({reason}); it and its backup are left as they are and nothing is written over them in this session");
         }
     }
 
@@ -181,36 +226,33 @@ internal sealed class DurableFile
         if (File.Exists(TempPath))
         {
             Log.Warning($"{label}: removing the unfinished write {TempPath}");
-            TryDelete(TempPath);
+            try
+            {
+                File.Delete(TempPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"{label}: could not delete {TempPath}: {e.Message}");
+            }
         }
     }
 
-    private void MoveAside(string path)
+    private bool MoveAside(string path)
     {
-        try
-        {
-            File.Move(path, path + ".corrupt", overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"{label}: could not move {path} aside: {e.Message}");
-        }
-
         if (path == FilePath)
         {
             knownGood = false;
         }
-    }
 
-    private void TryDelete(string path)
-    {
         try
         {
-            File.Delete(path);
+            File.Move(path, path + ".corrupt", overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"{label}: could not delete {path}: {e.Message}");
+            Log.Error($"{label}: could not move {path} aside: {e.Message}");
+            return false;
         }
     }
 }

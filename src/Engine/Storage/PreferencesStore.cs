@@ -3,8 +3,9 @@ using System.Diagnostics.CodeAnalysis;
 namespace Engine;
 
 /// <summary>
-/// The player's settings: integers and strings under string keys, one JSON file in the config folder. Every change
-/// is written to disk at once, whole (see <see cref="DurableFile"/>). A key holds one value; setting a string
+/// The player's settings: integers and strings under string keys, one JSON file in the config folder inside a digest
+/// envelope (see <see cref="PreferencesFile"/>). Every change is written to disk at once, whole (see
+/// <see cref="DurableFile"/>); a damaged file falls back to its backup. A key holds one value; setting a string
 /// over an integer replaces it, and reading it as the other kind gives the default.
 /// </summary>
 public sealed class PreferencesStore
@@ -70,15 +71,6 @@ public sealed class PreferencesStore
         Persist();
     }
 
-    private void Persist()
-    {
-        try
-        {
-            file.Write(PreferencesFile.Serialize(values));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Preferences: could not write {file.FilePath}: {e.Message}");
-        }
-    }
+    // A failed write is logged by the file; the next change writes every value again.
+    private void Persist() => file.Write(PreferencesFile.Serialize(values));
 }

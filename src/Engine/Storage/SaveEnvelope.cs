@@ -5,52 +5,54 @@ using System.Text.Json;
 namespace Engine;
 
 /// <summary>
-/// The content of one save file: <c>{"sha256":"…","value":…}</c>. The digest covers the value's bytes exactly as written,
-/// so a flipped byte that still leaves valid JSON is caught as well as a cut or garbled file.
+/// The content of one stored file: <c>{"sha256":"…","key":"…","value":…}</c>. The digest covers the key and the
+/// value's bytes exactly as written, so a flipped byte that still leaves valid JSON is caught, and so is a file
+/// copied over another key's file. Files written before the key was bound (no "key" member, the digest over the
+/// value alone) still read.
 /// </summary>
 internal static class SaveEnvelope
 {
-    private const int DigestHexLength = SHA256.HashSizeInBytes * 2;
-
     private static ReadOnlySpan<byte> Head => "{\"sha256\":\""u8;
 
-    private static ReadOnlySpan<byte> Middle => "\",\"value\":"u8;
+    private static ReadOnlySpan<byte> KeyMember => "\",\"key\":\""u8;
 
-    public static byte[] Wrap(ReadOnlySpan<byte> value)
+    private static ReadOnlySpan<byte> ValueMember => "\",\"value\":"u8;
+
+    /// <summary>The key must need no escaping in JSON (the stores allow letters, digits and '_').</summary>
+    public static byte[] Wrap(string key, ReadOnlySpan<byte> value)
     {
-        var content = new byte[Head.Length + DigestHexLength + Middle.Length + value.Length + 1];
-        var rest = content.AsSpan();
-        Head.CopyTo(rest);
-        rest = rest[Head.Length..];
-        Encoding.ASCII.GetBytes(Digest(value), rest);
-        rest = rest[DigestHexLength..];
-        Middle.CopyTo(rest);
-        rest = rest[Middle.Length..];
-        value.CopyTo(rest);
-        rest[value.Length] = (byte)'}';
-        return content;
+        ArgumentException.ThrowIfNullOrEmpty(key);
+        var keyBytes = Encoding.ASCII.GetBytes(key);
+        return [.. Head, .. DigestHex(keyBytes, value), .. KeyMember, .. keyBytes, .. ValueMember, .. value, (byte)'}'];
     }
 
-    /// <summary>The value's bytes; throws <see cref="InvalidDataException"/> or <see cref="JsonException"/> when the content is not whole.</summary>
-    public static ReadOnlyMemory<byte> Unwrap(byte[] content)
+    /// <summary>The value's bytes; throws for content that is not a whole envelope of this key (any exception means unreadable).</summary>
+    public static ReadOnlyMemory<byte> Unwrap(byte[] content, string key)
     {
         var reader = new Utf8JsonReader(content);
-        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
-        {
-            throw new InvalidDataException("not a save record");
-        }
-
-        string? digest = null;
+        Require(reader.Read() && reader.TokenType == JsonTokenType.StartObject);
+        byte[]? digest = null;
+        var keyBound = false;
         var valueStart = -1;
         var valueEnd = -1;
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            if (reader.ValueTextEquals("sha256"u8))
+            if (reader.ValueTextEquals("sha256"u8) && digest is null)
             {
-                reader.Read();
-                digest = reader.TokenType == JsonTokenType.String ? reader.GetString() : throw new InvalidDataException("not a save record");
+                Require(reader.Read() && reader.TokenType == JsonTokenType.String && !reader.ValueIsEscaped);
+                digest = reader.ValueSpan.ToArray();
             }
-            else if (reader.ValueTextEquals("value"u8))
+            else if (reader.ValueTextEquals("key"u8) && !keyBound)
+            {
+                Require(reader.Read() && reader.TokenType == JsonTokenType.String);
+                if (!reader.ValueTextEquals(key))
+                {
+                    throw new InvalidDataException("the file belongs to another key");
+                }
+
+                keyBound = true;
+            }
+            else if (reader.ValueTextEquals("value"u8) && valueStart < 0)
             {
                 reader.Read();
                 valueStart = (int)reader.TokenStartIndex;
@@ -63,13 +65,10 @@ internal static class SaveEnvelope
             }
         }
 
-        if (reader.TokenType != JsonTokenType.EndObject || reader.Read() || digest is null || valueStart < 0)
-        {
-            throw new InvalidDataException("not a save record");
-        }
-
+        Require(reader.TokenType == JsonTokenType.EndObject && !reader.Read() && digest is not null && valueStart >= 0);
         var value = content.AsMemory(valueStart, valueEnd - valueStart);
-        if (!string.Equals(digest, Digest(value.Span), StringComparison.Ordinal))
+        var expected = DigestHex(keyBound ? Encoding.ASCII.GetBytes(key) : [], value.Span);
+        if (!expected.AsSpan().SequenceEqual(digest))
         {
             throw new InvalidDataException("the digest does not match the record");
         }
@@ -77,5 +76,25 @@ internal static class SaveEnvelope
         return value;
     }
 
-    private static string Digest(ReadOnlySpan<byte> value) => Convert.ToHexStringLower(SHA256.HashData(value));
+    // An unbound digest (older files) covers the value alone; a bound one covers the key, a newline, then the value.
+    private static byte[] DigestHex(ReadOnlySpan<byte> key, ReadOnlySpan<byte> value)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        if (!key.IsEmpty)
+        {
+            hash.AppendData(key);
+            hash.AppendData("\n"u8);
+        }
+
+        hash.AppendData(value);
+        return Encoding.ASCII.GetBytes(Convert.ToHexStringLower(hash.GetHashAndReset()));
+    }
+
+    private static void Require(bool condition)
+    {
+        if (!condition)
+        {
+            throw new InvalidDataException("not a save record");
+        }
+    }
 }

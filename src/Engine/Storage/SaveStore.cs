@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 
 namespace Engine;
@@ -5,11 +6,14 @@ namespace Engine;
 /// <summary>
 /// Typed records under string keys, one file per key in one folder (see <see cref="DurableFile"/> for how a file is
 /// written and recovered). Keys are letters, digits and '_' only; any other key is refused with a logged error.
-/// Nothing here throws for bad files or keys: a record that cannot be read counts as absent.
+/// Nothing here throws for bad files or keys: a record that cannot be read as its type, or that the
+/// <see cref="RecordCheck"/> finds unusable, is treated like a damaged file and counts as absent when no backup helps.
+/// A save that fails is logged and kept in memory; every later save writes it again until it lands.
 /// </summary>
 public sealed class SaveStore
 {
     private readonly Dictionary<string, DurableFile> files = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, byte[]> unwritten = new(StringComparer.Ordinal);
 
     public SaveStore(string folder)
     {
@@ -19,13 +23,64 @@ public sealed class SaveStore
 
     public string Folder { get; }
 
+    /// <summary>
+    /// Says what makes a record that was read whole still unusable (its key and the record in; a text naming the
+    /// problem, or null when usable out). Must not throw.
+    /// </summary>
+    public Func<string, object, string?>? RecordCheck { get; set; }
+
+    /// <summary>The keys whose last save has not reached the disk yet.</summary>
+    public IReadOnlyCollection<string> UnwrittenKeys => unwritten.Keys;
+
     public static bool IsValidKey(string? key) =>
         !string.IsNullOrEmpty(key) && key.All(c => char.IsAsciiLetterOrDigit(c) || c == '_');
 
-    /// <summary>True when a whole record is stored under the key (reading it recovers from a damaged file first).</summary>
-    public bool KeyExists(string key) => FileFor(key) is { } file && file.TryRead(SaveEnvelope.Unwrap, out _);
+    /// <summary>True when the key holds a record readable as <typeparamref name="T"/> (reading it recovers from a damaged file first).</summary>
+    public bool KeyExists<T>(string key) => TryLoad<T>(key, out _);
 
-    /// <summary>Stores the record under the key, replacing what was there; false (and a logged error) when it could not.</summary>
+    /// <summary>The record under the key as a new object graph; false when there is no usable one (damage is logged, absence is not).</summary>
+    public bool TryLoad<T>(string key, [MaybeNullWhen(false)] out T value)
+    {
+        value = default;
+        if (FileFor(key) is not { } file)
+        {
+            return false;
+        }
+
+        // The last save is what the key holds, also while it waits to reach the disk.
+        if (unwritten.TryGetValue(key, out var pending))
+        {
+            try
+            {
+                value = Parse<T>(key, pending);
+                return true;
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Save store: the unwritten record under '{key}' cannot be read as {typeof(T).Name}: {e.Message}");
+                return false;
+            }
+        }
+
+        return file.TryRead(content => Parse<T>(key, content), out value) && value is not null;
+    }
+
+    /// <summary>The record under the key; the default of <typeparamref name="T"/> (and a logged error) when there is none.</summary>
+    public T? Load<T>(string key)
+    {
+        if (TryLoad<T>(key, out var value))
+        {
+            return value;
+        }
+
+        Log.Error($"Save store: no usable record under '{key}'");
+        return default;
+    }
+
+    /// <summary>
+    /// Stores the record under the key, replacing what was there; false (and a logged error) when it did not reach the
+    /// disk. Every save first writes again what earlier saves left unwritten.
+    /// </summary>
     public bool Save<T>(string key, T value)
     {
         if (FileFor(key) is not { } file)
@@ -33,10 +88,16 @@ public sealed class SaveStore
             return false;
         }
 
+        if (value is null)
+        {
+            Log.Error($"Save store: refused to save nothing under '{key}'");
+            return false;
+        }
+
         byte[] content;
         try
         {
-            content = SaveEnvelope.Wrap(RecordSerializer.Serialize(value));
+            content = SaveEnvelope.Wrap(key, RecordSerializer.Serialize(value));
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
@@ -44,41 +105,46 @@ public sealed class SaveStore
             return false;
         }
 
-        try
+        unwritten.Remove(key);
+        WriteUnwritten();
+        return Write(key, file, content);
+    }
+
+    private bool Write(string key, DurableFile file, byte[] content)
+    {
+        if (file.Write(content))
         {
-            file.Write(content);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+
+        // A held file is never to be written in this session, so its change is not kept for later.
+        if (!file.IsHeld)
         {
-            Log.Error($"Save store: could not save '{key}': {e.Message}");
-            return false;
+            unwritten[key] = content;
+        }
+
+        return false;
+    }
+
+    private void WriteUnwritten()
+    {
+        foreach (var (key, content) in unwritten.ToArray())
+        {
+            unwritten.Remove(key);
+            Write(key, files[key], content);
         }
     }
 
-    /// <summary>The record under the key as a new object graph; the default of <typeparamref name="T"/> (and a logged error) when there is none.</summary>
-    public T? Load<T>(string key)
+    private T Parse<T>(string key, byte[] content)
     {
-        if (FileFor(key) is not { } file)
+        var value = RecordSerializer.Deserialize<T>(SaveEnvelope.Unwrap(content, key))
+            ?? throw new InvalidDataException("the file holds no record");
+        if (RecordCheck?.Invoke(key, value) is { } problem)
         {
-            return default;
+            throw new InvalidDataException("the record is not usable: " + problem);
         }
 
-        try
-        {
-            if (file.TryRead(content => RecordSerializer.Deserialize<T>(SaveEnvelope.Unwrap(content)), out var value))
-            {
-                return value;
-            }
-        }
-        catch (Exception e) when (e is NotSupportedException or InvalidOperationException)
-        {
-            Log.Error($"Save store: '{key}' cannot be read as {typeof(T).Name}: {e.Message}");
-            return default;
-        }
-
-        Log.Error($"Save store: no record under '{key}'");
-        return default;
+        return value;
     }
 
     private DurableFile? FileFor(string key)
@@ -91,7 +157,7 @@ public sealed class SaveStore
 
         if (!files.TryGetValue(key, out var file))
         {
-            file = new DurableFile(Path.Combine(Folder, key + ".json"), $"Save '{key}'", content => SaveEnvelope.Unwrap(content));
+            file = new DurableFile(Path.Combine(Folder, key + ".json"), $"Save '{key}'", content => SaveEnvelope.Unwrap(content, key));
             files.Add(key, file);
         }
 

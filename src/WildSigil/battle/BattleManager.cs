@@ -1,7 +1,7 @@
 using Game;
 
 /// <summary>The state of the level being played: the card views on the table, chips and multiplier, the open flag.</summary>
-public sealed class BattleManager : Singleton<BattleManager>
+public sealed partial class BattleManager : Singleton<BattleManager>
 {
     /// <summary>The cards of the hand being played, in scoring order.</summary>
     public List<CardItem> outHandCard = [];

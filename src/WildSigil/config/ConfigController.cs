@@ -28,12 +28,14 @@ public sealed class ConfigController : SceneSingleton<ConfigController>
     public TbTokenConfig tbTokenConfig = null!;
 
     /// <summary>
-    /// Loads the sixteen tables from the text resources under <see cref="ResourceFolder"/>, then caches them. Runs
-    /// once; a faulty file raises a <see cref="ConfigLoadException"/> and the load is not tried again.
+    /// Loads the sixteen tables from the text resources under <see cref="ResourceFolder"/>, checks the rows the
+    /// start-up reads, then caches them. Runs once; a faulty file or a missing start-up row raises a
+    /// <see cref="ConfigLoadException"/> and the load is not tried again.
     /// </summary>
     protected override void OnInit()
     {
         table = new Tables(file => CoreResources.LoadText(ResourceFolder + file));
+        StartupRows.Check(table);
         tbCard = table.TbCard;
         tbCardSharpe = table.TbCardSharpe;
         tbWildsigil = table.TbWildsigil;

@@ -10,15 +10,15 @@ namespace cfg;
 public abstract class ConfigTable<T>
     where T : RecordBase, IConfigRow
 {
-    private readonly Dictionary<int, T> dataMap;
-    private readonly List<T> dataList;
+    private readonly Dictionary<int, T> _dataMap;
+    private readonly List<T> _dataList;
 
     protected ConfigTable(JsonElement root, Func<JsonElement, T> deserialize)
     {
         ArgumentNullException.ThrowIfNull(deserialize);
         var children = Children(root);
-        dataList = new List<T>(children.Count);
-        dataMap = new Dictionary<int, T>(children.Count);
+        _dataList = new List<T>(children.Count);
+        _dataMap = new Dictionary<int, T>(children.Count);
         for (var index = 0; index < children.Count; index++)
         {
             var rowNumber = index + 1;
@@ -32,32 +32,32 @@ public abstract class ConfigTable<T>
                 throw fault.AtRow(rowNumber);
             }
 
-            dataList.Add(row);
-            if (!dataMap.TryAdd(row.Id, row))
+            _dataList.Add(row);
+            if (!_dataMap.TryAdd(row.Id, row))
             {
-                var first = dataList.IndexOf(dataMap[row.Id]) + 1;
+                var first = _dataList.IndexOf(_dataMap[row.Id]) + 1;
                 throw new RecordReadException("id", "the id " + row.Id.ToString(CultureInfo.InvariantCulture)
                     + " is already used by row " + first.ToString(CultureInfo.InvariantCulture), rowNumber);
             }
         }
     }
 
-    public IReadOnlyDictionary<int, T> DataMap => dataMap;
+    public IReadOnlyDictionary<int, T> DataMap => _dataMap;
 
-    public IReadOnlyList<T> DataList => dataList;
+    public IReadOnlyList<T> DataList => _dataList;
 
     public T this[int key] => Get(key);
 
     /// <summary>The row with that id; an id that names no row is a <see cref="KeyNotFoundException"/>.</summary>
-    public T Get(int key) => dataMap.TryGetValue(key, out var row)
+    public T Get(int key) => _dataMap.TryGetValue(key, out var row)
         ? row
         : throw new KeyNotFoundException(GetType().Name + " has no row with id " + key.ToString(CultureInfo.InvariantCulture));
 
-    public T? GetOrDefault(int key) => dataMap.GetValueOrDefault(key);
+    public T? GetOrDefault(int key) => _dataMap.GetValueOrDefault(key);
 
     public void Resolve(IReadOnlyDictionary<string, object> tables)
     {
-        foreach (var row in dataList)
+        foreach (var row in _dataList)
         {
             row.Resolve(tables);
         }
@@ -65,7 +65,7 @@ public abstract class ConfigTable<T>
 
     public void TranslateText(Func<string, string, string> translator)
     {
-        foreach (var row in dataList)
+        foreach (var row in _dataList)
         {
             row.TranslateText(translator);
         }

@@ -3,8 +3,10 @@ namespace cfg;
 /// <summary>A record with the resolve and translate steps that every record runs once after the tables are read.</summary>
 public interface IResolvable
 {
-    /// <summary>Turns id fields into references to rows of other tables; an id that names no row gives null.</summary>
-    /// <summary>Records without id fields have nothing to resolve.</summary>
+    /// <summary>
+    /// Turns id fields into references to rows of other tables; an id that names no row gives null. Records without
+    /// id fields have nothing to resolve.
+    /// </summary>
     void Resolve(IReadOnlyDictionary<string, object> tables)
     {
     }

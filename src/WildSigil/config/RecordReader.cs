@@ -6,15 +6,44 @@ namespace cfg;
 /// <summary>
 /// The reading rules shared by every record: required fields of an exact JSON kind, integers truncated toward zero
 /// and clamped to 32 bits, bools only as true or false, lists and pair maps element by element, optional fields
-/// absent or null as none. Keys are matched exactly; keys a record does not read are ignored.
+/// absent or null as none. Keys are matched exactly; keys a record does not read are ignored, but every key must be
+/// valid text and appear once. Texts with a lone surrogate escape are refused.
 /// </summary>
 internal static class RecordReader
 {
+    /// <summary>The keys of the object being checked; one set serves every object, since checks never nest.</summary>
+    [ThreadStatic]
+    private static HashSet<string>? seenKeys;
+
+    /// <summary>
+    /// Every record reader starts here. A key the text decoder cannot read would fail every later lookup in the
+    /// object, and a repeated key would let the last copy win unseen, so both are refused up front.
+    /// </summary>
     public static void RequireObject(JsonElement node)
     {
         if (node.ValueKind != JsonValueKind.Object)
         {
             throw new RecordReadException("", "the row must be an object, found " + Kind(node));
+        }
+
+        var keys = seenKeys ??= new HashSet<string>(StringComparer.Ordinal);
+        keys.Clear();
+        foreach (var property in node.EnumerateObject())
+        {
+            string key;
+            try
+            {
+                key = property.Name;
+            }
+            catch (InvalidOperationException)
+            {
+                throw new RecordReadException(RawKey(property), "is a key with an invalid surrogate escape");
+            }
+
+            if (!keys.Add(key))
+            {
+                throw new RecordReadException(key, "appears more than once in the object");
+            }
         }
     }
 
@@ -22,7 +51,7 @@ internal static class RecordReader
 
     public static float ReadFloat(JsonElement node, string key) => ToFloat(Required(node, key, JsonValueKind.Number));
 
-    public static string ReadString(JsonElement node, string key) => Required(node, key, JsonValueKind.String).GetString()!;
+    public static string ReadString(JsonElement node, string key) => Text(Required(node, key, JsonValueKind.String), key);
 
     public static bool ReadBool(JsonElement node, string key)
     {
@@ -70,13 +99,13 @@ internal static class RecordReader
     }
 
     public static IReadOnlyList<int> ReadIntList(JsonElement node, string key) =>
-        ReadList(node, key, JsonValueKind.Number, ToInt);
+        ReadList(node, key, JsonValueKind.Number, (element, _) => ToInt(element));
 
     public static IReadOnlyList<float> ReadFloatList(JsonElement node, string key) =>
-        ReadList(node, key, JsonValueKind.Number, ToFloat);
+        ReadList(node, key, JsonValueKind.Number, (element, _) => ToFloat(element));
 
     public static IReadOnlyList<string> ReadStringList(JsonElement node, string key) =>
-        ReadList(node, key, JsonValueKind.String, element => element.GetString()!);
+        ReadList(node, key, JsonValueKind.String, Text);
 
     public static IReadOnlyList<T> ReadRecordList<T>(JsonElement node, string key, Func<JsonElement, T> read)
     {
@@ -133,23 +162,56 @@ internal static class RecordReader
         return map;
     }
 
-    private static IReadOnlyList<T> ReadList<T>(JsonElement node, string key, JsonValueKind kind, Func<JsonElement, T> convert)
+    /// <summary>Converts each element; the converter gets the element's path for its own errors.</summary>
+    private static IReadOnlyList<T> ReadList<T>(JsonElement node, string key, JsonValueKind kind, Func<JsonElement, string, T> convert)
     {
         var array = Required(node, key, JsonValueKind.Array);
         var list = new List<T>(array.GetArrayLength());
         var index = 0;
         foreach (var element in array.EnumerateArray())
         {
+            var path = ElementPath(key, index);
             if (element.ValueKind != kind)
             {
-                throw WrongKind(ElementPath(key, index), KindName(kind), element);
+                throw WrongKind(path, KindName(kind), element);
             }
 
-            list.Add(convert(element));
+            list.Add(convert(element, path));
             index++;
         }
 
         return list;
+    }
+
+    private static string Text(JsonElement text, string field)
+    {
+        try
+        {
+            return text.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw new RecordReadException(field, "holds an invalid surrogate escape: " + text.GetRawText());
+        }
+    }
+
+    /// <summary>The key as written in the file, escapes and all, for a key that cannot be decoded.</summary>
+    private static string RawKey(JsonProperty property)
+    {
+        var raw = property.ToString();
+        for (var i = 1; i < raw.Length; i++)
+        {
+            if (raw[i] == '\\')
+            {
+                i++;
+            }
+            else if (raw[i] == '"')
+            {
+                return raw[1..i];
+            }
+        }
+
+        return raw;
     }
 
     private static JsonElement Required(JsonElement node, string key, JsonValueKind kind)

@@ -84,9 +84,9 @@ public sealed class RandomGeneratorTests
     [Theory]
     [InlineData(0u, 0f)]
     [InlineData(uint.MaxValue, 1f)]
-    [InlineData(0x80000000u, 0.5f)]
+    [InlineData(uint.MaxValue - 256, 0.99999994f)]
     public void RealDrawsReachBothEndsOfTheUnitRange(uint bits, float expected) =>
-        Assert.Equal(expected, RandomGenerator.UnitFromBits(bits), 6);
+        Assert.Equal(expected, RandomGenerator.UnitFromBits(bits));
 
     [Theory]
     [InlineData(0f, 1f)]

@@ -1,3 +1,4 @@
+using System.Text;
 using Engine.Tests.Logging;
 
 namespace Engine.Tests.Storage;
@@ -68,5 +69,94 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.NotEmpty(log.Errors);
         store.SetInt("gameSpeedIndex", 2);
         Assert.Equal(2, new PreferencesStore(folder.Path).GetInt("gameSpeedIndex"));
+    }
+
+    [Theory]
+    [InlineData("a bare file with a byte that is not UTF-8")]
+    [InlineData("a bare file with a lone surrogate escape")]
+    [InlineData("an envelope with a correct digest around a lone surrogate escape")]
+    [InlineData("an envelope of the save store's key")]
+    [InlineData("a flipped byte inside the envelope")]
+    public void ADamagedFileFallsBackToTheBackupWithALoggedError(string damage)
+    {
+        WriteTwoGenerations();
+        File.WriteAllBytes(PrefsFile, damage switch
+        {
+            "a bare file with a byte that is not UTF-8" => [.. "{\"UserID\":\"a"u8, 0xC3, 0x28, .. "\"}"u8],
+            "a bare file with a lone surrogate escape" => "{\"UserID\":\"\\ud800\"}"u8.ToArray(),
+            "an envelope with a correct digest around a lone surrogate escape" => SaveEnvelope.Wrap(PreferencesFile.EnvelopeKey, "{\"UserID\":\"\\udc00\"}"u8),
+            "an envelope of the save store's key" => SaveEnvelope.Wrap("Section1", "{\"UserID\":\"x\"}"u8),
+            _ => FlipFirst(File.ReadAllBytes(PrefsFile), "\"UserID\""),
+        });
+        log.Sink.Clear();
+
+        var store = new PreferencesStore(folder.Path);
+
+        Assert.Equal(("first", 1), (store.GetString("UserID"), store.GetInt("gameSpeedIndex")));
+        Assert.NotEmpty(log.Errors);
+        Assert.True(File.Exists(PrefsFile + ".corrupt"));
+    }
+
+    [Fact]
+    public void EverySingleBitFlipOfTheFileFallsBackToTheBackup()
+    {
+        WriteTwoGenerations();
+        var good = File.ReadAllBytes(PrefsFile);
+        var backup = File.ReadAllBytes(PrefsFile + ".bak");
+
+        for (var bit = 0; bit < good.Length * 8; bit++)
+        {
+            var damaged = (byte[])good.Clone();
+            damaged[bit / 8] ^= (byte)(1 << (bit % 8));
+            File.WriteAllBytes(PrefsFile, damaged);
+            File.WriteAllBytes(PrefsFile + ".bak", backup);
+
+            var store = new PreferencesStore(folder.Path);
+
+            Assert.True(store.GetString("UserID") == "first" && store.GetInt("gameSpeedIndex") == 1, $"bit {bit} gave {store.GetString("UserID")}");
+        }
+    }
+
+    [Fact]
+    public void AFileWrittenBeforeTheEnvelopeStillReadsAndIsRewrittenInOne()
+    {
+        File.WriteAllText(PrefsFile, "{\"BgMusic\":0,\"UserID\":\"kept\"}");
+
+        var store = new PreferencesStore(folder.Path);
+        store.SetInt("shake", 1);
+
+        Assert.Equal((0, "kept"), (store.GetInt("BgMusic", 1), store.GetString("UserID")));
+        Assert.StartsWith("{\"sha256\":", File.ReadAllText(PrefsFile), StringComparison.Ordinal);
+        Assert.Equal(1, new PreferencesStore(folder.Path).GetInt("shake"));
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void AReadErrorStartsWithTheDefaultsAndNeverWritesOverTheFile()
+    {
+        File.CreateSymbolicLink(PrefsFile, "/proc/self/mem");
+
+        var store = new PreferencesStore(folder.Path);
+        store.SetInt("gameSpeedIndex", 3);
+
+        Assert.Equal(3, store.GetInt("gameSpeedIndex"));
+        Assert.Equal("/proc/self/mem", new FileInfo(PrefsFile).LinkTarget);
+        Assert.False(File.Exists(PrefsFile + ".bak"));
+        Assert.Contains(log.Errors, e => e.Contains("not written", StringComparison.Ordinal));
+    }
+
+    private static byte[] FlipFirst(byte[] content, string fragment)
+    {
+        content[Encoding.UTF8.GetString(content).IndexOf(fragment, StringComparison.Ordinal) + 2] ^= 0x01;
+        return content;
+    }
+
+    // The first generation becomes the backup of the second.
+    private void WriteTwoGenerations()
+    {
+        var writer = new PreferencesStore(folder.Path);
+        writer.SetString("UserID", "first");
+        writer.SetInt("gameSpeedIndex", 1);
+        new PreferencesStore(folder.Path).SetString("UserID", "second");
     }
 }

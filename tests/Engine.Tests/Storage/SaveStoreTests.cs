@@ -70,6 +70,9 @@ public sealed class SaveStoreTests : IDisposable
     [InlineData("flipped byte in the main file", Outcome.Previous)]
     [InlineData("valid JSON of the wrong shape", Outcome.Previous)]
     [InlineData("whole record of another type", Outcome.Previous)]
+    [InlineData("non-ASCII byte in the digest", Outcome.Previous)]
+    [InlineData("another key's file copied over the main file", Outcome.Previous)]
+    [InlineData("whole envelope holding null", Outcome.Previous)]
     [InlineData("leftover temporary file beside a good save", Outcome.Newest)]
     [InlineData("missing main file with a good backup", Outcome.Previous)]
     [InlineData("empty main file and no backup", Outcome.Absent)]
@@ -83,7 +86,7 @@ public sealed class SaveStoreTests : IDisposable
         log.Sink.Clear();
 
         var store = new SaveStore(folder.Path);
-        var exists = store.KeyExists(Key);
+        var exists = store.KeyExists<CardRecord>(Key);
         var loaded = store.Load<CardRecord>(Key);
 
         Assert.Equal(expected != Outcome.Absent, exists);
@@ -132,7 +135,7 @@ public sealed class SaveStoreTests : IDisposable
         var store = new SaveStore(folder.Combine("save"));
 
         Assert.Equal(valid, store.Save(key, Generation(7)));
-        Assert.Equal(valid, store.KeyExists(key));
+        Assert.Equal(valid, store.KeyExists<CardRecord>(key));
         Assert.Equal(valid ? 7 : null, store.Load<CardRecord>(key)?.id);
 
         Assert.Equal(!valid, log.Errors.Any());
@@ -167,6 +170,18 @@ public sealed class SaveStoreTests : IDisposable
                 File.WriteAllText(MainFile, "[{\"id\":2}]");
                 break;
             case "whole record of another type":
+                break;
+            case "non-ASCII byte in the digest":
+                var bytes = File.ReadAllBytes(MainFile);
+                bytes["{\"sha256\":\"".Length] ^= 0x80;
+                File.WriteAllBytes(MainFile, bytes);
+                break;
+            case "another key's file copied over the main file":
+                new SaveStore(folder.Path).Save("Section2", Generation(2));
+                File.Copy(folder.Combine("Section2.json"), MainFile, overwrite: true);
+                break;
+            case "whole envelope holding null":
+                File.WriteAllBytes(MainFile, SaveEnvelope.Wrap(Key, "null"u8));
                 break;
             case "leftover temporary file beside a good save":
                 File.WriteAllBytes(MainFile + ".tmp", File.ReadAllBytes(MainFile)[..20]);

@@ -14,7 +14,7 @@ public sealed class UserStorageTests
 
         Assert.Equal(3, new PreferencesStore(folders.ConfigFolder).GetInt("gameSpeedIndex"));
         Assert.True(File.Exists(Path.Combine(folders.SaveFolder, "curPlaySection.json")));
-        Assert.True(Saves.KeyExists("curPlaySection"));
+        Assert.True(Saves.KeyExists<int>("curPlaySection"));
         Assert.Equal(2, Saves.Load<int>("curPlaySection"));
     }
 }

@@ -85,6 +85,21 @@ public sealed class MethodManagerTests
     }
 
     [Fact]
+    public void A_seeded_run_that_throws_still_gives_the_global_stream_back()
+    {
+        var before = GameRandom.State;
+
+        var thrown = Assert.Throws<InvalidOperationException>(() => MethodManager.RandomActionBack(42, () =>
+        {
+            GameRandom.Range(0, 1000);
+            throw new InvalidOperationException("mid-shuffle");
+        }));
+
+        Assert.Equal("mid-shuffle", thrown.Message);
+        Assert.Equal(before, GameRandom.State);
+    }
+
+    [Fact]
     public void Random_suits_and_ranks_stay_in_range()
     {
         for (var i = 0; i < 500; i++)

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using cfg;
 using WildSigil.Tests.Core;
 
@@ -16,33 +17,33 @@ public class ConfigControllerTests
         Assert.Same(controller.GetCardShape(handType), controller.GetCardShape((cardShapeType)handType));
     }
 
+    /// <summary>Each row getter with the message its failure carries: the table asked and the id it was asked for.</summary>
     public static TheoryData<string, Func<ConfigController, object>> Getters => new()
     {
-        { "GetTbCardId", c => c.GetTbCardId(-1) },
-        { "GetCardShape", c => c.GetCardShape(0) },
-        { "GetWildsigilId", c => c.GetWildsigilId(-1) },
-        { "GetTbLevelConfigId", c => c.GetTbLevelConfigId(-1) },
-        { "GetExpendCardId", c => c.GetExpendCardId(-1) },
-        { "GetBuffId", c => c.GetBuffId(-1) },
-        { "GetTbRewardConfig", c => c.GetTbRewardConfig(-1) },
-        { "GetTbItemConfigId", c => c.GetTbItemConfigId(-1) },
-        { "GetRewardRange", c => c.GetRewardRange(-1) },
-        { "GetDeBuff", c => c.GetDeBuff(-1) },
-        { "GetTbDiscreteConfigId", c => c.GetTbDiscreteConfigId(0) },
-        { "GetRewardPool", c => c.GetRewardPool(-1) },
-        { "GetGuideConfig", c => c.GetGuideConfig(-1) },
-        { "GetGuideStepConfig", c => c.GetGuideStepConfig(-1) },
-        { "GeTokenConfigId", c => c.GeTokenConfigId(-1) },
+        { "TbCard has no row with id -1", c => c.GetTbCardId(-1) },
+        { "TbCardSharpe has no row with id 1", c => c.GetCardShape(0) },
+        { "TbWildsigil has no row with id -1", c => c.GetWildsigilId(-1) },
+        { "TbLevelConfig has no row with id -1", c => c.GetTbLevelConfigId(-1) },
+        { "TbExpendCard has no row with id -1", c => c.GetExpendCardId(-1) },
+        { "TbBuff has no row with id -1", c => c.GetBuffId(-1) },
+        { "TbRewardConfig has no row with id -1", c => c.GetTbRewardConfig(-1) },
+        { "TbItemConfig has no row with id -1", c => c.GetTbItemConfigId(-1) },
+        { "TbLevelRewardRange has no row with id -1", c => c.GetRewardRange(-1) },
+        { "TbDeBuff has no row with id -1", c => c.GetDeBuff(-1) },
+        { "TbDiscreteConfig has no row with id 0", c => c.GetTbDiscreteConfigId(0) },
+        { "TbRewardPoolConfig has no row with id -1", c => c.GetRewardPool(-1) },
+        { "TbGuideConfig has no row with id -1", c => c.GetGuideConfig(-1) },
+        { "TbGuideStepConfig has no row with id -1", c => c.GetGuideStepConfig(-1) },
+        { "TbTokenConfig has no row with id -1", c => c.GeTokenConfigId(-1) },
     };
 
     [Theory]
     [MemberData(nameof(Getters))]
-    public void Every_row_getter_fails_on_an_id_without_a_row(string getter, Func<ConfigController, object> fetch)
+    public void Every_row_getter_fails_on_an_id_without_a_row(string message, Func<ConfigController, object> fetch)
     {
         using var scope = new CoreScope();
         var controller = ConfigController.Instance;
-        Assert.True(getter.Length > 0);
-        Assert.Throws<KeyNotFoundException>(() => fetch(controller));
+        Assert.Equal(message, Assert.Throws<KeyNotFoundException>(() => fetch(controller)).Message);
     }
 
     [Fact]
@@ -68,4 +69,35 @@ public class ConfigControllerTests
         Assert.Same(tables.TbGuideStepConfig, controller.tbGuideStepConfig);
         Assert.Same(tables.TbWildsigil.Get(1001), controller.GetWildsigilId(1001));
     }
+
+    /// <summary>Shipped tables with one start-up row taken out or cut short, and what the refusal names.</summary>
+    public static TheoryData<string, Action<JsonArray>, int, string?, string> StartupFaults => new()
+    {
+        { "tbdiscreteconfig", rows => rows.Remove(Row(rows, 1001)), 1001, null, "parameter row 1001 (the run's default limits) is missing" },
+        { "tbdiscreteconfig", rows => Row(rows, 1001)["data1"] = new JsonArray(8, 5, 2, 4), 1001, "data1", "parameter row 1001 (the run's default limits) needs at least 5 entries, found 4" },
+        { "tbdiscreteconfig", rows => rows.Remove(Row(rows, 1007)), 1007, null, "parameter row 1007 (the stamina cap and regeneration time) is missing" },
+        { "tbdiscreteconfig", rows => Row(rows, 1007)["data1"] = new JsonArray(30, 1), 1007, "data1", "parameter row 1007 (the stamina cap and regeneration time) needs at least 3 entries, found 2" },
+        { "tbdiscreteconfig", rows => rows.Remove(Row(rows, 1009)), 1009, null, "parameter row 1009 (the reward pools of endless levels) is missing" },
+        { "tblevelconfig", rows => rows.Remove(Row(rows, 3001)), 3001, null, "level 3001, the first level of section 3, is missing; the last level row makes 4 sections" },
+        { "tbcard", rows => rows.Clear(), 0, null, "the card table has no row to build a deck from" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StartupFaults))]
+    public void Tables_without_a_row_the_start_up_reads_are_refused_at_load(string file, Action<JsonArray> edit, int id, string? field, string problem)
+    {
+        using var scope = new CoreScope();
+        var edited = JsonNode.Parse(ContentFiles.Load(file)!)!.AsArray();
+        edit(edited);
+        CoreResources.LoadText = path => path == ConfigController.ResourceFolder + file
+            ? edited.ToJsonString()
+            : ContentFiles.Load(path[ConfigController.ResourceFolder.Length..]);
+
+        var fault = Assert.Throws<ConfigLoadException>(() => ConfigController.Instance);
+
+        int? row = field is null ? null : edited.IndexOf(Row(edited, id)) + 1;
+        Assert.Equal((file, row, field, problem), (fault.File, fault.Row, fault.Field, fault.Problem));
+    }
+
+    private static JsonNode Row(JsonArray rows, int id) => rows.Single(row => (int)row!["id"]! == id)!;
 }

@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.RegularExpressions;
-using cfg;
 
 namespace WildSigil.Tests.Config;
 
@@ -13,85 +12,6 @@ public partial class LanguageContentTests
     ];
 
     private static readonly string[] EffectColours = ["#009cff", "#ee5555", "#FFFFFF"];
-
-    private static Tables Tables => ShippedContent.Tables;
-
-    /// <summary>Every text key of the tables with the number of format arguments its reader fills in.</summary>
-    private static IEnumerable<(string Where, string Key, int Arguments)> TextKeys()
-    {
-        foreach (var row in Tables.TbCard.DataList)
-        {
-            yield return ($"card {row.Id}", row.Name, 0);
-        }
-
-        foreach (var row in Tables.TbCardSharpe.DataList)
-        {
-            yield return ($"hand type {row.Id}", row.Name, 0);
-            yield return ($"hand type {row.Id}", row.Info, 0);
-        }
-
-        foreach (var row in Tables.TbWildsigil.DataList)
-        {
-            yield return ($"joker {row.EventString}", row.Name, 0);
-            yield return ($"joker {row.EventString}", row.Info, JokerRules.InfoArguments(row.EventString));
-        }
-
-        foreach (var row in Tables.TbExpendCard.DataList)
-        {
-            yield return ($"consumable {row.Id}", row.Name, 0);
-            yield return ($"consumable {row.Id}", row.Info, row.ExpendType == ExpendCardType.Planet ? 4 : 0);
-        }
-
-        foreach (var row in Tables.TbBuff.DataList)
-        {
-            yield return ($"enhancement {row.Id}", row.Name, 0);
-            yield return ($"enhancement {row.Id}", row.Info, 0);
-        }
-
-        foreach (var row in Tables.TbDeBuff.DataList)
-        {
-            yield return ($"boss {row.Id}", row.Name, 0);
-            yield return ($"boss {row.Id}", row.Info, 0);
-        }
-
-        foreach (var row in Tables.TbSectionConfig.DataList)
-        {
-            yield return ($"section {row.Id}", row.Name, 0);
-            yield return ($"section {row.Id}", row.Info, 0);
-        }
-
-        foreach (var row in Tables.TbItemConfig.DataList)
-        {
-            yield return ($"item {row.Id}", row.Name, 0);
-            yield return ($"item {row.Id}", row.Info, 0);
-        }
-
-        foreach (var row in Tables.TbTokenConfig.DataList)
-        {
-            yield return ($"token {row.Id}", row.Name, 0);
-            yield return ($"token {row.Id}", row.Info, 0);
-        }
-
-        foreach (var row in Tables.TbRewardConfig.DataList)
-        {
-            yield return ($"reward {row.Id}", row.Name, 0);
-        }
-
-        foreach (var row in Tables.TbRewardPoolConfig.DataList)
-        {
-            yield return ($"pool {row.Id}", row.Name, 0);
-        }
-
-        foreach (var row in Tables.TbLevelRewardRange.DataList)
-        {
-            yield return ($"reward range {row.Id}", row.Name, 0);
-        }
-
-        foreach (var row in Tables.TbGuideStepConfig.DataList.Where(step => step.TipsInfo.Length > 0))
-        {
-            yield return ($"guide step {row.Id}", row.TipsInfo, 0);
-        }
-    }
 
     private static Dictionary<string, string[]> Sheet() =>
         ContentFiles.LanguageRows().Where(row => row.Cells[0] != "ID").ToDictionary(row => row.Cells[0], row => row.Cells[1..]);
@@ -125,7 +45,7 @@ public partial class LanguageContentTests
     public void Every_text_key_of_the_tables_has_a_language_row()
     {
         var sheet = Sheet();
-        var missing = TextKeys().Where(text => !sheet.ContainsKey(text.Key)).Select(text => $"{text.Where}: {text.Key}").Distinct().ToList();
+        var missing = TableTextKeys.All().Where(text => !sheet.ContainsKey(text.Key)).Select(text => $"{text.Where}: {text.Key}").Distinct().ToList();
         Assert.True(missing.Count == 0, string.Join(Environment.NewLine, missing));
     }
 
@@ -134,7 +54,7 @@ public partial class LanguageContentTests
     {
         var sheet = Sheet();
         var faults = new ShippedContent.Faults();
-        foreach (var (where, key, arguments) in TextKeys().Where(text => sheet.ContainsKey(text.Key)).Distinct())
+        foreach (var (where, key, arguments, _) in TableTextKeys.All().Where(text => sheet.ContainsKey(text.Key)).Distinct())
         {
             var english = Arguments(sheet[key][0]);
             foreach (var text in sheet[key])

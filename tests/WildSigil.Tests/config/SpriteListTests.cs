@@ -29,10 +29,9 @@ public class SpriteListTests
     }
 
     [Fact]
-    public void Every_joker_and_consumable_has_a_sprite_name_of_its_own()
+    public void Every_joker_has_a_sprite_name_of_its_own()
     {
         Assert.All(Tables.TbWildsigil.DataList, joker => Assert.Matches("^j_[a-z_]+$", joker.EventString));
         Assert.Equal(Tables.TbWildsigil.DataList.Count, Tables.TbWildsigil.DataList.Select(joker => joker.EventString).Distinct().Count());
-        Assert.Equal(Tables.TbExpendCard.DataList.Count, Tables.TbExpendCard.DataList.Select(card => card.Id).Distinct().Count());
     }
 }

@@ -6,6 +6,9 @@ public class TableLoadingTests
 {
     private const string Item = "{\"id\": 7, \"name\": \"n\", \"info\": \"i\", \"discreteTable\": []}";
 
+    private const string Guide = "{\"id\": 3, \"startStep\": 301, \"nextguide\": 4, \"autoNext\": true, \"autoOver\": true, " +
+        "\"repetition\": false, \"eventStart\": [], \"eventEnd\": [], \"discreteTable\": []}";
+
     [Fact]
     public void The_sixteen_files_load_in_their_fixed_order()
     {
@@ -27,6 +30,11 @@ public class TableLoadingTests
         { "tbitemconfig", "[" + Item + ", {\"id\": 8, \"name\": \"x\", \"info\": \"y\", \"discreteTable\": []}, " + Item + "]", 3, "id", "already used by row 1" },
         { "tbdiscreteconfig", "[{\"id\": 1004, \"data1\": [], \"data2\": [], \"data3\": [[3001, 7], [3001, 8]]}]", 1, "data3[1]", "repeats the key 3001" },
         { "tbwildsigil", "[{\"id\": 1, \"name\": \"n\", \"info\": \"i\", \"quality\": 1, \"layer\": 5, \"type\": 0, \"eventString\": \"j_plain\", \"execute\": [{\"score\": 2, \"scoring\": 1}], \"discreteTable\": []}]", 1, "execute[0].number", "is missing" },
+        { "tbitemconfig", "[" + Item + ", " + Item.Replace("\"n\"", "\"a\\uD800b\"", StringComparison.Ordinal) + "]", 2, "name", "invalid surrogate escape" },
+        { "tbguideconfig", "[" + Guide.Replace("\"eventStart\": []", "\"eventStart\": [\"OpenMainUI\", \"\\uDC00\"]", StringComparison.Ordinal) + "]", 1, "eventStart[1]", "invalid surrogate escape" },
+        { "tbitemconfig", "[" + Item.Replace("{", "{\"\\uD800k\": 1, ", StringComparison.Ordinal) + "]", 1, "\\uD800k", "invalid surrogate escape" },
+        { "tbitemconfig", "[" + Item + ", " + Item.Replace("\"name\": \"n\"", "\"name\": \"n\", \"name\": \"m\"", StringComparison.Ordinal) + "]", 2, "name", "appears more than once" },
+        { "tbwildsigil", "[{\"id\": 1, \"name\": \"n\", \"info\": \"i\", \"quality\": 1, \"layer\": 5, \"type\": 0, \"eventString\": \"j_plain\", \"execute\": [{\"score\": 2, \"scoring\": 1, \"number\": 1, \"score\": 3}], \"discreteTable\": []}]", 1, "execute[0].score", "appears more than once" },
     };
 
     [Theory]

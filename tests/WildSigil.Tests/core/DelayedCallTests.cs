@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Reflection;
 using Engine;
 using Game;
 using Game.Loop;
@@ -138,6 +139,20 @@ public sealed class DelayedCallTests
 
         scope.Host.Step();
         Assert.Equal(4, calls.Count);
+    }
+
+    [Fact]
+    public void MainLoopRunsItsPassUnderTheQueueLock()
+    {
+        using var scope = new CoreScope();
+        var queueLock = (Lock)typeof(MainLoop).GetField("m_AsyncLock_FuncList", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+        var heldDuringThePass = false;
+        MainLoop.DispatchMainQueue(() => heldDuringThePass = queueLock.IsHeldByCurrentThread);
+
+        scope.Host.Step();
+
+        Assert.True(heldDuringThePass);
+        Assert.False(queueLock.IsHeldByCurrentThread);
     }
 
     [Fact]

@@ -104,18 +104,46 @@ public sealed class EventBusTests
         Assert.Equal(["k---该事件不存在!"], scope.Errors);
     }
 
-    [Fact]
-    public void AThrowingListenerIsLoggedAndTheOthersRun()
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(1, "1")]
+    [InlineData(2, "3")]
+    [InlineData(3, "6")]
+    public void AThrowingListenerIsLoggedAndTheOthersRun(int arguments, string sum)
     {
         using var scope = new CoreScope();
         var bus = EventDispatcher.Instance;
-        bus.AddEvent<int, int, int>("sum", (a, b, c) => throw new InvalidOperationException("boom"));
-        bus.AddEvent<int, int, int>("sum", (a, b, c) => calls.Add((a + b + c).ToString()));
-        bus.AddEvent<int, int, int>("sum", (a, b, c) => calls.Add("third"));
+        Action boom = () => throw new InvalidOperationException("boom");
+        void Heard(string name, int total) => calls.Add(name + total);
+        switch (arguments)
+        {
+            case 0:
+                bus.AddEvent("k", boom);
+                bus.AddEvent("k", () => Heard("A", 0));
+                bus.AddEvent("k", () => Heard("B", 0));
+                bus.TriggerEvent("k");
+                break;
+            case 1:
+                bus.AddEvent<int>("k", _ => boom());
+                bus.AddEvent<int>("k", a => Heard("A", a));
+                bus.AddEvent<int>("k", a => Heard("B", a));
+                bus.TriggerEvent("k", 1);
+                break;
+            case 2:
+                bus.AddEvent<int, int>("k", (_, _) => boom());
+                bus.AddEvent<int, int>("k", (a, b) => Heard("A", a + b));
+                bus.AddEvent<int, int>("k", (a, b) => Heard("B", a + b));
+                bus.TriggerEvent("k", 1, 2);
+                break;
+            default:
+                bus.AddEvent<int, int, int>("k", (_, _, _) => boom());
+                bus.AddEvent<int, int, int>("k", (a, b, c) => Heard("A", a + b + c));
+                bus.AddEvent<int, int, int>("k", (a, b, c) => Heard("B", a + b + c));
+                bus.TriggerEvent("k", 1, 2, 3);
+                break;
+        }
 
-        bus.TriggerEvent("sum", 1, 2, 3);
-
-        Assert.Equal(["6", "third"], calls);
+        Assert.Equal(["A" + sum, "B" + sum], calls);
         Assert.Contains(scope.Errors, e => e.Contains("InvalidOperationException: boom"));
     }
 

@@ -99,6 +99,11 @@ public sealed class JsonAndFileTests : IDisposable
     [InlineData("Angry", true)]
     [InlineData("angry", false)]
     [InlineData("7", false)]
+    [InlineData("1", false)]
+    [InlineData(" Angry", false)]
+    [InlineData("Angry ", false)]
+    [InlineData("Calm, Angry", false)]
+    [InlineData("", false)]
     [InlineData("Sleepy", false)]
     public void EnumerationNamesMustNameAMember(string text, bool valid)
     {
@@ -110,7 +115,8 @@ public sealed class JsonAndFileTests : IDisposable
         }
         else
         {
-            Assert.ThrowsAny<ArgumentException>(() => new Utils().StringToEnum<Mood>(text));
+            Assert.Throws<ArgumentException>(() => new Utils().StringToEnum<Mood>(text));
+            Assert.Throws<ArgumentException>(() => Utils.ToEnum<Mood>(text));
         }
     }
 

@@ -120,13 +120,23 @@ public sealed class LanguageTableTests
         Serve(File("TT", TableFormat.Version, Table.GetBuildID(), Body(cut, row.Length)));
         Assert.Throws<TableFormatException>(() => ExcelDataMgr.Instance.InitData());
 
-        var overlong = Row(("ID", "Help"));
-        BinaryPrimitives.WriteInt32LittleEndian(overlong.AsSpan(4), 1000);
-        Serve(File("TT", TableFormat.Version, Table.GetBuildID(), Body(overlong)));
-        Assert.Throws<TableFormatException>(() => ExcelDataMgr.Instance.InitData());
-
         Serve(null);
         Assert.Throws<FileNotFoundException>(() => ExcelDataMgr.Instance.InitData());
+    }
+
+    /// <summary>The row's text "Help" has 4 bytes left after its length; a second row follows, so the data goes on.</summary>
+    [Theory]
+    [InlineData(5)]
+    [InlineData(1000)]
+    [InlineData(-1)]
+    public void ATextLengthPastTheRowFailsAsAFormatError(int declaredLength)
+    {
+        using var scope = new CoreScope();
+        var overlong = Row(("ID", "Help"));
+        BinaryPrimitives.WriteInt32LittleEndian(overlong.AsSpan(4), declaredLength);
+        Serve(File("TT", TableFormat.Version, Table.GetBuildID(), [.. Body(overlong), .. Body(Row(("ID", "Like")))]));
+
+        Assert.Throws<TableFormatException>(() => ExcelDataMgr.Instance.InitData());
     }
 
     private static void Serve(byte[]? file) => CoreResources.LoadBytes = path => path == "Config" ? file : null;

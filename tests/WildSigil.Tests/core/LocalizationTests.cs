@@ -111,4 +111,35 @@ public sealed class LocalizationTests
         label.Text = "typed over";
         Assert.Equal("[Start]", label.Text);
     }
+
+    [Fact]
+    public void ALanguageChangeRedrawsEnabledTextsOnly()
+    {
+        using var scope = new CoreScope();
+        LocalizationMgr.AddLanguage("c_english", "Start", "Start");
+        LocalizationMgr.AddLanguage("c_chs", "Start", "开始");
+        var shown = new SceneObject("shown").AddComponent<LocalizationText>();
+        shown.keyString = "Start";
+        var hidden = new SceneObject("hidden").AddComponent<LocalizationText>();
+        hidden.keyString = "Start";
+        hidden.SceneObject.SetActive(false);
+        var announced = 0;
+        void Count() => announced++;
+        LocalizationMgr.OnLocalLize += Count;
+
+        LocalizationMgr.ChangeLanguage(LanguageName.c_chs);
+        LocalizationMgr.ChangeLanguage(LanguageName.c_chs);
+        LocalizationMgr.OnLocalLize -= Count;
+
+        Assert.Equal(1, announced);
+        Assert.Equal("开始".Length, shown.VisibleCharacterCount);
+        Assert.Equal("Start".Length, hidden.VisibleCharacterCount);
+
+        hidden.SceneObject.SetActive(true);
+        shown.SceneObject.SetActive(false);
+        LocalizationMgr.ChangeLanguage(LanguageName.c_english);
+
+        Assert.Equal("Start".Length, hidden.VisibleCharacterCount);
+        Assert.Equal("开始".Length, shown.VisibleCharacterCount);
+    }
 }

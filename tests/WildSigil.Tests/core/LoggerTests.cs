@@ -38,6 +38,34 @@ public sealed class LoggerTests
         Assert.Throws<ArgumentNullException>(() => TemraDebug.Log(null!));
     }
 
+    public static TheoryData<Action<SceneObject?>, LogLevel, string> ContextLines => new()
+    {
+        { c => TemraDebug.Log("msg {0}", c, new Color(0, 1, 0, 1)), LogLevel.Info, "<color=#00FF00>msg {0}</color>" },
+        { c => TemraDebug.LogWarning("careful", c), LogLevel.Warning, "careful" },
+        { c => TemraDebug.LogWarningFormat(c, "{0}-{1}", 1, "b"), LogLevel.Warning, "1-b" },
+        { c => TemraDebug.LogError("bad", c), LogLevel.Error, "bad" },
+        { c => TemraDebug.LogErrorFormat(c, "{0}!", 2.5), LogLevel.Error, "2.5!" },
+        { c => TemraDebug.LogFormat(c, "{0}", 3), LogLevel.Info, "3" },
+        { c => TemraDebug.LogFormat(LogLevel.Warning, LogOption.NoStacktrace, c, "{0}/{1}", 1, 2), LogLevel.Warning, "1/2" },
+        { c => TemraDebug.LogException(new InvalidOperationException("boom"), c), LogLevel.Error, "System.InvalidOperationException: boom" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ContextLines))]
+    public void AContextNamesItsSceneObjectBeforeTheLine(Action<SceneObject?> log, LogLevel level, string line)
+    {
+        using var scope = new CoreScope();
+        log(new SceneObject("Panel_Battle"));
+        log(null);
+        TemraDebug.LogAssertion("ignored", new SceneObject("x"));
+        TemraDebug.LogAssertionFormat(new SceneObject("x"), "ignored {0}", 1);
+
+        Assert.Equal(2, scope.Logs.Lines.Count);
+        Assert.All(scope.Logs.Lines, l => Assert.Equal(level, l.Level));
+        Assert.StartsWith("Panel_Battle: " + line, scope.Logs.Lines[0].Message, StringComparison.Ordinal);
+        Assert.StartsWith(line, scope.Logs.Lines[1].Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void SwitchedOffEngineLoggingKeepsOnlyErrors()
     {

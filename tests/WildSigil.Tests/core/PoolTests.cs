@@ -76,6 +76,10 @@ public sealed class PoolTests
         Assert.Same(container, taken[0].Transform.Parent);
         Assert.False(taken[0].SceneObject.ActiveSelf);
         Assert.Same(taken[0], pool.GetObj());
+        var next = pool.GetObj();
+        Assert.NotSame(taken[0], next);
+        Assert.DoesNotContain(next, taken);
+        Assert.Equal(13, container.ChildCount);
     }
 
     [Fact]

@@ -249,6 +249,34 @@ public sealed class UtilsTests
         Assert.Equal(expected, Utils.RectOverlaps(new Rect(0, 0, 10, 10), new Rect(x, y, 10, 10)));
 
     [Fact]
+    public void LoadMaterialDrawsWithACopyAndLeavesTheGraphicAloneWhenNoneIsFound()
+    {
+        using var scope = new CoreScope();
+        var previous = Resources.Store;
+        var glow = new Material(Shader.Find(Shader.SoftOutlineName)!);
+        glow.SetFloat("_Blur", 2);
+        Resources.Store = new ResourceStore(new AssetFolder(Path.GetTempPath()));
+        Resources.RegisterLoader(new OneMaterial("Materials/Glow", glow));
+        try
+        {
+            var image = new SceneObject("image").AddComponent<Image>();
+
+            Utils.LoadMaterial(image, "Materials/Glow");
+            var shown = image.Material!;
+            Utils.LoadMaterial(image, "Materials/None");
+
+            Assert.Same(shown, image.Material);
+            Assert.NotSame(glow, shown);
+            Assert.Equal((glow.Shader, 2f), (shown.Shader, shown.GetFloat("_Blur")));
+            Assert.Equal(["加载Material失败'Materials/None' is not a material resource"], scope.Errors.Where(e => e.StartsWith("加载", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            Resources.Store = previous;
+        }
+    }
+
+    [Fact]
     public void ScreenElementsOverlapByTheirCentresAndHalfSizes()
     {
         using var host = new HeadlessHost();
@@ -261,5 +289,10 @@ public sealed class UtilsTests
 
         b.Position = new Vector3(50, 40, 0);
         Assert.False(Utils.RectOverlaps(a, b, null));
+    }
+
+    private sealed class OneMaterial(string path, Material material) : IResourceLoader<Material>
+    {
+        public Material? Load(string requested, AssetFolder assets) => requested == path ? material : null;
     }
 }

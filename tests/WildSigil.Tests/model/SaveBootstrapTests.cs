@@ -43,7 +43,7 @@ public sealed class SaveBootstrapTests
 
         Assert.Equal(99, Saves.Load<TokenSaveData>(CacheDefine.tokenSaveData)!.staminaTimeStamp);
         Assert.Equal(2, Saves.Load<int>(CacheDefine.curMaxSection));
-        Assert.True(Saves.KeyExists(CacheDefine.wildsigilDot));
+        Assert.True(Saves.KeyExists<WildsigilDotSaveData>(CacheDefine.wildsigilDot));
         Assert.Equal(1, Saves.Load<int>(CacheDefine.curPlaySection));
     }
 

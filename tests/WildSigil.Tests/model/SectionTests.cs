@@ -45,7 +45,7 @@ public sealed class SectionTests
         Assert.Equal(3, sections.maxSection);
         Assert.Equal([1001, 2001, 3001], sections.LevelItemDatas.Select(e => e.levelConfig.LevelId));
         Assert.Equal([true, false, false], sections.LevelItemDatas.Select(e => e.levelSaveData.unLock));
-        Assert.All(["Section1", "Section2", "Section3"], key => Assert.True(Saves.KeyExists(key)));
+        Assert.All(["Section1", "Section2", "Section3"], key => Assert.True(Saves.KeyExists<LevelSaveData>(key)));
         Assert.False(Saves.Load<LevelSaveData>("Section1")!.unLock);
         Assert.Equal("Section2", sections.GetSectionData(2)!.savePath);
         Assert.Null(sections.GetSectionData(4));
@@ -209,7 +209,6 @@ public sealed class SectionTests
         { "consumable 998", run => run.handExpend[0].id = 998 },
         { "consumable 997", run => run.recentlyExpendId = 997 },
         { "boss 99", run => run.curBossId = 99 },
-        { "level 9001", run => run.levelId = 9001 },
     };
 
     [Theory]

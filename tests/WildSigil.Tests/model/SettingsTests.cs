@@ -89,7 +89,7 @@ public sealed class SettingsTests
         GlobalDataManager.Instance.Init();
         game.Host.StepFrames(2);
 
-        Assert.True(Saves.KeyExists(CacheDefine.tokenSaveData));
+        Assert.True(Saves.KeyExists<TokenSaveData>(CacheDefine.tokenSaveData));
         Assert.Equal("SDK", Assert.Single(AnalyticsSdk.Recorded).Name);
     }
 }

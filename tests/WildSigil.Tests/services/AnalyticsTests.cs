@@ -146,11 +146,13 @@ public sealed class AnalyticsTests
         WildsigilEvent.SendLevelOnlyFinish(3);
         game.Restart();
         DataSaveManager.Instance.Init();
+        AnalyticsManager.Instance.Init();
+        game.Host.StepFrames(2);
         WildsigilEvent.SendLevelOnlyFinish(1);
+        WildsigilEvent.SendLevelOnlyFinish(2);
 
-        var sent = Assert.Single(AnalyticsSdk.Recorded, e => e.Name == "s_levelonly_finish");
-        Assert.Equal(1L, sent["id"]);
-        Assert.Equal([1], DataSaveManager.Instance.wildsigilDotSaveData.list);
+        Assert.Equal([1L, 2L], AnalyticsSdk.Recorded.Where(e => e.Name == "s_levelonly_finish").Select(e => e["id"]));
+        Assert.Equal([1, 2], DataSaveManager.Instance.wildsigilDotSaveData.list);
     }
 
     /// <summary>A context whose sink is ready, with the readiness event already taken off the recorder.</summary>

@@ -15,7 +15,10 @@ public partial class Utils
         return JsonSerializer.Deserialize<T>(memory, JsonHelper.MapperOptions);
     }
 
-    /// <summary>The member named by the text; a text that names no member is an error.</summary>
+    /// <summary>
+    /// The member named by the text, matched exactly; a text that names no member (a number, a padded name, a list of
+    /// names) is an <see cref="ArgumentException"/>.
+    /// </summary>
     public T StringToEnum<T>(string state)
         where T : struct, Enum => ParseMember<T>(state);
 
@@ -27,9 +30,8 @@ public partial class Utils
     }
 
     private static T ParseMember<T>(string name)
-        where T : struct, Enum
-    {
-        var value = Enum.Parse<T>(name);
-        return Enum.IsDefined(value) ? value : throw new ArgumentException($"'{name}' names no member of {typeof(T).Name}.", nameof(name));
-    }
+        where T : struct, Enum =>
+        Enum.GetNames<T>().Contains(name, StringComparer.Ordinal)
+            ? Enum.Parse<T>(name)
+            : throw new ArgumentException($"'{name}' names no member of {typeof(T).Name}.", nameof(name));
 }

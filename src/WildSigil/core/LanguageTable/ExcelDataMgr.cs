@@ -6,6 +6,15 @@ public sealed class ExcelDataMgr : Singleton<ExcelDataMgr>
 {
     private Table? config;
 
+    // Lookups of scene and model names that this game never fills or reads.
+    public readonly Dictionary<string, int> nametoindex = [];
+    public readonly Dictionary<string, string> verformdole = [];
+    public readonly Dictionary<string, string> SceneNametoModel = [];
+    public readonly Dictionary<int, string> index = [];
+    public readonly Dictionary<int, bool> lockedinfo = [];
+    public readonly Dictionary<string, int> SceneIndex = [];
+    public readonly Dictionary<string, string> ModelToSceneName = [];
+
     /// <summary>The table read at start-up; none before <see cref="InitData"/>.</summary>
     public Table? Config => config;
 
@@ -24,7 +33,7 @@ public sealed class ExcelDataMgr : Singleton<ExcelDataMgr>
             return;
         }
 
-        Table.Deserialize(config, reader);
+        Table.TableDeserializer(config, reader);
         ProcessLanguage();
     }
 

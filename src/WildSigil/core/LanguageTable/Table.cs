@@ -5,9 +5,16 @@ public sealed class Table
 {
     private const string BuildId = "f79f39015a02ee1e0d0c1fac54904f00";
 
-    private static Action<languageDefine, TableReader>? rowReader;
+    private static Action<Table, TableReader>? tableDeserializer;
+    private static Action<languageDefine, TableReader>? rowDeserializer;
 
     public List<languageDefine> language { get; } = [];
+
+    /// <summary>The body reader as a callback, made on first use.</summary>
+    public static Action<Table, TableReader> TableDeserializer => tableDeserializer ??= Deserialize;
+
+    /// <summary>The row reader as the callback the reader runs once per row, made on first use.</summary>
+    public static Action<languageDefine, TableReader> RowDeserializer => rowDeserializer ??= Deserialize;
 
     public static string GetBuildID() => BuildId;
 
@@ -16,13 +23,12 @@ public sealed class Table
     {
         ArgumentNullException.ThrowIfNull(ins);
         ArgumentNullException.ThrowIfNull(reader);
-        rowReader ??= Deserialize;
         for (var tag = reader.ReadTag(); tag != TableFormat.EndTag; tag = reader.ReadTag())
         {
             if (tag == TableFormat.LanguageRowTag)
             {
                 var row = new languageDefine();
-                reader.ReadRecord(row, rowReader);
+                reader.ReadRecord(row, RowDeserializer);
                 ins.language.Add(row);
             }
         }

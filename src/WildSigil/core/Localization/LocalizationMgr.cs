@@ -12,6 +12,9 @@ public static class LocalizationMgr
     /// <summary>The UI culture seen by the last language check.</summary>
     public static CultureInfo? currentSysLanguage { get; private set; }
 
+    /// <summary>Raised after the current language changed, so every shown text can redraw itself.</summary>
+    public static event Action? OnLocalLize;
+
     public static string GetString(string key) => Lookup(currentLanguageName, key);
 
     public static string GetString(string key, LanguageName name) => Lookup(name.ToString(), key);
@@ -29,19 +32,20 @@ public static class LocalizationMgr
         table.TryAdd(key, value);
     }
 
-    /// <summary>Chooses the current language from the user's UI culture; texts already shown are not refreshed.</summary>
+    /// <summary>Chooses the current language from the user's UI culture; a change redraws the texts already shown.</summary>
     public static void CheckSystemLanguage()
     {
         var culture = CultureInfo.CurrentUICulture;
         TemraDebug.Log(string.Format(CultureInfo.InvariantCulture, "检测到当前的系统语言是{0}", culture.EnglishName));
-        currentLanguageName = SystemLanguage.LanguageOf(culture).ToString();
         if (!Equals(currentSysLanguage, culture))
         {
             currentSysLanguage = culture;
         }
+
+        SetCurrentLanguage(SystemLanguage.LanguageOf(culture));
     }
 
-    public static void ChangeLanguage(LanguageName name) => currentLanguageName = name.ToString();
+    public static void ChangeLanguage(LanguageName name) => SetCurrentLanguage(name);
 
     public static string GetCurrentLanguageName() => currentLanguageName;
 
@@ -79,6 +83,19 @@ public static class LocalizationMgr
                 TemraDebug.LogError("动态添加多语言出错originalKey: " + originalKey + ",targetKey:" + targetKey + ",targetvalue:" + targetvalue);
             }
         }
+    }
+
+    /// <summary>Only a real change is announced: an unchanged language leaves shown texts alone.</summary>
+    private static void SetCurrentLanguage(LanguageName name)
+    {
+        var languageName = name.ToString();
+        if (languageName == currentLanguageName)
+        {
+            return;
+        }
+
+        currentLanguageName = languageName;
+        OnLocalLize?.Invoke();
     }
 
     private static string Lookup(string languageName, string key)

@@ -29,11 +29,19 @@ public class LocalizationText : TextLabel
         set => base.Text = value;
     }
 
+    /// <summary>Shown texts follow a change of language while the label is enabled.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
         m_KeyString = m_KeyString.Trim();
+        LocalizationMgr.OnLocalLize += Refresh;
         Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        LocalizationMgr.OnLocalLize -= Refresh;
     }
 
     private void Refresh() => base.Text = prefix + LocalizationMgr.GetString(m_KeyString) + suffix;

@@ -1,9 +1,8 @@
 namespace Game.Loop;
 
 /// <summary>
-/// Hands work from any thread to the main thread: actions are queued under a lock and run once per frame.
-/// The queue is taken out under the lock and run outside it, so an action may queue more without waiting,
-/// and a failing action is logged without running the others twice.
+/// Hands work from any thread to the main thread: actions are queued under a lock and run once per frame, on the
+/// main thread, while that lock is held. A failing action is logged and the pass goes on.
 /// </summary>
 public sealed class MainLoop : Component
 {
@@ -12,7 +11,6 @@ public sealed class MainLoop : Component
     private static MainLoop? m_Instance;
 
     private readonly List<Action?> m_FuncList = [];
-    private readonly List<Action?> running = [];
 
     public static MainLoop instance
     {
@@ -65,16 +63,19 @@ public sealed class MainLoop : Component
         m_Instance = this;
     }
 
-    /// <summary>Actions queued during the pass run in the same pass, in queue order.</summary>
+    /// <summary>
+    /// Runs the queue in order and then empties it. The count is read again after each action, so an action the main
+    /// thread queues during the pass runs in the same pass; other threads wait for the pass to end.
+    /// </summary>
     protected override void Update()
     {
-        while (TakeQueued())
+        lock (m_AsyncLock_FuncList)
         {
-            foreach (var action in running)
+            for (var i = 0; i < m_FuncList.Count; i++)
             {
                 try
                 {
-                    action?.Invoke();
+                    m_FuncList[i]?.Invoke();
                 }
                 catch (Exception e)
                 {
@@ -82,22 +83,7 @@ public sealed class MainLoop : Component
                 }
             }
 
-            running.Clear();
-        }
-    }
-
-    private bool TakeQueued()
-    {
-        lock (m_AsyncLock_FuncList)
-        {
-            if (m_FuncList.Count == 0)
-            {
-                return false;
-            }
-
-            running.AddRange(m_FuncList);
             m_FuncList.Clear();
-            return true;
         }
     }
 }

@@ -4,6 +4,12 @@ public partial class Utils
 {
     private const float SamePointDistance = 0.00001f;
 
+    /// <summary>Scratch space of the screen-overlap tests, which are therefore not re-entrant.</summary>
+    public static Rect tempRect1;
+
+    /// <summary>Scratch space of the screen-overlap tests, which are therefore not re-entrant.</summary>
+    public static Rect tempRect2;
+
     /// <summary>True strictly inside the rectangle (0, 0)-(width, height).</summary>
     public static bool CheckInView(float x, float y, float width, float height) => x > 0 && x < width && y > 0 && y < height;
 
@@ -112,23 +118,24 @@ public partial class Utils
     {
         ArgumentNullException.ThrowIfNull(rectTransform1);
         ArgumentNullException.ThrowIfNull(rectTransform2);
-        return CentresOverlap(
-            ScreenCentreOffset(rectTransform1.Position, camera), rectTransform1.Rect.Size,
-            ScreenCentreOffset(rectTransform2.Position, camera), rectTransform2.Rect.Size);
+        tempRect1 = PlacedOnScreen(rectTransform1.Position, rectTransform1.Rect.Size, camera);
+        tempRect2 = PlacedOnScreen(rectTransform2.Position, rectTransform2.Rect.Size, camera);
+        return RectOverlaps(tempRect1, tempRect2);
     }
 
     /// <summary>The same test for two rectangles, each centred at the screen point of its own position.</summary>
-    public static bool RectOverlaps(Rect rect1, Rect rect2, Camera? camera) =>
-        CentresOverlap(
-            ScreenCentreOffset(new Vector3(rect1.X, rect1.Y, 0), camera), rect1.Size,
-            ScreenCentreOffset(new Vector3(rect2.X, rect2.Y, 0), camera), rect2.Size);
-
-    private static Vector2 ScreenCentreOffset(Vector3 world, Camera? camera)
+    public static bool RectOverlaps(Rect rect1, Rect rect2, Camera? camera)
     {
-        var screen = Camera.WorldToScreen(camera, world);
-        return new Vector2(screen.X - (Screen.Width / 2f), screen.Y - (Screen.Height / 2f));
+        tempRect1 = PlacedOnScreen(new Vector3(rect1.X, rect1.Y, 0), rect1.Size, camera);
+        tempRect2 = PlacedOnScreen(new Vector3(rect2.X, rect2.Y, 0), rect2.Size, camera);
+        return RectOverlaps(tempRect1, tempRect2);
     }
 
-    private static bool CentresOverlap(Vector2 centre1, Vector2 size1, Vector2 centre2, Vector2 size2) =>
-        Math.Abs(centre1.X - centre2.X) < (size1.X + size2.X) / 2 && Math.Abs(centre1.Y - centre2.Y) < (size1.Y + size2.Y) / 2;
+    /// <summary>A rectangle of that size centred at the world point's screen position, measured from the screen centre.</summary>
+    private static Rect PlacedOnScreen(Vector3 world, Vector2 size, Camera? camera)
+    {
+        var screen = Camera.WorldToScreen(camera, world);
+        var centre = new Vector2(screen.X - (Screen.Width / 2f), screen.Y - (Screen.Height / 2f));
+        return new Rect(centre.X - (size.X / 2), centre.Y - (size.Y / 2), size.X, size.Y);
+    }
 }

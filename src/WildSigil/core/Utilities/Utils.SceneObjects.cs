@@ -69,4 +69,21 @@ public partial class Utils
 
         img.Sprite = new Sprite(sprite.Name, sprite.Texture, sprite.PixelRect, sprite.Border, sprite.Pivot);
     }
+
+    /// <summary>
+    /// Draws the graphic with a copy of the material resource at the path; a failure is logged and leaves the graphic
+    /// as it was. The game ships no material resources: its materials are made from shaders found by name.
+    /// </summary>
+    public static void LoadMaterial(Graphic graphic, string materialPath)
+    {
+        ArgumentNullException.ThrowIfNull(graphic);
+        var material = Resources.Load<Material>(materialPath);
+        if (material is null)
+        {
+            TemraDebug.LogError("加载Material失败" + $"'{materialPath}' is not a material resource");
+            return;
+        }
+
+        graphic.Material = new Material(material);
+    }
 }

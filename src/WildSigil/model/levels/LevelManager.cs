@@ -48,10 +48,16 @@ public sealed class LevelManager : Singleton<LevelManager>
     {
         var section = levelConfig.Section;
         GetPlaySection = section;
-        var entry = GetSectionData(section)!;
+        var entry = GetSectionData(section);
         WildsigilEvent.LevelFinish(winOrlose, section, levelConfig.LevelId);
         if (!winOrlose)
         {
+            return;
+        }
+
+        if (entry is null)
+        {
+            TemraDebug.LogError("Section " + section.ToString(CultureInfo.InvariantCulture) + " has no entry; the won level is not recorded.");
             return;
         }
 
@@ -105,22 +111,28 @@ public sealed class LevelManager : Singleton<LevelManager>
 
     protected override void OnInit()
     {
-        var levels = ConfigController.Instance.tbLevelConfig.DataList;
-        maxSection = levels.Count == 0 ? 0 : levels[^1].Section;
+        maxSection = SectionCount();
         for (var section = 1; section <= maxSection; section++)
         {
             levelItemDatas.Add(LoadSection(section));
         }
 
-        _curMaxSection = Saves.Load<int>(CacheDefine.curMaxSection);
-        _curPlaySection = Saves.Load<int>(CacheDefine.curPlaySection);
+        // The bootstrap wrote both keys; a store that cannot read them gives the bootstrap's values.
+        _curMaxSection = Saves.TryLoad(CacheDefine.curMaxSection, out int highest) ? highest : 0;
+        _curPlaySection = Saves.TryLoad(CacheDefine.curPlaySection, out int played) ? played : 1;
+    }
+
+    /// <summary>The number of sections: the section of the level table's last row.</summary>
+    public static int SectionCount()
+    {
+        var levels = ConfigController.Instance.tbLevelConfig.DataList;
+        return levels.Count == 0 ? 0 : levels[^1].Section;
     }
 
     private static LevelItemData LoadSection(int section)
     {
         var key = CacheDefine.Section + section.ToString(CultureInfo.InvariantCulture);
-        var record = Saves.KeyExists(key) ? Saves.Load<LevelSaveData>(key) : null;
-        if (record is null)
+        if (!Saves.TryLoad<LevelSaveData>(key, out var record))
         {
             record = new LevelSaveData();
             Saves.Save(key, record);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 /// <summary>Opening and leaving a level: how each entry type builds the run.</summary>
 public sealed partial class GamePropertyDataManager
 {
@@ -16,6 +18,11 @@ public sealed partial class GamePropertyDataManager
         var section = _levelConfigData.Section;
         LevelManager.Instance.GetPlaySection = section;
         _levelItemData = LevelManager.Instance.GetSectionData(section);
+        if (_levelItemData is null)
+        {
+            TemraDebug.LogError(string.Format(CultureInfo.InvariantCulture, "Level {0}: section {1} has no entry; the run is not saved.", levelId, section));
+        }
+
         switch (levelOpenType)
         {
             case LevelOpenType.New:

@@ -9,7 +9,13 @@ public sealed partial class GamePropertyDataManager
     /// </summary>
     public void SaveCache(LevelSaveDataType type)
     {
-        var record = levelItemData.levelSaveData;
+        if (_levelItemData is null)
+        {
+            TemraDebug.LogError("SaveCache: the level has no section entry; nothing is saved.");
+            return;
+        }
+
+        var record = _levelItemData.levelSaveData;
         switch (type)
         {
             case LevelSaveDataType.Save:
@@ -21,14 +27,19 @@ public sealed partial class GamePropertyDataManager
                 break;
         }
 
-        Saves.Save(levelItemData.savePath, record);
+        Saves.Save(_levelItemData.savePath, record);
     }
 
     /// <summary>Restores the run state, the owned deck, the draw pile and the boss from the section's snapshot.</summary>
     private void ContinueData()
     {
-        var snapshot = levelItemData.levelSaveData.gamePropertySaveData
-            ?? throw new InvalidOperationException("The section holds no run to continue.");
+        if (_levelItemData?.levelSaveData.gamePropertySaveData is not { } snapshot)
+        {
+            TemraDebug.LogError("ContinueData: the section holds no run to continue; no run is open.");
+            _gameMainData = null;
+            return;
+        }
+
         _gameMainData = snapshot.Copy();
         var run = _gameMainData;
         if (run.recentlyExpendId != 0)

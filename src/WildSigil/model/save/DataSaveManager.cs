@@ -1,7 +1,10 @@
 using System.Globalization;
 using Game;
 
-/// <summary>The save bootstrap: gives every missing key its default at start-up and keeps the one-time event list.</summary>
+/// <summary>
+/// The save bootstrap: has the store check every record it reads (<see cref="SaveRecordCheck"/>), gives every missing
+/// key its default at start-up and keeps the one-time event list.
+/// </summary>
 public sealed class DataSaveManager : Singleton<DataSaveManager>
 {
     /// <summary>Where the save store keeps its files.</summary>
@@ -20,6 +23,7 @@ public sealed class DataSaveManager : Singleton<DataSaveManager>
 
     protected override void OnInit()
     {
+        Saves.Store.RecordCheck = SaveRecordCheck.Problem;
         pathName = Saves.Store.Folder;
         TemraDebug.Log(string.Format(CultureInfo.InvariantCulture, "存档路径为：{0}", pathName));
         SaveWhenAbsent(CacheDefine.curPlaySection, 1);
@@ -30,9 +34,10 @@ public sealed class DataSaveManager : Singleton<DataSaveManager>
         wildsigilDotSaveData = Saves.Load<WildsigilDotSaveData>(CacheDefine.wildsigilDot) ?? new WildsigilDotSaveData();
     }
 
+    // Present means readable as its type: a record that is not is set aside by the store and gets the default.
     private static void SaveWhenAbsent<T>(string key, T value)
     {
-        if (!Saves.KeyExists(key))
+        if (!Saves.KeyExists<T>(key))
         {
             Saves.Save(key, value);
         }

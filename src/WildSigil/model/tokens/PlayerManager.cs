@@ -1,6 +1,6 @@
 using Game;
 
-/// <summary>The clock: a tick every second of real time, and the current time in whole seconds.</summary>
+/// <summary>The clock: a tick every second of real time for the whole process, and the current time in whole seconds.</summary>
 public sealed class PlayerManager : SceneSingleton<PlayerManager>
 {
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
@@ -28,15 +28,20 @@ public sealed class PlayerManager : SceneSingleton<PlayerManager>
     /// <summary>Whole seconds from 1970 to the local wall clock minus the offset, as the device shows it.</summary>
     public long GetCurrentTimeStamp() => (long)(DateTime.Now - NowOffestTime - Epoch).TotalSeconds;
 
-    protected override void OnInit() => startTime = 0;
+    /// <summary>The clock's object survives scene changes: the stamina regenerates in every scene.</summary>
+    protected override void OnInit()
+    {
+        startTime = 0;
+        SceneObject.DontDestroyOnLoad = true;
+    }
 
-    /// <summary>At most one tick per frame; the remainder carries over so ticks keep a one-second rhythm.</summary>
+    /// <summary>One tick for every whole second passed, also when a long frame covers several; the remainder carries over.</summary>
     protected override void Update()
     {
         timer += Time.UnscaledDeltaTime;
-        if (timer >= 1)
+        while (timer >= 1)
         {
-            timer %= 1;
+            timer -= 1;
             TimerAction?.Invoke();
         }
     }

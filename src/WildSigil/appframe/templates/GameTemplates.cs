@@ -1,0 +1,23 @@
+namespace Game;
+
+/// <summary>
+/// Registers every template builder of the game (each class implementing <see cref="ITemplateBuilder"/>) in the
+/// engine's template registry. Registering again drops the templates already built.
+/// </summary>
+public static class GameTemplates
+{
+    private static readonly ITemplateBuilder[] Builders = [.. typeof(GameTemplates).Assembly.GetTypes()
+        .Where(static t => t is { IsClass: true, IsAbstract: false } && typeof(ITemplateBuilder).IsAssignableFrom(t))
+        .OrderBy(static t => t.FullName, StringComparer.Ordinal)
+        .Select(static t => (ITemplateBuilder)Activator.CreateInstance(t, nonPublic: true)!)];
+
+    public static IReadOnlyList<string> Paths => [.. Builders.Select(static b => b.TemplatePath)];
+
+    public static void RegisterAll()
+    {
+        foreach (var builder in Builders)
+        {
+            TemplateRegistry.Register(builder.TemplatePath, builder.Build);
+        }
+    }
+}

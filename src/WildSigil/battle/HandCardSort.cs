@@ -1,0 +1,7 @@
+/// <summary>The hand's sort mode: by rank (Count) or by suit (FlowerColor).</summary>
+public enum HandCardSort
+{
+    None = 0,
+    Count = 1,
+    FlowerColor = 2,
+}

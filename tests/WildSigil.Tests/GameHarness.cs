@@ -1,0 +1,125 @@
+using Engine;
+using Game;
+using Game.UI;
+
+namespace WildSigil.Tests;
+
+/// <summary>
+/// A headless game for one test. Creating it resets every singleton and shared static, starts a headless host,
+/// loads the shipped configuration tables and language table from assets/ (current language English), puts the save
+/// and preferences stores in a fresh temporary folder, runs the save bootstrap, registers every template and starts
+/// the window manager with its UI root. Time moves only through RunFrames, RunUntilComplete and AdvanceGameTime;
+/// TimeScale is the game speed. Dispose undoes it all and deletes the folder.
+/// </summary>
+internal sealed class GameHarness : IDisposable
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "wild-sigil-tests", Guid.NewGuid().ToString("N"));
+    private readonly ILogSink previousSink = Log.Sink;
+
+    public GameHarness()
+    {
+        Reset();
+        Host = new HeadlessHost();
+        Log.Sink = Logs;
+        Folders = UserFolders.Under(root);
+        UserStorage.Install(Folders);
+        AnalyticsSdk.Install(Folders);
+        GameTemplates.RegisterAll();
+        ConfigController.Instance.Init();
+        GlobalDataManager.Instance.Init();
+        LocalizationMgr.ChangeLanguage(LanguageName.c_english);
+        UI = UIManager.Instance;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public UIManager UI { get; }
+
+    public UserFolders Folders { get; }
+
+    public RecordingLogSink Logs { get; } = new();
+
+    /// <summary>Seconds of scaled (game) time since the host started.</summary>
+    public double GameTime => Host.Clock.Time;
+
+    /// <summary>Seconds of real time since the host started.</summary>
+    public double RealTime => Host.Clock.UnscaledTime;
+
+    public double TimeScale
+    {
+        get => Host.Clock.TimeScale;
+        set => Host.Clock.TimeScale = value;
+    }
+
+    public void RunFrames(int frames) => Host.StepFrames(frames);
+
+    /// <summary>Steps frames until the task ends, then rethrows its failure; fails after the given game seconds.</summary>
+    public void RunUntilComplete(Task task, double maxGameSeconds = 120)
+    {
+        var end = GameTime + maxGameSeconds;
+        while (!task.IsCompleted && GameTime < end)
+        {
+            Host.Step();
+        }
+
+        Assert.True(task.IsCompleted, $"The task did not end within {maxGameSeconds} s of game time.");
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Steps whole frames until at least that much game time has passed.</summary>
+    public void AdvanceGameTime(double seconds)
+    {
+        var end = GameTime + seconds - 1e-9;
+        while (GameTime < end)
+        {
+            Host.Step();
+        }
+    }
+
+    /// <summary>A run opened at the level as the game's run state builds it (no battle rules run).</summary>
+    public GamePropertyDataManager OpenRun(int levelId, LevelOpenType type = LevelOpenType.New)
+    {
+        var run = GamePropertyDataManager.Instance;
+        run.InitData(type, levelId);
+        return run;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Reset();
+        Log.Sink = previousSink;
+        if (Directory.Exists(root))
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    /// <summary>Forgets singletons (the event bus among them), texts and every static the game keeps between calls.</summary>
+    private static void Reset()
+    {
+        SingletonTestReset.ResetAll();
+        LocalizationMgr.Clear();
+        AnalyticsSdk.ClearRecorded();
+        BaseWindow.touchQuick = false;
+        Panel_Battle.click = 0;
+        BattleManager.RecentUseExpendData = null;
+        BattleManager.CurrentChooseExpendItem = null;
+        BattleManager.CurrentChooseJokerItem = null;
+        AnimManager.cardShape = null;
+        CardEffectAnim.sectorTarget = null;
+        CardEffectAnim.ScoreText = null;
+        CardEffectAnim.info = string.Empty;
+        CardEffectAnim.audioType = AudioType.None;
+        GameResponse.OnBeginUseExpend = null;
+        GameResponse.OnEndUseExpend = null;
+        BubbleInfoHelper.infoTipsClasses.Clear();
+        BubbleInfoHelper.secondaryInfos.Clear();
+        BubbleInfoHelper.m_window = null;
+        BattleHelper.m_window = null;
+        BattleWinUIHelper.m_window = null;
+        MainHelper.m_window = null;
+        NoticeHelper.m_window = null;
+        RewardSelectHelper.m_window = null;
+    }
+}
