@@ -14,7 +14,7 @@ catch (UserFoldersUnavailableException e)
     return 3;
 }
 
-using var logSink = DesktopLogging.Install(folders, Console.Error);
+using var logSink = DesktopLogging.Install(folders, () => Console.Error);
 UserStorage.Install(folders);
 AnalyticsSdk.Install(folders);
 if (!DisplayEnvironment.IsAvailable())

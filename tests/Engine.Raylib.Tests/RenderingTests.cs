@@ -30,6 +30,20 @@ public class RenderingTests
     }
 
     [Theory]
+    [InlineData(100, 0)]
+    [InlineData(60, 0)]
+    [InlineData(50, 1)] // level 0 is never sampled at half size
+    [InlineData(48, 1)] // the boot picture in its first window
+    [InlineData(25, 2)]
+    [InlineData(20, 2)]
+    [InlineData(200, 0)]
+    public void The_finest_levels_a_run_never_samples_follow_its_largest_quad(float size, int unused)
+    {
+        ReadOnlySpan<UIVertex> run = [.. Quad(size, size, 15, 0.5f, 0.5f), .. Quad(size / 4, size / 4, 0, 0.5f, 0.5f)];
+        Assert.Equal(unused, TextureScale.UnusedFineLevels(run, 0, 2, 200, 200));
+    }
+
+    [Theory]
     [InlineData(1080, 1920, 11, 540, 960, 1, 1)]
     [InlineData(5, 3, 3, 2, 1, 1, 1)]
     [InlineData(1, 1, 1, 1, 1, 1, 1)]

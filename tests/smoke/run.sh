@@ -69,6 +69,13 @@ check_boot_picture "$WS_WORK/landscape.png"
 ws_check "bar left of the canvas" "$(ws_region_mean "$WS_WORK/landscape.png" $((WS_WX + 20)) $((WS_WY + 300)) 9 9)" "r < 10 && g < 10 && b < 10"
 ws_check "bar right of the canvas" "$(ws_region_mean "$WS_WORK/landscape.png" $((WS_WX + 770)) $((WS_WY + 300)) 9 9)" "r < 10 && g < 10 && b < 10"
 
+# Taller than half the canvas: the boot picture, first uploaded without the mip level a small window never needs,
+# is drawn from its full-size level again.
+ws_resize 560 996
+[ "$WS_WH" = 996 ] || ws_fail "resizing to 560x996 gave ${WS_WW}x${WS_WH}"
+ws_screenshot "$WS_WORK/tall.png"
+check_boot_picture "$WS_WORK/tall.png"
+
 # The window manager keeps the window at least a quarter of its preferred size.
 ws_resize 40 40
 [ "$WS_WW" -ge 135 ] && [ "$WS_WH" -ge 240 ] && [ "$WS_WW" -le 200 ] && [ "$WS_WH" -le 300 ] \

@@ -5,9 +5,12 @@ using RlImage = Raylib_cs.Image;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Uploads engine textures to the graphics device on first use and again when their revision changes, or when a
-/// texture first drawn at full size is drawn smaller and needs mipmaps. Mipmapped textures filter trilinearly, the
-/// others bilinearly. The device texture is kept in the texture's backend handle; all of them are released with the window.
+/// Uploads engine textures to the graphics device on first use and again when their revision changes, when a texture
+/// first drawn at full size is drawn smaller and needs mipmaps, or when a texture uploaded without its finest levels is
+/// drawn larger. Only prefetched start-up pictures leave out the levels their first draw does not sample (uploading
+/// the boot picture whole would cost its first frame more than decoding it); a later upload reads the file again.
+/// Mipmapped textures filter trilinearly, the others bilinearly. The device texture is kept in the texture's backend
+/// handle; all of them are released with the window.
 /// </summary>
 internal sealed unsafe class GpuTextures(PicturePrefetch prefetch) : IDisposable
 {
@@ -16,10 +19,16 @@ internal sealed unsafe class GpuTextures(PicturePrefetch prefetch) : IDisposable
 
     public static bool HasMipmaps(Engine.Texture texture) => texture.BackendHandle is DeviceTexture { Texture.Mipmaps: > 1 };
 
-    public Texture2D Get(Engine.Texture texture, bool withMipmaps)
+    /// <summary>Whether the texture's next draw must say which fine levels it can do without.</summary>
+    public static bool MayLackFineLevels(Engine.Texture texture) => texture.BackendHandle is not DeviceTexture { MissingFineLevels: 0 };
+
+    /// <param name="withMipmaps">The draw shows the texture smaller than its size.</param>
+    /// <param name="unusedFineLevels">How many of the finest levels the draw never samples.</param>
+    public Texture2D Get(Engine.Texture texture, bool withMipmaps, int unusedFineLevels)
     {
         var device = texture.BackendHandle as DeviceTexture;
-        if (device is not null && device.Revision == texture.Revision && (!withMipmaps || device.Texture.Mipmaps > 1))
+        if (device is not null && device.Revision == texture.Revision && (!withMipmaps || device.Texture.Mipmaps > 1)
+            && device.MissingFineLevels <= unusedFineLevels)
         {
             return device.Texture;
         }
@@ -28,7 +37,7 @@ internal sealed unsafe class GpuTextures(PicturePrefetch prefetch) : IDisposable
             && device.Texture.Width == texture.Width && device.Texture.Height == texture.Height)
         {
             RL.UpdateTexture(device.Texture, changed);
-            texture.BackendHandle = new DeviceTexture(device.Texture, texture.Revision);
+            texture.BackendHandle = device with { Revision = texture.Revision };
             return device.Texture;
         }
 
@@ -37,11 +46,12 @@ internal sealed unsafe class GpuTextures(PicturePrefetch prefetch) : IDisposable
             RL.UnloadTexture(device.Texture);
         }
 
-        var gpu = Upload(texture, withMipmaps || (device?.Texture.Mipmaps > 1));
+        var mipmapped = withMipmaps || (device?.Texture.Mipmaps > 1);
+        var (gpu, missing) = Upload(texture, mipmapped, device is null ? unusedFineLevels : 0);
         RL.SetTextureFilter(gpu, gpu.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(gpu, TextureWrap.Clamp);
         uploaded.Add(gpu.Id);
-        texture.BackendHandle = new DeviceTexture(gpu, texture.Revision);
+        texture.BackendHandle = new DeviceTexture(gpu, texture.Revision, missing);
         return gpu;
     }
 
@@ -55,27 +65,41 @@ internal sealed unsafe class GpuTextures(PicturePrefetch prefetch) : IDisposable
         uploaded.Clear();
     }
 
-    private static Texture2D Upload(MipChain chain, bool withMipmaps)
+    private static Texture2D Upload(MipChain chain, int firstLevel, int levels)
     {
+        var offset = 0;
+        for (var level = 0; level < firstLevel; level++)
+        {
+            var (w, h) = MipChain.LevelSize(chain.Width, chain.Height, level);
+            offset += w * h * 4;
+        }
+
+        var (width, height) = MipChain.LevelSize(chain.Width, chain.Height, firstLevel);
         fixed (byte* data = chain.Data)
         {
             var image = new RlImage
             {
-                Data = data,
-                Width = chain.Width,
-                Height = chain.Height,
-                Mipmaps = withMipmaps ? chain.Levels : 1,
+                Data = data + offset,
+                Width = width,
+                Height = height,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             return RL.LoadTextureFromImage(image);
         }
     }
 
-    private Texture2D Upload(Engine.Texture texture, bool withMipmaps)
+    private (Texture2D Texture, int MissingFineLevels) Upload(Engine.Texture texture, bool withMipmaps, int unusedFineLevels)
     {
         if (texture.SourcePath is { } path && prefetch.TryTake(path, out var prefetched))
         {
-            return Upload(prefetched, withMipmaps);
+            if (!withMipmaps)
+            {
+                return (Upload(prefetched, 0, 1), 0);
+            }
+
+            var skipped = Math.Clamp(unusedFineLevels, 0, prefetched.Levels - 1);
+            return (Upload(prefetched, skipped, prefetched.Levels - skipped), skipped);
         }
 
         var image = PictureDecoder.Decode(texture);
@@ -91,7 +115,13 @@ internal sealed unsafe class GpuTextures(PicturePrefetch prefetch) : IDisposable
 
         try
         {
-            return withMipmaps ? Upload(PictureDecoder.ToMipChain(ref image), withMipmaps: true) : RL.LoadTextureFromImage(image);
+            if (!withMipmaps)
+            {
+                return (RL.LoadTextureFromImage(image), 0);
+            }
+
+            var chain = PictureDecoder.ToMipChain(ref image);
+            return (Upload(chain, 0, chain.Levels), 0);
         }
         finally
         {
@@ -107,5 +137,5 @@ internal sealed unsafe class GpuTextures(PicturePrefetch prefetch) : IDisposable
         }
     }
 
-    private sealed record DeviceTexture(Texture2D Texture, int Revision);
+    private sealed record DeviceTexture(Texture2D Texture, int Revision, int MissingFineLevels);
 }

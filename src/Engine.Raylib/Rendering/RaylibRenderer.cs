@@ -58,7 +58,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     public int DrawCallsLastFrame { get; private set; }
 
     /// <summary>The device texture an engine texture draws from, uploaded as this renderer would (for the benchmark's bare replay).</summary>
-    internal uint DeviceTextureId(Engine.Texture texture) => textures.Get(texture, GpuTextures.HasMipmaps(texture)).Id;
+    internal uint DeviceTextureId(Engine.Texture texture) => textures.Get(texture, GpuTextures.HasMipmaps(texture), int.MaxValue).Id;
 
     public void Render(DrawList drawList)
     {
@@ -82,7 +82,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
             }
 
             var text = (run.Flags & DrawBatchFlags.DistanceFieldText) != 0;
-            var texture = textures.Get(run.Texture, WantsMipmaps(run, text, vertices));
+            var mipmaps = WantsMipmaps(run, text, vertices) || GpuTextures.HasMipmaps(run.Texture);
+            var texture = textures.Get(run.Texture, mipmaps, UnusedFineLevels(run, mipmaps, vertices));
             var mode = text ? 1f : 0f;
             Bind(texture.Id);
             Rlgl.Begin(DrawMode.Quads);
@@ -135,6 +136,12 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     private static bool WantsMipmaps(in DrawBatch run, bool text, ReadOnlySpan<UIVertex> vertices) =>
         !text && !GpuTextures.HasMipmaps(run.Texture)
         && TextureScale.IsDrawnSmaller(vertices, run.FirstQuad, run.QuadCount, run.Texture.Width, run.Texture.Height);
+
+    // Effects measure in texture pixels, so a draw with a material needs every level.
+    private static int UnusedFineLevels(in DrawBatch run, bool mipmaps, ReadOnlySpan<UIVertex> vertices) =>
+        mipmaps && run.Material is null && GpuTextures.MayLackFineLevels(run.Texture)
+            ? TextureScale.UnusedFineLevels(vertices, run.FirstQuad, run.QuadCount, run.Texture.Width, run.Texture.Height)
+            : 0;
 
     private static void Emit(in UIVertex vertex, float mode)
     {

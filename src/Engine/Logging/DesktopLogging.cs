@@ -9,9 +9,18 @@ public static class DesktopLogging
 {
     public static CompositeLogSink Install(UserFolders folders, TextWriter console)
     {
-        ArgumentNullException.ThrowIfNull(folders);
         ArgumentNullException.ThrowIfNull(console);
-        var sink = new CompositeLogSink(new TextWriterLogSink(console, LogLevel.Warning), new FileLogSink(folders.LogFile));
+        return Install(folders, new TextWriterLogSink(console, LogLevel.Warning));
+    }
+
+    /// <summary>As <see cref="Install(UserFolders, TextWriter)"/>, with the console opened only when a warning or error first needs it.</summary>
+    public static CompositeLogSink Install(UserFolders folders, Func<TextWriter> console) =>
+        Install(folders, new TextWriterLogSink(console, LogLevel.Warning));
+
+    private static CompositeLogSink Install(UserFolders folders, TextWriterLogSink console)
+    {
+        ArgumentNullException.ThrowIfNull(folders);
+        var sink = new CompositeLogSink(console, new FileLogSink(folders.LogFile));
         Log.Sink = sink;
         return sink;
     }

@@ -40,6 +40,29 @@ public sealed class LogSinkTests : IDisposable
     }
 
     [Fact]
+    public void AConsoleGivenAsAFactoryIsOpenedOnlyForTheFirstWarning()
+    {
+        var folders = UserFolders.Under(folder.Path);
+        var console = new StringWriter();
+        var opened = 0;
+        using (DesktopLogging.Install(folders, () =>
+        {
+            opened++;
+            return console;
+        }))
+        {
+            Log.Info("start-up detail");
+            Assert.Equal(0, opened);
+            Log.Warning("no sound device");
+            Log.Error("window failed");
+        }
+
+        Assert.Equal(1, opened);
+        Assert.Contains("[Warning] no sound device", console.ToString(), StringComparison.Ordinal);
+        Assert.Contains("[Error] window failed", console.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void LinesFromManyThreadsArriveWhole()
     {
         var path = folder.Combine("logs", "threads.log");
