@@ -61,6 +61,14 @@ ws_screenshot "$WS_WORK/screen.png"
 check_boot_picture "$WS_WORK/screen.png"
 ws_check "screen outside the window" "$(ws_region_mean "$WS_WORK/screen.png" 2 2 9 9)" "r < 10 && g < 10 && b < 10"
 
+# A click lands where the letterbox puts the canvas point (the plumbing later window tests click through).
+ws_click 540 960
+read -r want_x want_y <<<"$(ws_canvas_point 540 960)"
+eval "$(xdotool getmouselocation --shell)"
+[ "$X" = "$want_x" ] && [ "$Y" = "$want_y" ] || ws_fail "the click went to $X,$Y instead of $want_x,$want_y"
+ws_app_alive || ws_fail "the game ended after a click"
+echo "ok: click at canvas (540, 960) went to screen $X,$Y"
+
 # Resizable: landscape puts black bars left and right of the whole picture.
 ws_resize 800 600
 [ "$WS_WW" = 800 ] && [ "$WS_WH" = 600 ] || ws_fail "resizing to 800x600 gave ${WS_WW}x${WS_WH}"
