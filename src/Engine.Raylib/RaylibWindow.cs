@@ -47,8 +47,9 @@ public sealed class RaylibWindow : IDisposable
 
         RaylibLog.Install();
         RL.SetConfigFlags(WindowFlags(probe.SoftwareRenderer));
-        var preferred = WindowSizing.Preferred(preferredHeight, aspectWidth, aspectHeight);
-        RL.InitWindow(preferred.Width, preferred.Height, title);
+        // Made at its size and centred on its monitor by raylib, the window needs no move or resize once mapped.
+        var initial = WindowSizing.Initial(preferredHeight, aspectWidth, aspectHeight, probe.ScreenWidth, probe.ScreenHeight);
+        RL.InitWindow(initial.Width, initial.Height, title);
         if (!RL.IsWindowReady())
         {
             throw new WindowUnavailableException("The window could not be opened: " + (RaylibLog.FatalMessage ?? "the graphics device did not start") + ".");
@@ -59,18 +60,16 @@ public sealed class RaylibWindow : IDisposable
         var minimum = WindowSizing.Minimum(preferredHeight, aspectWidth, aspectHeight);
         RL.SetWindowMinSize(minimum.Width, minimum.Height);
         var window = new RaylibWindow(aspectWidth, aspectHeight);
-        window.FitToMonitor(preferredHeight);
-        RL.ClearWindowState(ConfigFlags.HiddenWindow);
+        window.FitToMonitor(preferredHeight, initial);
         return window;
     }
 
     /// <summary>
-    /// Resizable, and hidden until sized and placed so that a window manager maps it once, where it belongs. Tilted
-    /// card edges are smoothed by 4× multisampling, except where the GL renders in software and would pay for it on
-    /// every pixel of every frame.
+    /// Resizable, with tilted card edges smoothed by 4× multisampling, except where the GL renders in software and
+    /// would pay for it on every pixel of every frame.
     /// </summary>
     internal static ConfigFlags WindowFlags(bool softwareRenderer) =>
-        ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (softwareRenderer ? 0 : ConfigFlags.Msaa4xHint);
+        ConfigFlags.ResizableWindow | (softwareRenderer ? 0 : ConfigFlags.Msaa4xHint);
 
     public void SetTargetFrameRate(int framesPerSecond) => RL.SetTargetFPS(Math.Max(framesPerSecond, 0));
 
@@ -104,7 +103,8 @@ public sealed class RaylibWindow : IDisposable
         RL.CloseWindow();
     }
 
-    private void FitToMonitor(int preferredHeight)
+    /// <summary>Resizes and centres the window when its monitor wants another size than the X screen did (a screen of several monitors).</summary>
+    private void FitToMonitor(int preferredHeight, PixelSize opened)
     {
         var monitor = RL.GetCurrentMonitor();
         var monitorWidth = RL.GetMonitorWidth(monitor);
@@ -115,6 +115,11 @@ public sealed class RaylibWindow : IDisposable
         }
 
         var size = WindowSizing.Initial(preferredHeight, aspectWidth, aspectHeight, monitorWidth, monitorHeight);
+        if (size == opened)
+        {
+            return;
+        }
+
         RL.SetWindowSize(size.Width, size.Height);
         var position = RL.GetMonitorPosition(monitor);
         RL.SetWindowPosition((int)position.X + ((monitorWidth - size.Width) / 2), (int)position.Y + ((monitorHeight - size.Height) / 2));

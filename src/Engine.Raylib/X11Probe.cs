@@ -2,13 +2,17 @@ using System.Runtime.InteropServices;
 
 namespace Engine.Raylib;
 
-/// <summary>What the probe learnt of the display: why no window can open there (null when one can), and whether its GL renders in software.</summary>
-internal readonly record struct DisplayProbe(string? Problem, bool SoftwareRenderer);
+/// <summary>
+/// What the probe learnt of the display: why no window can open there (null when one can), whether its GL renders in
+/// software, and the size of its default screen (0 when unknown; with several monitors, all of them together).
+/// </summary>
+internal readonly record struct DisplayProbe(string? Problem, bool SoftwareRenderer, int ScreenWidth = 0, int ScreenHeight = 0);
 
 /// <summary>
 /// Tries the X display before raylib does: raylib's window layer talks X11 only, and it crashes the process when the
 /// display cannot be opened, so that case must be caught here and answered with a message. It also tells whether GL
-/// will render in software there, since multisampling must be chosen before the window exists.
+/// will render in software there, since multisampling must be chosen before the window exists, and how large the
+/// screen is, so that the window can be made at its size.
 /// </summary>
 internal static unsafe class X11Probe
 {
@@ -29,6 +33,9 @@ internal static unsafe class X11Probe
             var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(library, "XOpenDisplay");
             var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XCloseDisplay");
             var queryExtension = (delegate* unmanaged<nint, byte*, int*, int*, int*, int>)NativeLibrary.GetExport(library, "XQueryExtension");
+            var defaultScreen = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XDefaultScreen");
+            var displayWidth = (delegate* unmanaged<nint, int, int>)NativeLibrary.GetExport(library, "XDisplayWidth");
+            var displayHeight = (delegate* unmanaged<nint, int, int>)NativeLibrary.GetExport(library, "XDisplayHeight");
             var connection = open(null);
             if (connection == 0)
             {
@@ -36,8 +43,10 @@ internal static unsafe class X11Probe
             }
 
             var software = SoftwareRendering.Expected(Environment.GetEnvironmentVariable, name => HasExtension(queryExtension, connection, name));
+            var screen = defaultScreen(connection);
+            var (width, height) = (displayWidth(connection, screen), displayHeight(connection, screen));
             close(connection);
-            return new DisplayProbe(null, software);
+            return new DisplayProbe(null, software, width, height);
         }
         finally
         {
