@@ -4,24 +4,22 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 
-# One package a line: the command (or file, or package) that shows it is there, then the Debian package.
 need_packages=()
-need_command() { command -v "$1" >/dev/null 2>&1 || need_packages+=("$2"); }
-need_package() { dpkg -s "$1" >/dev/null 2>&1 || need_packages+=("$1"); }
-need_command Xvfb xvfb
-need_command import imagemagick
-need_command xwininfo x11-utils
-need_command xprop x11-utils
-need_command openbox openbox
-need_command xdotool xdotool
-need_package libgl1
-need_package libglx-mesa0
+command -v Xvfb >/dev/null 2>&1 || need_packages+=(xvfb)
+command -v import >/dev/null 2>&1 || need_packages+=(imagemagick)
+command -v xwininfo >/dev/null 2>&1 || need_packages+=(x11-utils)
+command -v oggenc >/dev/null 2>&1 || need_packages+=(vorbis-tools)
+command -v xprop >/dev/null 2>&1 || need_packages+=(x11-utils)
+command -v openbox >/dev/null 2>&1 || need_packages+=(openbox)
+command -v xdotool >/dev/null 2>&1 || need_packages+=(xdotool)
 [ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] || need_packages+=(libgl1-mesa-dri)
+dpkg -s libgl1 >/dev/null 2>&1 || need_packages+=(libgl1)
+dpkg -s libglx-mesa0 >/dev/null 2>&1 || need_packages+=(libglx-mesa0)
 if [ ${#need_packages[@]} -gt 0 ]; then
     if [ "$(id -u)" = 0 ]; then
         echo "Installing test dependencies: ${need_packages[*]}"
         apt-get update -qq
-        DEBIAN_FRONTEND=noninteractive apt-get install -y -qq $(printf '%s\n' "${need_packages[@]}" | sort -u) >/dev/null
+        DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${need_packages[@]}" >/dev/null
     else
         echo "Missing test dependencies (${need_packages[*]}); install them or run as root." >&2
     fi

@@ -17,6 +17,7 @@ catch (UserFoldersUnavailableException e)
 using var logSink = DesktopLogging.Install(folders, () => Console.Error);
 UserStorage.Install(folders);
 AnalyticsSdk.Install(folders);
+ServicesSetup.Install(folders);
 if (!DisplayEnvironment.IsAvailable())
 {
     Console.Error.WriteLine(DisplayEnvironment.MissingMessage);
@@ -30,6 +31,11 @@ try
     // The boot picture decodes while the window and the graphics device start.
     var prefetch = PicturePrefetch.Start(assets.FindFile(BootScene.LoadingPicturePath, [".png"]) is { } picture ? [picture] : []);
     using var window = RaylibWindow.Open("Wild Sigil", 1080, 1920, 960);
+<<<<<<< HEAD
+=======
+    ScreenCapture.Backend = new RaylibFrameCapture();
+    var audio = RaylibAudioBackend.Open();
+>>>>>>> main
     RaylibHost? host = null;
     using var renderer = new RaylibRenderer(window, Path.Combine(assets.Root, "Shaders"), () => host?.RootCanvasScale() ?? 1, prefetch);
     using (host = new RaylibHost(window, renderer, new SilentAudioBackend()))
