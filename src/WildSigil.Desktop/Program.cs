@@ -17,7 +17,6 @@ catch (UserFoldersUnavailableException e)
 using var logSink = DesktopLogging.Install(folders, () => Console.Error);
 UserStorage.Install(folders);
 AnalyticsSdk.Install(folders);
-ServicesSetup.Install(folders);
 if (!DisplayEnvironment.IsAvailable())
 {
     Console.Error.WriteLine(DisplayEnvironment.MissingMessage);
@@ -31,22 +30,20 @@ try
     // The boot picture decodes while the window and the graphics device start.
     var prefetch = PicturePrefetch.Start(assets.FindFile(BootScene.LoadingPicturePath, [".png"]) is { } picture ? [picture] : []);
     using var window = RaylibWindow.Open("Wild Sigil", 1080, 1920, 960);
-<<<<<<< HEAD
-=======
     ScreenCapture.Backend = new RaylibFrameCapture();
-    var audio = RaylibAudioBackend.Open();
->>>>>>> main
     RaylibHost? host = null;
     using var renderer = new RaylibRenderer(window, Path.Combine(assets.Root, "Shaders"), () => host?.RootCanvasScale() ?? 1, prefetch);
     using (host = new RaylibHost(window, renderer, new SilentAudioBackend()))
     {
-        // The boot frame draws no text and plays no sound: fonts and the sound device wait until they are needed.
+        // The boot frame draws no text, plays no sound and shows no ad: fonts, the sound device and the installation
+        // settings (a file read and parsed) wait until it is on screen.
         Font.LoadDefaultOnFirstUse(() => Resources.Load<Font>("Fonts/Main"));
         BootScene.Create();
         host.FirstFrameDrawn += () =>
         {
             // Past the log switch: the start-up benchmark and the window tests read this line from the log file.
             logSink.Write(LogLevel.Info, StartupClock.FirstFrameLine());
+            ServicesSetup.Install(folders);
             host.UseAudio(RaylibAudioBackend.Open());
         };
         host.Run();
