@@ -16,15 +16,20 @@
 #   ws_region_mean FILE X Y W H   prints "r g b" (0-255), the mean colour of a region of a screenshot in screen pixels
 #   ws_canvas_mean FILE CX CY [R] the mean colour of the (2R+1)-pixel square around a canvas point (R defaults to 4)
 #   ws_check NAME "r g b" TEST    fails unless TEST, an awk condition on r, g and b, holds for the colour
+#   ws_app_alive                  true while the started program runs
 #   ws_stop_app                   ends the started program and waits for it
 #   ws_fail MESSAGE               prints the message and the log's tail, then exits 1
-# Everything started here is ended when the sourcing shell exits.
+# Everything started here is ended when the sourcing shell exits; a work folder made here is removed then too.
 
 WS_CANVAS_WIDTH=1080
 WS_CANVAS_HEIGHT=1920
 WS_ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
 WS_APP="${WS_APP:-$WS_ROOT/src/WildSigil.Desktop/bin/${WS_CONFIGURATION:-Release}/net10.0/WildSigil.Desktop.dll}"
-WS_WORK="${WS_WORK:-$(mktemp -d)}"
+WS_MADE_WORK=""
+if [ -z "${WS_WORK:-}" ]; then
+    WS_WORK="$(mktemp -d)"
+    WS_MADE_WORK="$WS_WORK"
+fi
 WS_HOME="$WS_WORK/home"
 WS_GAME_LOG="$WS_HOME/.local/share/wild-sigil/logs/wild-sigil.log"
 WS_CONVERT=/usr/bin/convert
@@ -48,6 +53,7 @@ ws_cleanup() {
     [ -z "$WS_XVFB_PID" ] || kill "$WS_XVFB_PID" 2>/dev/null || true
     WS_WM_PID=""
     WS_XVFB_PID=""
+    [ -z "$WS_MADE_WORK" ] || rm -rf "$WS_MADE_WORK"
     return 0
 }
 trap ws_cleanup EXIT
