@@ -28,30 +28,24 @@ internal static unsafe class X11Probe
             return new DisplayProbe("Wild Sigil needs the X11 client library (libX11.so.6), which is not installed.", false);
         }
 
-        try
+        // The library stays loaded: the window layer opens the same one next.
+        var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(library, "XOpenDisplay");
+        var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XCloseDisplay");
+        var queryExtension = (delegate* unmanaged<nint, byte*, int*, int*, int*, int>)NativeLibrary.GetExport(library, "XQueryExtension");
+        var defaultScreen = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XDefaultScreen");
+        var displayWidth = (delegate* unmanaged<nint, int, int>)NativeLibrary.GetExport(library, "XDisplayWidth");
+        var displayHeight = (delegate* unmanaged<nint, int, int>)NativeLibrary.GetExport(library, "XDisplayHeight");
+        var connection = open(null);
+        if (connection == 0)
         {
-            var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(library, "XOpenDisplay");
-            var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XCloseDisplay");
-            var queryExtension = (delegate* unmanaged<nint, byte*, int*, int*, int*, int>)NativeLibrary.GetExport(library, "XQueryExtension");
-            var defaultScreen = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XDefaultScreen");
-            var displayWidth = (delegate* unmanaged<nint, int, int>)NativeLibrary.GetExport(library, "XDisplayWidth");
-            var displayHeight = (delegate* unmanaged<nint, int, int>)NativeLibrary.GetExport(library, "XDisplayHeight");
-            var connection = open(null);
-            if (connection == 0)
-            {
-                return new DisplayProbe($"Wild Sigil cannot connect to the X display \"{display}\" (is the display server running, and may this user use it?).", false);
-            }
+            return new DisplayProbe($"Wild Sigil cannot connect to the X display \"{display}\" (is the display server running, and may this user use it?).", false);
+        }
 
-            var software = SoftwareRendering.Expected(Environment.GetEnvironmentVariable, name => HasExtension(queryExtension, connection, name));
-            var screen = defaultScreen(connection);
-            var (width, height) = (displayWidth(connection, screen), displayHeight(connection, screen));
-            close(connection);
-            return new DisplayProbe(null, software, width, height);
-        }
-        finally
-        {
-            NativeLibrary.Free(library);
-        }
+        var software = SoftwareRendering.Expected(Environment.GetEnvironmentVariable, name => HasExtension(queryExtension, connection, name));
+        var screen = defaultScreen(connection);
+        var (width, height) = (displayWidth(connection, screen), displayHeight(connection, screen));
+        close(connection);
+        return new DisplayProbe(null, software, width, height);
     }
 
     private static bool HasExtension(delegate* unmanaged<nint, byte*, int*, int*, int*, int> queryExtension, nint connection, string name)

@@ -94,7 +94,8 @@ ws_stop_app
 
 # A quiet console; the start-up information is in the log file, in the folders made under the new home.
 ! grep -q "\[Info\]" "$WS_WORK/app.log" || ws_fail "the console shows information lines: $(grep -m3 "\[Info\]" "$WS_WORK/app.log")"
-grep -q "\[Info\] raylib: " "$WS_GAME_LOG" || ws_fail "the log file lacks the window library's start-up lines"
+grep -q "\[Info\] raylib:     > Display size: ${screen_width} x ${screen_height}$" "$WS_GAME_LOG" \
+    || ws_fail "the log file lacks the window library's start-up lines, its numbers filled in"
 [ -d "$WS_HOME/.config/wild-sigil" ] || ws_fail "the config folder was not made under the new home"
 [ ! -e "$WS_WORK/.local" ] || ws_fail "files were put in the current folder"
 echo "ok: console $(wc -l <"$WS_WORK/app.log") lines, log file $(wc -l <"$WS_GAME_LOG") lines"

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Tests.Storage;
 
 namespace Engine.Tests.Logging;
@@ -60,6 +61,21 @@ public sealed class LogSinkTests : IDisposable
         Assert.Equal(1, opened);
         Assert.Contains("[Warning] no sound device", console.ToString(), StringComparison.Ordinal);
         Assert.Contains("[Error] window failed", console.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(LogLevel.Info, "Info")]
+    [InlineData(LogLevel.Warning, "Warning")]
+    [InlineData(LogLevel.Error, "Error")]
+    public void ALineIsTheUtcTimeToTheMillisecondThenTheLevelAndTheMessage(LogLevel level, string name)
+    {
+        var before = DateTime.UtcNow;
+        var line = LogLine.Format(level, "window opened");
+        var after = DateTime.UtcNow;
+
+        Assert.Matches(@"^\d{4}-\d{2}-\d{2} \d{2}:\d{2}:\d{2}\.\d{3} \[" + name + @"\] window opened$", line);
+        var time = DateTime.ParseExact(line[..23], "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
+        Assert.InRange(time, before.AddMilliseconds(-1), after);
     }
 
     [Fact]
