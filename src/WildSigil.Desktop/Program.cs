@@ -3,8 +3,19 @@ using Engine.Raylib;
 using WildSigil.Desktop;
 
 StartupWarmup.Begin();
-var folders = UserFolders.FromEnvironment();
-using var logSink = DesktopLogging.Install(folders, Console.Error);
+UserFolders folders;
+try
+{
+    folders = UserFolders.FromEnvironment();
+    folders.Create();
+}
+catch (UserFoldersUnavailableException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 3;
+}
+
+using var logSink = DesktopLogging.Install(folders, () => Console.Error);
 UserStorage.Install(folders);
 AnalyticsSdk.Install(folders);
 if (!DisplayEnvironment.IsAvailable())
@@ -13,25 +24,35 @@ if (!DisplayEnvironment.IsAvailable())
     return 2;
 }
 
-var assets = Resources.Store.Assets.Root;
+var assets = Resources.Store.Assets;
 var exitCode = 0;
 Resources.RegisterLoader(new BakedFontResourceLoader());
 try
 {
+    // The boot picture decodes while the window and the graphics device start.
+    var prefetch = PicturePrefetch.Start(assets.FindFile(BootScene.LoadingPicturePath, [".png"]) is { } picture ? [picture] : []);
     using var window = RaylibWindow.Open("Wild Sigil", 1080, 1920, 960);
-    var audio = RaylibAudioBackend.Open();
+    ScreenCapture.Backend = new RaylibFrameCapture();
     RaylibHost? host = null;
-    using var renderer = new RaylibRenderer(window, Path.Combine(assets, "Shaders"), () => host?.RootCanvasScale() ?? 1);
-    using (host = new RaylibHost(window, renderer, audio))
+    using var renderer = new RaylibRenderer(window, Path.Combine(assets.Root, "Shaders"), () => host?.RootCanvasScale() ?? 1, prefetch);
+    using (host = new RaylibHost(window, renderer, new SilentAudioBackend()))
     {
-        Font.Default = Resources.Load<Font>("Fonts/Main");
-        var startup = GameStartup.Attach(BootScene.Create(), folders.LogFile);
-        host.FirstFrameDrawn += () => Console.WriteLine(StartupClock.FirstFrameLine());
+        // The boot frame draws no text, plays no sound and shows no ad: fonts, the sound device and the installation
+        // settings (a file read and parsed) wait until it is on screen.
+        Font.LoadDefaultOnFirstUse(() => Resources.Load<Font>("Fonts/Main"));
+        var startup = GameStartup.Attach(BootScene.Create(), folders.LogFile, line => logSink.Write(LogLevel.Info, line));
+        host.FirstFrameDrawn += () =>
+        {
+            // Past the log switch: the start-up benchmark and the window tests read this line from the log file.
+            logSink.Write(LogLevel.Info, StartupClock.FirstFrameLine());
+            ServicesSetup.Install(folders);
+            host.UseAudio(RaylibAudioBackend.Open());
+        };
         host.Run();
         exitCode = startup.Failed ? StartupFailureNotice.ExitCode : host.QuitExitCode;
     }
 
-    (audio as IDisposable)?.Dispose();
+    (host.Audio as IDisposable)?.Dispose();
 }
 catch (WindowUnavailableException e)
 {

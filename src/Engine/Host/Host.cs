@@ -61,6 +61,12 @@ public abstract class Host : IDisposable
     /// <summary>The process exit code the game asked for with its quit.</summary>
     public int QuitExitCode { get; private set; }
 
+    /// <summary>Whether the application has the user's focus (its window is the active one); true at start.</summary>
+    public bool IsFocused { get; private set; } = true;
+
+    /// <summary>Raised with the new state each time the application gains or loses the focus.</summary>
+    public event Action<bool>? FocusChanged;
+
     internal BehaviourRegistry Behaviours { get; }
 
     internal RoutineScheduler Routines { get; }
@@ -137,6 +143,18 @@ public abstract class Host : IDisposable
     /// <summary>The backend reports the devices' state into <see cref="Input"/>; the headless host is fed by tests.</summary>
     protected virtual void PollInput()
     {
+    }
+
+    /// <summary>The backend reports the focus it sees; only a change is passed on.</summary>
+    protected void ReportFocus(bool focused)
+    {
+        if (focused == IsFocused)
+        {
+            return;
+        }
+
+        IsFocused = focused;
+        FocusChanged?.Invoke(focused);
     }
 
     internal void QueueDestroy(SceneObject obj) => destroyQueue.Add(obj);

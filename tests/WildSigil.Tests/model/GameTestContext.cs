@@ -6,8 +6,8 @@ namespace WildSigil.Tests.Model;
 
 /// <summary>
 /// A headless host with fresh singletons, real stores in a temporary folder, the analytics stand-in writing there,
-/// and the given configuration tables loaded. The wall clock starts at a fixed whole second and moves only with the
-/// host's real time.
+/// the given configuration tables loaded and the templates registered, so that a rule opening a window finds it. The
+/// wall clock starts at a fixed whole second and moves only with the host's real time.
 /// </summary>
 internal sealed class GameTestContext : IDisposable
 {
@@ -34,6 +34,7 @@ internal sealed class GameTestContext : IDisposable
             ? Tables.Text(path[ConfigController.ResourceFolder.Length..])
             : null;
         ConfigController.Instance.Init();
+        GameTemplates.RegisterAll();
         ResetStatics();
         PlayerManager.LocalClock = () => clockBase.AddSeconds(Host.Clock.RealtimeSinceStartup);
     }
