@@ -5,8 +5,9 @@ namespace WildSigil.Desktop;
 
 /// <summary>
 /// Runs the library code the start-up leans on once on a background thread while the window opens, so its first use
-/// by the game on the main thread finds it compiled: the JSON reader and writer (configuration tables, save records)
-/// and SHA-256 (save envelopes). It touches no game state.
+/// by the game on the main thread finds it compiled: the JSON reader and writer (configuration tables, save records),
+/// SHA-256 (save envelopes) and the search of the game's template builders (a type initialiser, which the runtime
+/// runs once whichever thread comes first). It touches no game state.
 /// </summary>
 internal static class StartupWarmup
 {
@@ -19,6 +20,7 @@ internal static class StartupWarmup
         JsonSerializer.Deserialize<Sample>(bytes, options);
         using var document = JsonDocument.Parse(bytes);
         SHA256.HashData(bytes);
+        _ = Game.GameTemplates.Paths;
     }
 
     private sealed class Sample
