@@ -3,8 +3,10 @@
 # runs, under Xvfb and openbox with software GL. The game logs "First frame drawn N ms after process start" and, once
 # the start-up's last step has opened its screen and that frame is drawn, "First screen shown N ms after process
 # start". The start-up may add its own fixed waits (three shared waits of 0.2 s and four one-frame waits at 60 fps,
-# 667 ms) and at most 100 ms more. Also reports the process's peak resident memory a second after the first screen.
-#   benchmarks/first_screen.sh [runs]    (default 9; builds Release first)
+# 667 ms) and at most 100 ms more. Runs as a first launch (a new home: the save bootstrap writes every record) and
+# as a returning player's launch (the home of the run before). Also reports the process's peak resident memory a
+# second after the first screen.
+#   benchmarks/first_screen.sh [runs]    (default 9 of each; builds Release first)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs="${1:-9}"
@@ -22,23 +24,32 @@ logged_ms() {
 
 median() { printf '%s\n' "$@" | sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : (a[NR/2] + a[NR/2+1]) / 2}'; }
 
-ws_start_display
-frames=() screens=() added=() peaks=()
-for run in $(seq "$runs"); do
-    rm -rf "$WS_HOME"
-    ws_start_game "$WS_WORK/game.log"
-    frame=$(logged_ms "First frame drawn")
-    screen=$(logged_ms "First screen shown")
-    sleep 1
-    peak=$(awk '/VmHWM/ {print int($2 / 1024)}' "/proc/$WS_APP_PID/status" 2>/dev/null || echo 0)
-    # The game runs under "dotnet"; the status above is the game's own process.
-    ws_stop_app
-    frames+=("$frame") screens+=("$screen") added+=($((screen - frame))) peaks+=("$peak")
-    echo "run $run: first frame $frame ms, first screen $screen ms (start-up $((screen - frame)) ms), peak memory $peak MB"
-done
+# launches KEEP_HOME: runs the game, prints one line per run and the medians.
+launches() {
+    local keep="$1" frames=() screens=() added=() peaks=()
+    for run in $(seq "$runs"); do
+        [ "$keep" = 1 ] || rm -rf "$WS_HOME"
+        ws_start_game "$WS_WORK/game.log"
+        local frame screen peak
+        frame=$(logged_ms "First frame drawn")
+        screen=$(logged_ms "First screen shown")
+        sleep 1
+        peak=$(awk '/VmHWM/ {print int($2 / 1024)}' "/proc/$WS_APP_PID/status" 2>/dev/null || echo 0)
+        ws_stop_app
+        rm -f "$WS_GAME_LOG"
+        frames+=("$frame") screens+=("$screen") added+=($((screen - frame))) peaks+=("$peak")
+        echo "  run $run: first frame $frame ms, first screen $screen ms (start-up $((screen - frame)) ms), peak memory $peak MB"
+    done
+    local a
+    a=$(median "${added[@]}")
+    echo "  median of $runs: first frame $(median "${frames[@]}") ms, first screen $(median "${screens[@]}") ms after process start;" \
+        "the start-up adds $a ms to the boot picture's first frame (floor: its fixed waits, $fixed_waits_ms ms; budget $budget_ms ms" \
+        "$(awk -v a="$a" -v b="$budget_ms" 'BEGIN { printf (a <= b ? "met" : "over by %d ms"), a - b }'));" \
+        "peak memory after start-up $(median "${peaks[@]}") MB"
+}
 
-a=$(median "${added[@]}")
-echo "median of $runs runs: first frame $(median "${frames[@]}") ms, first screen $(median "${screens[@]}") ms after process start;" \
-    "the start-up adds $a ms to the boot picture's first frame (floor: its fixed waits, $fixed_waits_ms ms; budget $budget_ms ms);" \
-    "peak memory after start-up $(median "${peaks[@]}") MB"
-[ "$(awk -v a="$a" -v b="$budget_ms" 'BEGIN { print (a <= b) }')" = 1 ] || echo "over budget by $(awk -v a="$a" -v b="$budget_ms" 'BEGIN { print a - b }') ms"
+ws_start_display
+echo "first launches (a new home each run):"
+launches 0
+echo "returning player's launches (the home kept):"
+launches 1
