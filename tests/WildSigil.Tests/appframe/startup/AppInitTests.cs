@@ -21,7 +21,7 @@ public sealed class AppInitTests : IDisposable
         var milestones = new (string Name, Func<bool> Reached)[]
         {
             ("launch", static () => AppInit.AppOpenID.Length == 36 && !Log.OutputEnabled),
-            ("managers", static () => ConfigController.InstanceNotAutoCreate != null && ResourceManager.InstanceNotAutoCreate != null && AnimatorOverCallMgr.InstanceNotAutoCreate != null),
+            ("managers", static () => ConfigController.InstanceNotAutoCreate != null && ResourceManager.InstanceNotAutoCreate != null && AnimatorOverCallMgr.InstanceNotAutoCreate != null && GLSDKManager.InstanceNotAutoCreate != null),
             ("settings", static () => SoundManager.InstanceNotAutoCreate != null),
             ("window manager", static () => UIManager.InstanceNotAutoCreate != null),
             ("preloaded", static () => StartupRun.Window<Panel_Waiting>() != null && StartupRun.Window<Panel_BubbleInfo>() != null),
