@@ -119,33 +119,9 @@ public abstract class GBookUIPage : Component
         OnHide();
     }
 
-    public void DoBack() => OnClickBtn_Back(() =>
-    {
-        if (lastPage != null)
-        {
-            lastPage.Show(tempData, order);
-            Hide(lastPage.order);
-            return;
-        }
+    public void DoBack() => OnClickBtn_Back(() => Turn(lastPage, onPageEnd_Head, "没有上一个page"));
 
-        Hide(order);
-        onPageEnd_Head?.Invoke(tempData);
-        TemraDebug.Log("没有上一个page");
-    });
-
-    public void DoNext() => OnClickBtn_Next(() =>
-    {
-        if (nextPage != null)
-        {
-            nextPage.Show(tempData, order);
-            Hide(nextPage.order);
-            return;
-        }
-
-        Hide(order);
-        onPageEnd_End?.Invoke(tempData);
-        TemraDebug.Log("没有下一个page");
-    });
+    public void DoNext() => OnClickBtn_Next(() => Turn(nextPage, onPageEnd_End, "没有下一个page"));
 
     public void ShowBtn_Back(bool shown) => SetShown(btn_Back, shown);
 
@@ -185,6 +161,21 @@ public abstract class GBookUIPage : Component
     protected virtual void OnClickBtn_Back(Action complete) => complete();
 
     protected virtual void OnClickBtn_Next(Action complete) => complete();
+
+    /// <summary>To the neighbour with the page's data, or, at the book's end, away with the end action raised.</summary>
+    private void Turn(GBookUIPage? neighbour, Action<object?>? atEnd, string noNeighbour)
+    {
+        if (neighbour != null)
+        {
+            neighbour.Show(tempData, order);
+            Hide(neighbour.order);
+            return;
+        }
+
+        Hide(order);
+        atEnd?.Invoke(tempData);
+        TemraDebug.Log(noNeighbour);
+    }
 
     private static void SetShown(Button? button, bool shown)
     {

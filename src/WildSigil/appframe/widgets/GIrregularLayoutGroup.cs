@@ -52,54 +52,49 @@ public sealed class GIrregularLayoutGroup : LayoutGroup
         child.AnchoredPosition = new Vector2(x, y);
     }
 
-    private float Rows(IReadOnlyList<RectTransform> children)
+    /// <summary>Rows: children run along x and wrap downward; the result is the height they take.</summary>
+    private float Rows(IReadOnlyList<RectTransform> children) => Wrap(children, alongX: true);
+
+    /// <summary>Columns: children run down and wrap to the right; the result is the width they take.</summary>
+    private float Columns(IReadOnlyList<RectTransform> children) => Wrap(children, alongX: false);
+
+    /// <summary>
+    /// Children one after the other along the axis, starting a new line across it when one would pass the far padding;
+    /// the size across is the last child's far edge plus the closing padding.
+    /// </summary>
+    private float Wrap(IReadOnlyList<RectTransform> children, bool alongX)
     {
-        float x = padding.Left;
-        float y = padding.Top;
-        var rowHeight = 0f;
-        var width = Transform.Rect.Width;
+        float along = alongX ? padding.Left : padding.Top;
+        float across = alongX ? padding.Top : padding.Left;
+        var lineThickness = 0f;
+        var room = alongX ? Transform.Rect.Width - padding.Right : Transform.Rect.Height - padding.Bottom;
         foreach (var child in children)
         {
             var size = child.SizeDelta;
-            if (x + size.X > width - padding.Right)
+            var (length, thickness) = alongX ? (size.X, size.Y) : (size.Y, size.X);
+            if (along + length > room)
             {
-                x = padding.Left;
-                y += rowHeight + spacing;
-                rowHeight = 0;
+                along = alongX ? padding.Left : padding.Top;
+                across += lineThickness + spacing;
+                lineThickness = 0;
             }
 
             var rect = child.Rect;
+            var (x, y) = alongX ? (along, across) : (across, along);
             Place(child, x + (rect.Width / 2), -y - (rect.Height / 2));
-            rowHeight = Math.Max(rowHeight, size.Y);
-            x += size.X + spacing;
+            lineThickness = Math.Max(lineThickness, thickness);
+            along += length + spacing;
         }
 
-        return children.Count == 0 ? 0 : MathF.Abs(children[^1].AnchoredPosition.Y) + (children[^1].Rect.Height / 2) + padding.Bottom;
-    }
-
-    private float Columns(IReadOnlyList<RectTransform> children)
-    {
-        float x = padding.Left;
-        float y = padding.Top;
-        var columnWidth = 0f;
-        var height = Transform.Rect.Height;
-        foreach (var child in children)
+        if (children.Count == 0)
         {
-            var size = child.SizeDelta;
-            if (y + size.Y > height - padding.Bottom)
-            {
-                y = padding.Top;
-                x += columnWidth + spacing;
-                columnWidth = 0;
-            }
-
-            var rect = child.Rect;
-            Place(child, x + (rect.Width / 2), -y - (rect.Height / 2));
-            columnWidth = Math.Max(columnWidth, size.X);
-            y += size.Y + spacing;
+            return 0;
         }
 
-        return children.Count == 0 ? 0 : MathF.Abs(children[^1].AnchoredPosition.X) + (children[^1].Rect.Width / 2) + padding.Right;
+        var last = children[^1];
+        return alongX
+            ? MathF.Abs(last.AnchoredPosition.Y) + (last.Rect.Height / 2) + padding.Bottom
+            : MathF.Abs(last.AnchoredPosition.X) + (last.Rect.Width / 2) + padding.Right;
     }
 
     /// <summary>Columns whose children line up with the rows of the first column: each child sits right of the child one column before.</summary>
