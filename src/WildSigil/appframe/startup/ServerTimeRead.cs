@@ -3,8 +3,9 @@ using System.Globalization;
 
 /// <summary>
 /// The server-time routine of the boot object. Safe by construction: HTTPS only, a timeout on every request and on the
-/// whole read, and a server time more than <see cref="MaxOffset"/> from the device clock refused (logged), so a broken
-/// or hostile reply cannot move the game's clock.
+/// whole read, and a server time more than <see cref="MaxOffset"/> from the device clock refused, so a broken or
+/// hostile reply cannot move the game's clock. Refusals are errors, so they reach the error log with the engine's log
+/// output off.
 /// </summary>
 internal static class ServerTimeRead
 {
@@ -22,7 +23,7 @@ internal static class ServerTimeRead
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
         {
-            TemraDebug.LogWarning("server time: only https addresses are read, not " + url);
+            TemraDebug.LogError("server time: only https addresses are read, not " + url);
             yield break;
         }
 
@@ -57,7 +58,7 @@ internal static class ServerTimeRead
         var offset = DateTime.Now - serverTime;
         if (offset.Duration() > MaxOffset)
         {
-            TemraDebug.LogWarning("server time: the time from " + url + " is " + offset.TotalDays.ToString("F0", CultureInfo.InvariantCulture) + " days off the device clock; refused");
+            TemraDebug.LogError("server time: the time from " + url + " is " + offset.TotalDays.ToString("F0", CultureInfo.InvariantCulture) + " days off the device clock; refused");
             return;
         }
 
