@@ -9,6 +9,7 @@ public static class FreshProcess
     public static void Reset()
     {
         SingletonTestReset.ResetAll();
+        RandomPickUtility.ResetState();
         LocalizationMgr.Clear();
         BaseWindow.touchQuick = false;
         Panel_Battle.click = 0;

@@ -16,6 +16,7 @@ public sealed class HeadlessSession : IDisposable
     private readonly UserFolders folders;
     private readonly ILogSink previousSink = Log.Sink;
     private readonly bool previousOutput = Log.OutputEnabled;
+    private long earlierFrames;
 
     public HeadlessSession(string folder)
     {
@@ -27,6 +28,9 @@ public sealed class HeadlessSession : IDisposable
 
     public HeadlessHost Host { get; private set; }
 
+    /// <summary>Frames stepped by every process of the session so far.</summary>
+    public long Frames => earlierFrames + Host.Clock.FrameCount;
+
     /// <summary>The error lines logged since the last <see cref="ErrorLogSink.Clear"/>.</summary>
     public ErrorLogSink Errors { get; } = new();
 
@@ -37,6 +41,7 @@ public sealed class HeadlessSession : IDisposable
     /// <summary>The process ends at this moment; a new one starts on the same stores and shows the main menu.</summary>
     public void Restart()
     {
+        earlierFrames += Host.Clock.FrameCount;
         Host.Dispose();
         Host = Start();
     }

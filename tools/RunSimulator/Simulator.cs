@@ -40,6 +40,7 @@ public sealed partial class Simulator(int seed, string folder)
     public SimulationResult Play(int levels)
     {
         var clock = Stopwatch.StartNew();
+        long frames;
         using (session = new HeadlessSession(folder))
         {
             table = new TableDriver(session);
@@ -50,9 +51,11 @@ public sealed partial class Simulator(int seed, string folder)
             {
                 Step();
             }
+
+            frames = session.Frames;
         }
 
-        return new SimulationResult(seed, levelsPlayed, wins, losses, continues, steps, consumablesUsed, rewardsKept, faults, clock.Elapsed);
+        return new SimulationResult(seed, levelsPlayed, wins, losses, continues, steps, frames, consumablesUsed, rewardsKept, faults, clock.Elapsed);
     }
 
     private void Step()
