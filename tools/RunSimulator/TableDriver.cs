@@ -43,21 +43,11 @@ public sealed class TableDriver(HeadlessSession session)
         return consumable.baseCardBtns.currentShowType;
     }
 
-    /// <summary>
-    /// The Use button of a chosen consumable: refused unless it can be used now, otherwise the use starts without
-    /// being awaited and runs under its own input lock.
-    /// </summary>
+    /// <summary>A press of the Use button of a held consumable: the view starts the use, which runs under its own input lock.</summary>
     public bool Use(ExpendItem consumable)
     {
         ArgumentNullException.ThrowIfNull(consumable);
-        if (!consumable.mexpendData.IsUse())
-        {
-            return true;
-        }
-
-        consumable.baseCardBtns.Show(CardBtnShowType.None);
-        BubbleInfoHelper.HideBubbleInfo();
-        Battle.UseExpend(consumable, true, null, null).Forget();
+        consumable.OnBtnClickTotal(consumable, CardBtnShowType.Use);
         return session.Settle();
     }
 

@@ -29,6 +29,38 @@ public sealed class ExpendItem : BaseCardItem
     {
     }
 
+    /// <summary>Use starts the use (tested once more) between the two use notifications; UseDisable shows why it cannot be used.</summary>
+    public override void OnBtnClickTotal(BaseCardItem item, CardBtnShowType type)
+    {
+        switch (type)
+        {
+            case CardBtnShowType.Use when !mexpendData.IsUse():
+                TemraDebug.LogError("mexpendData use error!");
+                break;
+            case CardBtnShowType.Use:
+                BubbleInfoHelper.HideBubbleInfo();
+                UseFromButton().Forget();
+                break;
+            case CardBtnShowType.UseDisable:
+                NoticeHelper.ShowNotcie(mexpendData.GetInfo(), 2);
+                break;
+        }
+    }
+
+    /// <summary>The end notification is raised however the use ends, so that a listener is never left waiting.</summary>
+    private async Task UseFromButton()
+    {
+        GameResponse.OnBeginUseExpend?.Invoke(this);
+        try
+        {
+            await BattleManager.Instance.UseExpend(this, true, null, null);
+        }
+        finally
+        {
+            GameResponse.OnEndUseExpend?.Invoke(this);
+        }
+    }
+
     protected override void Awake()
     {
         base.Awake();

@@ -134,6 +134,31 @@ public sealed class ConsumableUseTests
         Assert.Equal(CardBtnShowType.UseDisable | CardBtnShowType.Remove, strength.baseCardBtns.currentShowType);
     }
 
+    [Fact]
+    public void The_use_button_tests_the_consumable_again_and_a_greyed_one_explains_itself()
+    {
+        using var game = new BattleFixture();
+        game.Open();
+        var strength = game.HoldConsumable(Strength);
+        var notified = new List<string>();
+        GameResponse.OnBeginUseExpend = _ => notified.Add("begin");
+        GameResponse.OnEndUseExpend = _ => notified.Add("end");
+
+        strength.OnBtnClickTotal(strength, CardBtnShowType.Use);
+        game.RunUntilUnlocked();
+        var refused = (BattleFixture.Battle.expendItems.Count, game.Game.Logs.Contains("mexpendData use error!"));
+        strength.OnBtnClickTotal(strength, CardBtnShowType.UseDisable);
+        var notice = BattleFixture.LastNotice();
+        game.Select(BattleFixture.NameOf(BattleFixture.Battle.handCard[0].cardData));
+        strength.OnBtnClickTotal(strength, CardBtnShowType.Use);
+        game.RunUntilUnlocked();
+
+        Assert.Equal((1, true), refused);
+        Assert.Equal(strength.mexpendData.GetInfo(), notice);
+        Assert.Empty(BattleFixture.Battle.expendItems);
+        Assert.Equal(["begin", "end"], notified);
+    }
+
     /// <summary>A consumable view as the reward screen shows it: pooled, not in the player's rows.</summary>
     private static ExpendItem OfferedView(int id)
     {
