@@ -209,6 +209,7 @@ public sealed class SectionTests
         { "consumable 998", run => run.handExpend[0].id = 998 },
         { "consumable 997", run => run.recentlyExpendId = 997 },
         { "boss 99", run => run.curBossId = 99 },
+        { "consumable 996", run => run.rewardPack = new CardPackSaveData { rewardCards = [new RewardCardSaveData { rewardType = 5, id = 996 }] } },
     };
 
     [Theory]
