@@ -21,9 +21,7 @@ public sealed class FontCoverageTests : IDisposable
     [MemberData(nameof(Languages))]
     public void Every_text_of_a_language_draws_every_character_from_the_faces_that_language_uses(string column, string language)
     {
-        Font.Language = language;
-        var manifest = BakedFontManifest.Read(ManifestPath);
-        var font = BakedFont.Load(ManifestPath, "Main");
+        var (manifest, font) = LoadFor(language);
         var texts = LanguageSheet.Column(column);
         Assert.NotEmpty(texts);
 
@@ -61,9 +59,7 @@ public sealed class FontCoverageTests : IDisposable
     [MemberData(nameof(Languages))]
     public void Numbers_ascii_and_the_game_symbols_come_from_the_faces_for_every_language(string column, string language)
     {
-        Font.Language = language;
-        var manifest = BakedFontManifest.Read(ManifestPath);
-        var font = BakedFont.Load(ManifestPath, "Main");
+        var (manifest, font) = LoadFor(language);
         var fixedCharacters = string.Concat(Enumerable.Range(0x21, 0x7F - 0x21).Select(c => (char)c)) + "×÷−…★☆♠♥♣♦♤♡♧♢✓①②③④⑤→←↑↓";
 
         var wrong = fixedCharacters.EnumerateRunes()
@@ -101,6 +97,12 @@ public sealed class FontCoverageTests : IDisposable
                 Assert.True(g.X + g.Width <= sizes[g.Page].Width && g.Y + g.Height <= sizes[g.Page].Height, $"{face.Name} glyph {pair.Key:X4} leaves its page");
             });
         }
+    }
+
+    private static (BakedFontManifest Manifest, BakedFont Font) LoadFor(string language)
+    {
+        Font.Language = language;
+        return (BakedFontManifest.Read(ManifestPath), BakedFont.Load(ManifestPath, "Main"));
     }
 
     private static bool Drawn(int codepoint) =>

@@ -13,16 +13,6 @@ configuration="${WS_CONFIGURATION:-Release}"
 app="tools/TextSheet/bin/$configuration/net10.0/TextSheet.dll"
 [ -f "$app" ] || dotnet build tools/TextSheet -c "$configuration" -nologo -clp:ErrorsOnly
 
-# wait_output TEXT: until the tool has printed a line starting with TEXT.
-wait_output() {
-    for _ in $(seq 600); do
-        grep -q "^$1" "$WS_APP_LOG" && return 0
-        ws_app_alive || ws_fail "the text sheet ended before printing \"$1\""
-        sleep 0.05
-    done
-    ws_fail "the text sheet printed no \"$1\" within 30 s"
-}
-
 # locale, then the column the game must choose for it.
 languages=(
     "en_US.UTF-8 c_english" "zh_CN.UTF-8 c_chs" "zh_TW.UTF-8 c_cht" "ja_JP.UTF-8 c_japanese" "ko_KR.UTF-8 c_korean"
@@ -38,7 +28,7 @@ for entry in "${languages[@]}"; do
     read -r locale column <<<"$entry"
     ws_start_app "$WS_WORK/sheet-$column.log" env LANG="$locale" LC_ALL= LC_MESSAGES= dotnet "$PWD/$app"
     ws_wait_window "Wild Sigil text sheet"
-    wait_output "First frame drawn"
+    ws_wait_output "First frame drawn"
     grep -q "^Text sheet: $column " "$WS_APP_LOG" || ws_fail "LANG=$locale did not choose $column: $(grep '^Text sheet' "$WS_APP_LOG")"
     sleep 0.3
     ws_window_geometry

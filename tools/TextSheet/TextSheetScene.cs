@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Tools.CanvasPin;
 
 namespace TextSheet;
 
@@ -77,15 +78,5 @@ internal sealed class TextSheetScene : Component
         label.Alignment = alignment;
         label.Color = color;
         return label;
-    }
-
-    /// <summary>Places a rectangle by its top-left corner in canvas pixels, y downwards.</summary>
-    private static void Pin(RectTransform transform, float x, float y, float width, float height)
-    {
-        transform.AnchorMin = new Vector2(0, 1);
-        transform.AnchorMax = new Vector2(0, 1);
-        transform.Pivot = new Vector2(0, 1);
-        transform.SizeDelta = new Vector2(width, height);
-        transform.AnchoredPosition = new Vector2(x, -y);
     }
 }
