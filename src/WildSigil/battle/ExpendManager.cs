@@ -10,4 +10,7 @@ public sealed class ExpendManager : Singleton<ExpendManager>
     public static ExpendData GetExpendData(int id) => new(ConfigController.Instance.GetExpendCardId(id));
 
     public void Clear() => expendDatas.Clear();
+
+    /// <summary>A consumable slot is free.</summary>
+    public bool IsAllowAdd() => expendDatas.Count < GamePropertyDataManager.Instance.GetHandExpendCount();
 }

@@ -38,9 +38,9 @@ public sealed partial class AnimManager
             > 0 => "+" + showNum.ToString(CultureInfo.InvariantCulture),
             _ => showNum.ToString(CultureInfo.InvariantCulture),
         };
-        showTxt.RevealText(delta, RevealSeconds);
+        _ = showTxt.RevealText(delta, RevealSeconds);
         await WaitMilliseconds(HoldMilliseconds);
-        Tweens.Sequence()
+        _ = Tweens.Sequence()
             .Append(showTxt.Transform.AnimateScale(ShrinkScale, ShrinkSeconds))
             .Append(showBg.AnimateColor(Gone, FadeSeconds))
             .AppendCall(() =>

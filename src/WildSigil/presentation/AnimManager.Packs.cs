@@ -61,7 +61,7 @@ public sealed partial class AnimManager
         {
             if (pack != chosen)
             {
-                pack.Transform.AnimateScale(0, PopInSeconds);
+                _ = pack.Transform.AnimateScale(0, PopInSeconds);
             }
         }
 
@@ -73,8 +73,8 @@ public sealed partial class AnimManager
         SoundManager.Instance.PlaySound2D(SoundDefine.openCardReady, 1);
         await PlayCardSwimAnim(card, true, PackSwimSeconds, PackSwimStepSeconds);
         var charge = animSpeedConfig.openCardDissolveSpeed;
-        card.ShakeLocalRotation(charge, new Vector3(0, 0, strength), vi, random, fadeOut: true);
-        card.AnimateScale(ChargeScale, charge);
+        _ = card.ShakeLocalRotation(charge, new Vector3(0, 0, strength), vi, random, fadeOut: true);
+        _ = card.AnimateScale(ChargeScale, charge);
         var view = chosen.baseCardItem;
         view.ResetEff();
         var own = view.BackGround.Material;
@@ -139,7 +139,7 @@ public sealed partial class AnimManager
         row.PlayFloatCardAnim();
         foreach (var pack in row._mCardList)
         {
-            pack.Transform.AnimateScale(1, PopInSeconds);
+            _ = pack.Transform.AnimateScale(1, PopInSeconds);
         }
 
         await WaitMilliseconds(PopInMilliseconds);

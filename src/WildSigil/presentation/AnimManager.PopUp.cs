@@ -35,7 +35,7 @@ public sealed partial class AnimManager
             Tweens.Kill(ScoreText);
             label.LocalScale = new Vector3(1, 1, 0);
             ScoreText.Text = info;
-            Tweens.Sequence()
+            _ = Tweens.Sequence()
                 .Append(label.AnimateScale(PopUpScale, PopUpGrowSeconds))
                 .AppendPause(hold)
                 .Append(label.AnimateScale(0, PopUpShrinkSeconds))
@@ -66,7 +66,7 @@ public sealed partial class AnimManager
         ArgumentNullException.ThrowIfNull(cardTran);
         var origin = cardTran.LocalScale;
         var step = animSpeedConfig.cardShakeSpeed / 3;
-        Tweens.Sequence()
+        _ = Tweens.Sequence()
             .Append(cardTran.AnimateScale(origin * ShakeBigScale, 0))
             .Join(cardTran.AnimateLocalRotation(new Vector3(0, 0, ShakeDegrees), 0))
             .Append(cardTran.AnimateScale(origin * ShakeSmallScale, step))

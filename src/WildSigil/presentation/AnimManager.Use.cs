@@ -27,7 +27,7 @@ public sealed partial class AnimManager
         PlayRemoveCardAnim(CardType.Expand, expendTran.sectorCard, false).Forget();
         var card = expendTran.Transform;
         card.SetParent(parent ?? cardPosRoot, worldPositionStays: true);
-        card.AnimateLocalPosition(Vector3.Zero, UseMoveSeconds);
+        _ = card.AnimateLocalPosition(Vector3.Zero, UseMoveSeconds);
         await Wait(UseMoveSeconds);
         if (isPlaySwim)
         {
@@ -67,7 +67,7 @@ public sealed partial class AnimManager
             for (var i = 0; i < selectTrans.Count; i++)
             {
                 faces[i] = selectTrans[i].LocalEulerAngles;
-                selectTrans[i].AnimateLocalRotation(faces[i] with { Y = 180 }, TurnSeconds);
+                _ = selectTrans[i].AnimateLocalRotation(faces[i] with { Y = 180 }, TurnSeconds);
                 await WaitMilliseconds(TurnMilliseconds);
             }
 
@@ -75,7 +75,7 @@ public sealed partial class AnimManager
             await WaitMilliseconds(TurnMilliseconds);
             for (var i = 0; i < selectTrans.Count; i++)
             {
-                selectTrans[i].AnimateLocalRotation(faces[i], TurnSeconds);
+                _ = selectTrans[i].AnimateLocalRotation(faces[i], TurnSeconds);
                 await WaitMilliseconds(TurnMilliseconds);
             }
 

@@ -26,15 +26,15 @@ public sealed partial class CardAnim
         var card = cardItem.Transform;
         if (cardItem.sectorCard.cardRotateType == CardRotateType.Front)
         {
-            card.AnimateLocalRotation(new Vector3(0, 180, 0), duration);
+            _ = card.AnimateLocalRotation(new Vector3(0, 180, 0), duration);
         }
 
-        card.AnimatePosition(RowPoint(cardItem.sectorCard, DiscardPoint), duration).WhenCompleted(cardItem.PutBack);
+        _ = card.AnimatePosition(RowPoint(cardItem.sectorCard, DiscardPoint), duration).WhenCompleted(cardItem.PutBack);
         await AnimManager.Wait(duration / 2);
     }
 
-    /// <summary>A joker or consumable burns away fully over the duration and returns to its pool; the card type comes from the card.</summary>
-    public static async Task PlayNoCardGiveUpAnim(CardType cardType, SectorCard sectorCard, float duration)
+    /// <summary>A joker or consumable burns away fully over the duration and returns to its pool.</summary>
+    public static async Task PlayNoCardGiveUpAnim(SectorCard sectorCard, float duration)
     {
         ArgumentNullException.ThrowIfNull(sectorCard);
         SoundManager.Instance.PlaySound2D(SoundDefine.giveUpCard, 0.9f);
@@ -85,7 +85,7 @@ public sealed partial class CardAnim
         ArgumentNullException.ThrowIfNull(cardItem);
         var card = cardItem.Transform;
         shadow(cardItem.sectorCard);
-        card.AnimateLocalY(card.LocalPosition.Y + rise, duration)
+        _ = card.AnimateLocalY(card.LocalPosition.Y + rise, duration)
             .WhenCompleted(() => SoundManager.Instance.PlaySound2D(clip, 1));
         await AnimManager.Wait(duration);
     }

@@ -14,7 +14,7 @@ public sealed partial class CardAnim
     {
         ArgumentNullException.ThrowIfNull(toChangeMove);
         SetInitRotateWithType(toChangeMove, ref initRotate);
-        if (IsInitInfoChange(null, null, initRotate, initPosTo))
+        if (IsInitInfoChange(initRotate, initPosTo))
         {
             if (!isEndDragAnim)
             {
@@ -54,7 +54,7 @@ public sealed partial class CardAnim
     {
         ArgumentNullException.ThrowIfNull(toChangeMove);
         SetInitRotateWithType(toChangeMove, ref initRotate);
-        if (isCheckPos && IsInitInfoChange(null, null, initRotate, initPosTo))
+        if (isCheckPos && IsInitInfoChange(initRotate, initPosTo))
         {
             return;
         }
@@ -90,7 +90,7 @@ public sealed partial class CardAnim
     {
         ArgumentNullException.ThrowIfNull(toChangeMoveSec);
         SetInitRotateWithType(toChangeMoveSec, ref initRotate);
-        if (IsInitInfoChange(null, null, initRotate, initPosTo))
+        if (IsInitInfoChange(initRotate, initPosTo))
         {
             return;
         }
@@ -162,7 +162,7 @@ public sealed partial class CardAnim
         }
 
         card.LocalEulerAngles = new Vector3(euler.X, yaw, tilt);
-        card.AnimatePosition(RowPoint(toChangeMove, initPosTo), duration);
+        _ = card.AnimatePosition(RowPoint(toChangeMove, initPosTo), duration);
         await card.AnimateScale(Vector3.One, duration);
         await card.AnimateLocalRotation(new Vector3(card.LocalEulerAngles.X, yaw, 0), cardResetRotateSpeed);
     }

@@ -55,7 +55,7 @@ public sealed partial class CardAnim : Component
     }
 
     /// <summary>True when the slot is the one the card last settled into (callers then skip their move).</summary>
-    public bool IsInitInfoChange(FloatCardComponent? sectorCardComponent, RectTransform? moveTran, Quaternion initRotate, Vector3 initPosTo) =>
+    public bool IsInitInfoChange(Quaternion initRotate, Vector3 initPosTo) =>
         Vector3.DistanceSquared(Rotations.ToEuler(initRotate), initEuler) < SameSlotTolerance
         && Vector3.DistanceSquared(initPosTo, InitPos) < SameSlotTolerance;
 
@@ -96,7 +96,7 @@ public sealed partial class CardAnim : Component
         }
 
         SetInitRotateWithType(sectorCard, ref initRotate);
-        if (rotateTweener is { IsActive: true } && IsInitInfoChange(null, null, initRotate, initPosTo) && !isEndDragAnim)
+        if (rotateTweener is { IsActive: true } && IsInitInfoChange(initRotate, initPosTo) && !isEndDragAnim)
         {
             return;
         }

@@ -41,7 +41,7 @@ public sealed partial class SectorCardComponent
         }
 
         card.baseCardItem.Shadow?.SceneObject.SetActive(false);
-        await CardAnim.PlayNoCardGiveUpAnim(cardType, card, Timings.giveupNoCardSpeed);
+        await CardAnim.PlayNoCardGiveUpAnim(card, Timings.giveupNoCardSpeed);
         await SortHandCardPostionARotateOnGiveUpCard(Timings.giveupNoCardWaitSortSpeed);
     }
 
@@ -57,7 +57,7 @@ public sealed partial class SectorCardComponent
         if (isPlayDissolve)
         {
             card.baseCardItem.Shadow?.SceneObject.SetActive(false);
-            await CardAnim.PlayNoCardGiveUpAnim(card.cardType, card, Timings.giveupNoCardSpeed);
+            await CardAnim.PlayNoCardGiveUpAnim(card, Timings.giveupNoCardSpeed);
         }
         else
         {

@@ -25,6 +25,10 @@ public sealed class SoundManager : SceneSingleton<SoundManager>
         }
     }
 
+    protected override void OnInit()
+    {
+    }
+
     private AudioSource Effects()
     {
         if (effects == null)

@@ -34,6 +34,22 @@ public sealed class JokerData : BaseCardData
 
     public int GetId() => mwildsigil.Id;
 
+    public string GetName() => LocalizationMgr.GetString(mwildsigil.Name);
+
+    public string GetInfo() => LocalizationMgr.GetString(mwildsigil.Info);
+
+    /// <summary>The info bubble's tag row of the joker.</summary>
+    public InfoTipsClass GetCardInfoTipsClass() => new(null, LocalizationMgr.GetString(mwildsigil.Name));
+
+    /// <summary>Adds the joker's side entries to the info bubble: its edition's name and text.</summary>
+    public void SetSecondaryInfo()
+    {
+        if (versionsBuff is { } edition)
+        {
+            BubbleInfoHelper.secondaryInfos.Add(new SecondaryInfo(edition.GetName(), edition.GetInfo()));
+        }
+    }
+
     /// <summary>The joker's key.</summary>
     public string GetEventString() => mwildsigil.EventString;
 
