@@ -127,6 +127,49 @@ internal sealed class BattleTable : IDisposable
         return item;
     }
 
+    /// <summary>The run owns that many cards, of which that many are still in the draw pile.</summary>
+    public static void OwnDeck(int owned, int inDrawPile)
+    {
+        var cards = CardManager.Instance;
+        cards.cardDatas.Clear();
+        cards.queueCardDatas.Clear();
+        for (var i = 0; i < owned; i++)
+        {
+            var card = new CardData(ConfigController.Instance.GetTbCardId(102 + i), null, null, null);
+            cards.cardDatas.Add(card);
+            if (i < inDrawPile)
+            {
+                cards.queueCardDatas.Enqueue(card);
+            }
+        }
+    }
+
+    /// <summary>A reward row on the battle screen holding that many pack views (played as cards here), with the pack effects.</summary>
+    public (SectorCardComponent Row, RectTransform Ready, RectTransform Release) RewardRow(int packs)
+    {
+        var row = new SceneObject("RewardRow", Battle.Transform).AddComponent<SectorCardComponent>();
+        row.SetCardSetting(370, 0, 0, 180, 0, 300);
+        for (var i = 0; i < packs; i++)
+        {
+            Game.RunUntilComplete(Director.PlayGetOpenCardAnim(row, NewCard(102 + i).sectorCard, -1));
+        }
+
+        var ready = new SceneObject("Ready", Battle.Transform);
+        var release = new SceneObject("Release", Battle.Transform);
+        ready.SetActive(false);
+        release.SetActive(false);
+        return (row, ready.Transform, release.Transform);
+    }
+
+    /// <summary>A counter's number, its badge and the delta text on the badge.</summary>
+    public (TextLabel Main, Image Badge, TextLabel Delta) CounterWidgets()
+    {
+        var main = new SceneObject("Main", Battle.Transform).AddComponent<TextLabel>();
+        var badge = new SceneObject("Badge", Battle.Transform).AddComponent<Image>();
+        var delta = new SceneObject("Delta", badge.Transform).AddComponent<TextLabel>();
+        return (main, badge, delta);
+    }
+
     /// <summary>The id of the first enhancement row with that key.</summary>
     public static int BuffOf(string eventString) =>
         ConfigController.Instance.tbBuff.DataList.First(b => b.EventString == eventString).Id;
