@@ -40,7 +40,7 @@ public sealed class BaseCardBtns : Component
     public void Show(CardBtnShowType combinedShowType)
     {
         currentShowType = combinedShowType;
-        Set(__saveBtn, __saveBtnGray, Has(CardBtnShowType.Save), Has(CardBtnShowType.SaveDisable));
+        Set(__saveBtn, __saveBtnGray, Has(CardBtnShowType.Save), !Has(CardBtnShowType.Save) && Has(CardBtnShowType.SaveDisable));
         var remove = Has(CardBtnShowType.Remove);
         Set(__removeBtn, __removeBtnGray, remove && BattleManager.Instance.IsShowCardRemoveBtn(), !remove && Has(CardBtnShowType.RemoveDisable));
         var usable = Has(CardBtnShowType.Use);
