@@ -64,9 +64,9 @@ internal static class CardTemplate
     public static TextLabel PopUpLabel(SceneObject parent, string name, Vector2 position)
     {
         var label = TemplateParts.Label(parent, name);
-        label.RectTransform.SizeDelta = new Vector2(180, 40);
+        label.RectTransform.SizeDelta = new Vector2(180, 48);
         label.RectTransform.AnchoredPosition = position;
-        label.FontSize = 26;
+        label.FontSize = 34;
         label.Alignment = Alignment.MiddleCenter;
         label.Color = PopUpColour;
         label.RaycastTarget = false;
