@@ -33,12 +33,6 @@ public sealed partial class AnimManager : SceneSingleton<AnimManager>
     [NonCloned]
     private Material? dissolveTemplate;
 
-    public RectTransform? CardPosRoot
-    {
-        get => cardPosRoot;
-        set => cardPosRoot = value;
-    }
-
     /// <summary>Seconds to whole milliseconds, multiplied in single precision and truncated toward zero.</summary>
     public static int SecondToMillSecond(float second) => FloatConversion.ToInt32(second * 1000f);
 

@@ -19,8 +19,6 @@ public sealed class CardEff : Component
     /// <summary>Whether the glow shows now.</summary>
     public bool IsGlowing => mShadow is { Enabled: true };
 
-    public void Init(BaseCardItem item) => baseCardItem = item;
-
     public void Add(CardEffType type)
     {
         mCardEffType = type;

@@ -55,8 +55,6 @@ public partial class FloatCardComponent
         }
     }
 
-    public void SetCardSortXOnEndDrag(SectorCard card, Action? callBack) => SortCardPostionARotateOnEndDrag(card, callBack);
-
     /// <summary>The dropped card settles into its slot; then the row floats again and the callback runs.</summary>
     public void SortCardPostionARotateOnEndDrag(SectorCard card, Action? callBack)
     {

@@ -42,12 +42,6 @@ public partial class FloatCardComponent : Component
     /// <summary>The one card of this row being dragged.</summary>
     public SectorCard? currentDragCard;
 
-    public void Init(RectTransform? dragTransParent, CardSortType cardSortType)
-    {
-        this.dragTransParent = dragTransParent;
-        this.cardSortType = cardSortType;
-    }
-
     /// <summary>Stores the row's six layout settings; the row is laid out anew only by the next move.</summary>
     public void SetCardSetting(float handCardWith, float angleIntervalMax, float radRadis, float startDeg, float endDeg, float cardInterval)
     {

@@ -10,8 +10,8 @@ internal sealed class ExpendItemTemplate : ITemplateBuilder
 
     public SceneObject Build() => CardTemplate.Build<ExpendItem>("ExpendItem", "ExpendCard", "expendcard_101", static root =>
     {
-        var tip = CardTemplate.PopUpLabel(root, "TipText", new Vector2(0, -(CardTemplate.CardSize.Y / 2) - 24));
+        var tip = CardTemplate.PopUpLabel(root, "TipText", new Vector2(0, (CardTemplate.CardSize.Y / 2) + 62));
         tip.RectTransform.LocalScale = Vector3.One;
-        tip.FontSize = 18;
+        tip.FontSize = 24;
     });
 }
