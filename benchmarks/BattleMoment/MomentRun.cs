@@ -17,6 +17,18 @@ internal sealed class MomentRun(BusyTable table, Action runFrame, Func<int> draw
     private int quietFrames;
     private int frames;
 
+    /// <summary>The moments after some to warm up, then the table at rest as long: two printable lines of figures.</summary>
+    public (string Moment, string Still, FrameStats StillStats) Compare(int warmUp, int cycles)
+    {
+        Moments(warmUp);
+        QuietFrames();
+        DrawCalls();
+        var busy = Moments(cycles);
+        var moment = $"moment: {busy.Summary()}; {QuietFrames()}; {DrawCalls()}";
+        var still = Still(cycles);
+        return (moment, $"floor (the same table at rest): {still.Summary()}; {QuietFrames()}; {DrawCalls()}", still);
+    }
+
     public FrameStats Moments(int cycles)
     {
         var stats = new FrameStats(1024);

@@ -29,17 +29,10 @@ static int HeadlessMoment(int cycles, string userRoot)
     using var host = new HeadlessHost();
     Log.Sink = new RecordingLogSink();
     var table = BusyTable.Open(host.RunFor, userRoot);
-    var run = new MomentRun(table, () => host.Step(), () => host.DrawList.Batches.Length);
-    run.Moments(3);
-    run.Still(1);
-    run.QuietFrames();
-    run.DrawCalls();
-    var busy = run.Moments(cycles);
-    var busyQuiet = run.QuietFrames();
-    var busyCalls = run.DrawCalls();
-    var still = run.Still(cycles);
-    Console.WriteLine($"busiest battle moment, headless, {table.Describe()}, {cycles} moments of {MomentRun.MomentSeconds} s:");
-    Console.WriteLine($"  moment: {busy.Summary()}; {busyQuiet}; draw batches: {busyCalls}");
-    Console.WriteLine($"  floor (the same table at rest): {still.Summary()}; {run.QuietFrames()}; draw batches: {run.DrawCalls()}");
+    var described = table.Describe();
+    var (moment, still, _) = new MomentRun(table, () => host.Step(), () => host.DrawList.Batches.Length).Compare(3, cycles);
+    Console.WriteLine($"busiest battle moment, headless (draw calls are the draw list's batches), {described}, {cycles} moments of {MomentRun.MomentSeconds} s:");
+    Console.WriteLine("  " + moment);
+    Console.WriteLine("  " + still);
     return 0;
 }

@@ -29,16 +29,7 @@ internal static class WindowMoment
 
             var table = BusyTable.Open(seconds => RunFor(seconds, Frame), userRoot);
             var described = table.Describe();
-            var run = new MomentRun(table, Frame, () => renderer.DrawCallsLastFrame);
-            run.Moments(2);
-            run.QuietFrames();
-            run.DrawCalls();
-            var busy = run.Moments(cycles);
-            var busyQuiet = run.QuietFrames();
-            var busyCalls = run.DrawCalls();
-            var still = run.Still(cycles);
-            var stillQuiet = run.QuietFrames();
-            var stillCalls = run.DrawCalls();
+            var (moment, still, stillStats) = new MomentRun(table, Frame, () => renderer.DrawCallsLastFrame).Compare(2, cycles);
             table.StartMoment();
             RunFor(0.6, Frame);
             if (screenshot is not null)
@@ -52,11 +43,11 @@ internal static class WindowMoment
                 window.BeginFrame();
                 replay.Draw();
                 RaylibWindow.EndFrame();
-            }, () => 0).Frames(still.Frames);
+            }, () => 0).Frames(stillStats.Frames);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"busiest battle moment, window {window.Viewport.Width}x{window.Viewport.Height}, {described}, {cycles} moments of {MomentRun.MomentSeconds} s:"));
-            Console.WriteLine($"  moment: {busy.Summary()}; {busyQuiet}; {busyCalls}");
-            Console.WriteLine($"  floor (the same table at rest): {still.Summary()}; {stillQuiet}; {stillCalls}");
+            Console.WriteLine("  " + moment);
+            Console.WriteLine("  " + still);
             Console.WriteLine($"  floor (bare raylib, the moment's quads): {bare.Summary()}");
         }
 

@@ -31,6 +31,7 @@ public abstract partial class BaseCardItem
         root.LocalScale = Vector3.One * OwnScale;
         Transform.LocalScale = Vector3.One;
         cardEff.Clear();
+        AnimManager.ResetPopUp(ScoreText);
         RestoreMaterials();
         ObjPoolManager.Instance.PutBack(SceneObject, Name);
     }

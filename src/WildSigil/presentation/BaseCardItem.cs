@@ -27,6 +27,9 @@ public abstract partial class BaseCardItem : Component, IComparable<BaseCardItem
     /// <summary>The card picture: the joker or consumable sprite, the playing card's frame.</summary>
     public Image BackGround = null!;
 
+    /// <summary>Where this card's score pop-ups appear.</summary>
+    public TextLabel ScoreText = null!;
+
     public RectTransform? Shadow;
     public Image? ShadowImg;
 
@@ -159,6 +162,7 @@ public abstract partial class BaseCardItem : Component, IComparable<BaseCardItem
         BackGround = UITools.FindDeepChild<Image>(Transform, "BackGround")!;
         baseCardBtns = UITools.FindDeepChild<BaseCardBtns>(Transform, "Card_Btns")!;
         baseCardBtns.InitCardBtns(this);
+        ScoreText = UITools.FindDeepChild<TextLabel>(Transform, "ScoreText")!;
         Shadow = Transform.FindDescendant("Shadow");
         ShadowImg = Shadow?.SceneObject.GetComponent<Image>();
         originDissolveMat = BackGround.Material;

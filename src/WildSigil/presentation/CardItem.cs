@@ -15,9 +15,6 @@ public sealed class CardItem : BaseCardItem
     /// <summary>The layer under the face: the plain base or an enhancement's base.</summary>
     public Image SubfaceGroundImg = null!;
 
-    /// <summary>Where this card's score pop-ups appear.</summary>
-    public TextLabel ScoreText = null!;
-
     public Image versionsImg = null!;
     public Image waxsealImg = null!;
 
@@ -181,7 +178,6 @@ public sealed class CardItem : BaseCardItem
         }
 
         BlackMask.SceneObject.SetActive(false);
-        AnimManager.ResetPopUp(ScoreText);
         base.PutBack();
     }
 
@@ -191,7 +187,6 @@ public sealed class CardItem : BaseCardItem
         var t = Transform;
         Icon = UITools.FindDeepChild<Image>(t, "Num")!;
         SubfaceGroundImg = UITools.FindDeepChild<Image>(t, "SubfaceGround")!;
-        ScoreText = UITools.FindDeepChild<TextLabel>(t, "ScoreText")!;
         versionsImg = UITools.FindDeepChild<Image>(t, "versionsImg")!;
         waxsealImg = UITools.FindDeepChild<Image>(t, "waxsealImg")!;
         noValidImg = UITools.FindDeepChild<Image>(t, "noValidImg")!;

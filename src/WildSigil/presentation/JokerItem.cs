@@ -1,16 +1,13 @@
 using Game.UI.Core;
 
 /// <summary>The view of a joker: its picture with an edition overlay; chosen, it shows its info bubble and its Remove button.</summary>
-public sealed class JokerItem : BaseCardItem
+public sealed class JokerItem : SpecialCardItem
 {
     private const string JokerAtlas = "Wildsigil";
     private const string BuffAtlas = "Buff";
     private const string LimitTip = "Exceeding the limit, please remove a Wild Sigil first";
 
     public JokerData mjokerData = null!;
-
-    /// <summary>Where this joker's score pop-ups appear.</summary>
-    public TextLabel ScoreText = null!;
 
     /// <summary>The edition overlay.</summary>
     public Image versionsImg = null!;
@@ -19,10 +16,6 @@ public sealed class JokerItem : BaseCardItem
     public Image versionsMask = null!;
 
     public JokerData jokerData => mjokerData;
-
-    protected override CardLayerType OwnLayerType => CardLayerType.Manual;
-
-    protected override float OwnScale => SmallScale;
 
     public void Init(JokerData jokerData, bool IsUseInternalClick)
     {
@@ -54,57 +47,6 @@ public sealed class JokerItem : BaseCardItem
         }
     }
 
-    public override void ClickSelectEvent()
-    {
-        if (IsUseInternalClick)
-        {
-            UpPos(true);
-        }
-    }
-
-    public override void ClickCancelSelectEvent()
-    {
-        if (IsUseInternalClick)
-        {
-            DownPos(true);
-        }
-    }
-
-    /// <summary>Lifted, the joker becomes the one chosen item, shows its bubble and buttons and draws above its row.</summary>
-    public override void UpPos(bool isPlaySound)
-    {
-        base.UpPos(isPlaySound);
-        OpenInfoBubble();
-        BubbleInfoHelper.Name = mjokerData.GetName();
-        BubbleInfoHelper.Info = mjokerData.GetInfo();
-        BubbleInfoHelper.infoTipsClasses.Add(mjokerData.GetCardInfoTipsClass());
-        mjokerData.SetSecondaryInfo();
-        BubbleInfoHelper.ShowBubbleInfo(this);
-        CardOperationManager.Instance.MakeHandCardAndRewardCardOnlyOneChecked(this);
-        BattleManager.CurrentChooseJokerItem = this;
-        sectorCard.SetTopLayer();
-        CardOperationManager.Instance.ShowBtnDetail(this);
-        OnShowUseTutorial();
-    }
-
-    public override void DownPos(bool isPlaySound)
-    {
-        base.DownPos(isPlaySound);
-        BubbleInfoHelper.HideBubbleInfo(this);
-        if (!IsUseInternalClick)
-        {
-            BattleHelper.HideTips(cfg.ItemType.Joker);
-        }
-
-        if (BattleManager.CurrentChooseJokerItem == this)
-        {
-            BattleManager.CurrentChooseJokerItem = null;
-        }
-
-        sectorCard.SetOriginLayer();
-        CardOperationManager.Instance.HideBtnDetail(this);
-    }
-
     /// <summary>Only Remove acts: the joker leaves the held jokers and its row burns it away.</summary>
     public override void OnBtnClickTotal(BaseCardItem item, CardBtnShowType type)
     {
@@ -128,8 +70,38 @@ public sealed class JokerItem : BaseCardItem
         }
     }
 
-    /// <summary>Left to right by world position.</summary>
-    public override int CompareTo(BaseCardItem? other) => CompareByWorldX(other);
+    protected override void FillInfoBubble()
+    {
+        BubbleInfoHelper.Name = mjokerData.GetName();
+        BubbleInfoHelper.Info = mjokerData.GetInfo();
+        BubbleInfoHelper.infoTipsClasses.Add(mjokerData.GetCardInfoTipsClass());
+        mjokerData.SetSecondaryInfo();
+    }
+
+    protected override void SetCurrentChoice(bool chosen)
+    {
+        if (chosen)
+        {
+            BattleManager.CurrentChooseJokerItem = this;
+        }
+        else if (BattleManager.CurrentChooseJokerItem == this)
+        {
+            BattleManager.CurrentChooseJokerItem = null;
+        }
+    }
+
+    /// <summary>A reward joker's limit tip shows on choosing and goes on lowering.</summary>
+    protected override void ShowTips(bool isShow)
+    {
+        if (isShow)
+        {
+            OnShowUseTutorial();
+        }
+        else if (!IsUseInternalClick)
+        {
+            BattleHelper.HideTips(cfg.ItemType.Joker);
+        }
+    }
 
     public override void SetCardMaterial(Material? material)
     {
@@ -138,16 +110,9 @@ public sealed class JokerItem : BaseCardItem
         versionsMask.Material = material;
     }
 
-    public override void PutBack()
-    {
-        AnimManager.ResetPopUp(ScoreText);
-        base.PutBack();
-    }
-
     protected override void Awake()
     {
         base.Awake();
-        ScoreText = UITools.FindDeepChild<TextLabel>(Transform, "ScoreText")!;
         cardType = CardType.Joker;
         sectorCard.cardType = CardType.Joker;
         versionsImg = UITools.FindDeepChild<Image>(Transform, "versionsImg")!;
