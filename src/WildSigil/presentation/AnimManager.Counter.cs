@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Game.Sound;
+using Game;
 
 /// <summary>The pop of a battle-screen counter: its delta shows on a coloured badge over the new number.</summary>
 public sealed partial class AnimManager

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Sound;
+using Game;
 
 /// <summary>Reward packs: dealing pack views into the reward screen's row, opening one, and taking cards out of a reward row.</summary>
 public sealed partial class AnimManager

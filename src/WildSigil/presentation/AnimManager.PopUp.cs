@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Sound;
+using Game;
 
 /// <summary>The score pop-up the scoring plays before each visible change of chips or multiplier, and the card shake.</summary>
 public sealed partial class AnimManager

@@ -3,6 +3,7 @@ using System.Numerics;
 using Game.ObjPool;
 using Game.Sound;
 using Game.UI;
+using Game;
 
 /// <summary>A won level: the hand leaves the table, then the spent cards fly back into the deck.</summary>
 public sealed partial class AnimManager

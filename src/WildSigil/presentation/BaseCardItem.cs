@@ -1,6 +1,6 @@
 using System.Numerics;
-using Game.Sound;
 using Game.UI.Core;
+using Game;
 
 /// <summary>
 /// Base view of a playing card, joker or consumable, at the top of its card template. A view refers to its data object

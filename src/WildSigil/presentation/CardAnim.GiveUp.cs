@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Sound;
+using Game;
 
 /// <summary>A card given up for good (flying off or burning away) and a played card lifted for scoring.</summary>
 public sealed partial class CardAnim

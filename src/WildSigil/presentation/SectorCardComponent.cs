@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Sound;
+using Game;
 
 /// <summary>
 /// A card row with membership: dealing a card in, picking cards up into the played row (laid flat and straight under

@@ -76,5 +76,5 @@ public sealed class CardSpriteTests : IDisposable
     }
 
     private void AssertNoSpriteMissing() =>
-        Assert.DoesNotContain(table.Game.Logs.Lines, static l => l.Message.Contains("not found", StringComparison.Ordinal));
+        Assert.DoesNotContain(table.Game.Logs.Lines, static l => l.Message.Contains("为空", StringComparison.Ordinal));
 }

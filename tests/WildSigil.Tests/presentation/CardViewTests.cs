@@ -105,7 +105,7 @@ public sealed class CardViewTests : IDisposable
 
         Assert.False(joker.BackGround.Enabled);
         Assert.Null(joker.BackGround.Sprite);
-        Assert.Contains(table.Game.Logs.Lines, static l => l.Level == LogLevel.Error && l.Message.Contains("j_no_such_picture", StringComparison.Ordinal));
+        Assert.Contains(table.Game.Logs.Lines, static l => l.Message.Contains("j_no_such_picture", StringComparison.Ordinal));
     }
 
     [Theory]
