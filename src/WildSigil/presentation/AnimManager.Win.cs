@@ -24,7 +24,10 @@ public sealed partial class AnimManager
         await PlayWashCardAnim();
     }
 
-    /// <summary>From the last held card to the first: each flies off the hand row and leaves the hand list, raising "UICardNum". The hand ends empty.</summary>
+    /// <summary>
+    /// From the last held card to the first: each flies off the hand row and leaves the hand list, raising "UICardNum".
+    /// The hand ends empty; a card the rules took out meanwhile is passed over.
+    /// </summary>
     public async Task PlayHandCardRemoveOnWinAnim()
     {
         var hand = BattleManager.Instance.handCard;
@@ -35,6 +38,11 @@ public sealed partial class AnimManager
 
         for (var i = hand.Count - 1; i >= 0; i--)
         {
+            if (i >= hand.Count)
+            {
+                continue;
+            }
+
             var card = hand[i];
             SoundManager.Instance.PlaySound2D(SoundDefine.cardPickDown, 1);
             await row.Remove(CardType.Card, card.sectorCard, false);
