@@ -28,6 +28,11 @@ public static class FreshProcess
         BubbleInfoHelper.infoTipsClasses.Clear();
         BubbleInfoHelper.secondaryInfos.Clear();
         BubbleInfoHelper.m_window = null;
+        BubbleInfoHelper.baseCardItem = null;
+        BubbleInfoHelper.rectRootTrans = null;
+        BubbleInfoHelper.Trans = null;
+        BubbleInfoHelper.Name = string.Empty;
+        BubbleInfoHelper.Info = string.Empty;
         BattleHelper.m_window = null;
         BattleWinUIHelper.m_window = null;
         MainHelper.m_window = null;

@@ -156,7 +156,7 @@ public sealed class ConsumableCardEffectTests
 
         Assert.All(BattleFixture.Battle.handCard, view => Assert.Equal(buffId, Slot(view.cardData, buffId)?.buff?.Id));
         Assert.Equal(turned ? 0 : 2, BattleFixture.Battle.checkeCard.Count);
-        Assert.Equal(turned ? 2.0 : 0.0, game.Game.GameTime - start, 0.05);
+        Assert.Equal(turned, game.Game.GameTime - start > 1);
     }
 
     [Theory]

@@ -101,10 +101,11 @@ public sealed class ConsumableUseTests
     {
         using var game = new BattleFixture();
         game.Open();
-        var planet = game.HoldConsumable(Planet);
-        AnimManager.Instance.cardPosRoot = null;
+        var copier = game.HoldConsumable(308);
+        game.Select(BattleFixture.NameOf(BattleFixture.Battle.handCard[0].cardData));
+        TemplateRegistry.Unregister(CardItemTemplate.Path);
 
-        game.Use(planet);
+        game.Use(copier);
 
         Assert.Equal(0, BattleFixture.Battle.DisableClickCount);
         Assert.False(game.IsShown<Panel_Mask>());
