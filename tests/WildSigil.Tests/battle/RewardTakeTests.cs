@@ -81,9 +81,7 @@ public sealed class RewardTakeTests
     {
         var game = new ContinueFixture();
         GameRandom.InitState(seed);
-        game.Open(level);
-        game.WinLevel();
-        game.OpenRewards();
+        game.OpenRewardsOfWonLevel(level);
         return game;
     }
 }

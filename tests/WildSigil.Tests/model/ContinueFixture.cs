@@ -56,6 +56,14 @@ internal sealed class ContinueFixture : IDisposable
         Assert.True(Rewards.Open());
     }
 
+    /// <summary>A new run at the level, won at once, on its reward screen.</summary>
+    public void OpenRewardsOfWonLevel(int levelId)
+    {
+        Open(levelId);
+        WinLevel();
+        OpenRewards();
+    }
+
     /// <summary>The process ends now; a new one continues the section from its menu (reopening a pending reward screen).</summary>
     public void QuitAndContinue(int section = 1)
     {

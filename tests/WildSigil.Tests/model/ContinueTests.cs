@@ -109,9 +109,7 @@ public sealed class ContinueTests
     public void Quitting_on_the_reward_screen_after_a_take_brings_back_the_same_pack_without_the_taken_card()
     {
         using var game = new ContinueFixture();
-        game.Open(1003);
-        game.WinLevel();
-        game.OpenRewards();
+        game.OpenRewardsOfWonLevel(1003);
         var pack = Offered();
         var kept = RewardScreenDriver.Offered[0];
         var keptId = IdOf(kept);
@@ -133,9 +131,7 @@ public sealed class ContinueTests
     public void A_finished_pack_is_never_dealt_again_after_a_continue()
     {
         using var game = new ContinueFixture();
-        game.Open(1003);
-        game.WinLevel();
-        game.OpenRewards();
+        game.OpenRewardsOfWonLevel(1003);
         while (game.Rewards.PackIndex == 0)
         {
             Assert.True(game.Rewards.Keep(RewardScreenDriver.Offered[0]) || game.Rewards.Skip());
@@ -153,9 +149,7 @@ public sealed class ContinueTests
     public void A_skipped_pack_stays_skipped_after_a_continue_and_the_last_one_leads_to_the_next_level()
     {
         using var game = new ContinueFixture();
-        game.Open(1003);
-        game.WinLevel();
-        game.OpenRewards();
+        game.OpenRewardsOfWonLevel(1003);
         Assert.True(game.Rewards.Skip());
 
         game.QuitAndContinue();
@@ -174,9 +168,7 @@ public sealed class ContinueTests
     public void A_reward_saved_before_the_pack_progress_was_kept_opens_at_the_first_pack()
     {
         using var game = new ContinueFixture();
-        game.Open(1003);
-        game.WinLevel();
-        game.OpenRewards();
+        game.OpenRewardsOfWonLevel(1003);
         var first = Offered();
         var run = ContinueFixture.Run.gameMainData;
         run.rewardPack = null;
