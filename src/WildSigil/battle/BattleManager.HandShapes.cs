@@ -17,6 +17,9 @@ public sealed partial class BattleManager
         return unchecked(row.Mult + (row.MultReward * (GetShapeLevel(type) - 1)));
     }
 
+    /// <summary>How often the run played the hand type.</summary>
+    public int GetShapeOutNum(cfg.cardShapeType type) => GamePropertyDataManager.Instance.gameMainData.playHandShapeCount[(int)type];
+
     /// <summary>Raises the run's level of the hand type; with the refresh flag the selection is re-evaluated.</summary>
     public void UpShapeLevel(int level, cfg.cardShapeType type, bool IsRefresh)
     {

@@ -20,6 +20,34 @@ public class FloatCardComponent : Component
     /// <summary>Puts every card of the row in its slot at once, in list order from left to right.</summary>
     public void PlaceCards() => Place(_mCardList, cardInterval);
 
+    /// <summary>Fills the row with one pooled playing-card view per card, in list order, each scaled as given; such a row never floats.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "Rows of this form have no idle float to switch off.")]
+    public void InitFloatCardGroups(RectTransform CardItemTransParent, List<CardData>? cardDatas, bool isDiableFloat, float scale)
+    {
+        if (cardDatas is null)
+        {
+            return;
+        }
+
+        Clear();
+        foreach (var data in cardDatas)
+        {
+            if (Game.ObjPool.ObjPoolManager.Instance.TakeOut(CardItemTemplate.Path)?.GetComponent<CardItem>() is not { } view)
+            {
+                continue;
+            }
+
+            view.Transform.SetParent(CardItemTransParent, worldPositionStays: false);
+            view.Init(data, false);
+            view.sectorCard.sectorCardComponent = this;
+            view.Transform.LocalScale = Vector3.One;
+            view.SetCardScale(scale);
+            _mCardList.Add(view.sectorCard);
+        }
+
+        PlaceCards();
+    }
+
     /// <summary>Returns every view of the row to its pool and empties the row.</summary>
     public void Clear()
     {

@@ -12,7 +12,7 @@ internal sealed class CheckCardTypePrefabTemplate : ITemplateBuilder
     public static readonly (float X, float Width) NameColumn = (150, 330);
     public static readonly (float X, float Width) ChipsColumn = (490, 150);
     public static readonly (float X, float Width) MultColumn = (680, 150);
-    public static readonly (float X, float Width) PlayedColumn = (835, 100);
+    public static readonly (float X, float Width) PlayedColumn = (840, 90);
 
     public string TemplatePath => Path;
 
@@ -41,7 +41,7 @@ internal sealed class CheckCardTypePrefabTemplate : ITemplateBuilder
         prefab.CardJTxt = ScreenParts.Text(row, "CardJTxt", "×", 40, ChekeCardTypePrefab.IdleTextColor);
         prefab.CardJTxt.Transform.Pin(ChipsColumn.X + ChipsColumn.Width, 0, MultColumn.X - ChipsColumn.X - ChipsColumn.Width, Height);
         prefab.CardTimesTxt = Boxed(row, "ui_counter_mult", "CardTimesTxt", MultColumn);
-        prefab.CardPlayNumTxt = Column(row, "CardPlayNumTxt", PlayedColumn, 34, Alignment.MiddleCenter);
+        prefab.CardPlayNumTxt = Boxed(row, "ui_counter", "CardPlayNumTxt", PlayedColumn);
         prefab.CardPlayNumTxt.Color = Palette.GoldLight;
         return row;
     }

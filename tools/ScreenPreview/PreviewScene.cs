@@ -1,0 +1,40 @@
+using Engine;
+using Game;
+using Game.UI;
+
+namespace ScreenPreview;
+
+/// <summary>Starts the game's services as the start-up does, fills sample data and shows the chosen window.</summary>
+internal sealed class PreviewScene : Component
+{
+    private PreviewOptions options = null!;
+
+    private int frames;
+
+    public static void Open(PreviewOptions options)
+    {
+        GameTemplates.RegisterAll();
+        ConfigController.Instance.Init();
+        GlobalDataManager.Instance.Init();
+        LocalizationMgr.ChangeLanguage(Enum.Parse<LanguageName>(options.Language));
+        var root = new SceneObject("[Preview]");
+        root.AddComponent<PreviewScene>().options = options;
+    }
+
+    protected override void Start()
+    {
+        var type = typeof(BaseWindow).Assembly.GetType(options.Window) ?? throw new ArgumentException("No window class " + options.Window);
+        SampleData.Fill(options.Window);
+        UIManager.Instance.Base_ShowWindow(type, false, null, null);
+        SampleData.AfterShow(options.Window, options.Variant);
+    }
+
+    protected override void Update()
+    {
+        if (++frames == 3)
+        {
+            Console.WriteLine("Screen ready: " + options.Window);
+            foreach (var c in SceneObject.Scene!.Roots) { Console.WriteLine("root " + c.Name + " " + c.Transform.Position + " " + c.Transform.LossyScale + " " + c.Transform.Size); foreach (var k in c.Transform.Children) Console.WriteLine("  " + k.SceneObject.Name + " " + k.Position + " " + k.LossyScale + " " + k.Size); }
+        }
+    }
+}

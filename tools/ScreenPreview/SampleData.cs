@@ -1,0 +1,43 @@
+namespace ScreenPreview;
+
+/// <summary>Sample game state for each previewed window, so its counters and lists show what a player would see.</summary>
+internal static class SampleData
+{
+    public static void Fill(string window)
+    {
+        switch (window)
+        {
+            case "Panel_CheckCardType" or "Panel_CardResidue":
+                OpenLevelWithPlayedHands();
+                break;
+        }
+    }
+
+    public static void AfterShow(string window, string variant)
+    {
+        if (window == "Panel_CardResidue" && variant == "deck" && Game.UI.UIManager.Instance.GetWindow<Panel_CardResidue>(false, false) is { } deck)
+        {
+            deck.OnClickSwitchBtn(true);
+        }
+    }
+
+    /// <summary>A run of the first level with a few hand types levelled and played, and eight cards out of the pile.</summary>
+    private static void OpenLevelWithPlayedHands()
+    {
+        var run = GamePropertyDataManager.Instance;
+        run.InitData(LevelOpenType.New, 1001);
+        var levels = run.gameMainData.shapeLevel;
+        levels[(int)cfg.cardShapeType.Pair] = 3;
+        levels[(int)cfg.cardShapeType.Flush] = 2;
+        run.gameMainData.playHandShapeCount[(int)cfg.cardShapeType.Pair] = 4;
+        run.gameMainData.playHandShapeCount[(int)cfg.cardShapeType.HighCard] = 2;
+        var cards = CardManager.Instance;
+        cards.InitDefaultCardDatas();
+        cards.InitCardData(7);
+        BattleManager.Instance.IsOpen = true;
+        for (var i = 0; i < 8; i++)
+        {
+            cards.queueCardDatas.Dequeue().IsOut = true;
+        }
+    }
+}
