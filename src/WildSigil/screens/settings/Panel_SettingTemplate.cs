@@ -10,7 +10,7 @@ internal sealed class Panel_SettingTemplate() : WindowTemplate<Panel_Setting>(Pa
     public const string Path = "UIPrefabs/Panel_Setting/Panel_Setting";
 
     private const float FrameWidth = 920;
-    private const float FrameHeight = 900;
+    private const float FrameHeight = 980;
     private const float RowTop = 150;
     private const float RowHeight = 140;
     private const float TrackWidth = 265;
@@ -33,8 +33,9 @@ internal sealed class Panel_SettingTemplate() : WindowTemplate<Panel_Setting>(Pa
 
         var buttonsY = RowTop + (4 * RowHeight) + 50;
         FormButton(frame, "CallCompany", ButtonKind.Secondary, "ui_icon_mail", "Contact Us", (FrameWidth - 560) / 2, buttonsY, 560);
-        FormButton(frame, "AgainBtn", ButtonKind.Secondary, "ui_icon_restart", "Restart", 70, buttonsY, 375);
-        FormButton(frame, "BackMainBtn", ButtonKind.Danger, "ui_icon_home", "Home", FrameWidth - 70 - 375, buttonsY, 375);
+        // The main-menu form until an opener sets another.
+        FormButton(frame, "AgainBtn", ButtonKind.Secondary, "ui_icon_restart", "Restart", 60, buttonsY, 390).SetActive(false);
+        FormButton(frame, "BackMainBtn", ButtonKind.Danger, "ui_icon_home", "Home", FrameWidth - 60 - 390, buttonsY, 390).SetActive(false);
     }
 
     private static SceneObject Row(SceneObject frame, int index, string icon, string key)
@@ -79,7 +80,7 @@ internal sealed class Panel_SettingTemplate() : WindowTemplate<Panel_Setting>(Pa
         ScreenParts.IconButton(row, "ReduceSpeedBtn", "ui_icon_arrow_left", 96).Transform.PinCentre(right - 292, RowHeight / 2, 96, 96);
     }
 
-    private static void FormButton(SceneObject frame, string name, string kind, string icon, string key, float x, float y, float width)
+    private static SceneObject FormButton(SceneObject frame, string name, string kind, string icon, string key, float x, float y, float width)
     {
         var button = ScreenParts.SpriteButton(frame, name, kind);
         button.Transform.Pin(x, y, width, 120);
@@ -87,5 +88,6 @@ internal sealed class Panel_SettingTemplate() : WindowTemplate<Panel_Setting>(Pa
         image.RaycastTarget = false;
         image.Transform.PinCentre(70, 54, 72, 72);
         ScreenParts.Caption(button.SceneObject, "Label", key, 40, Palette.Cream).Transform.Pin(110, 6, width - 140, 96);
+        return button.SceneObject;
     }
 }
