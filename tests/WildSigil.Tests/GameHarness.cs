@@ -13,11 +13,20 @@ namespace WildSigil.Tests;
 /// </summary>
 internal sealed class GameHarness : IDisposable
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "wild-sigil-tests", Guid.NewGuid().ToString("N"));
+    private readonly string root;
+    private readonly bool ownsFolder;
     private readonly ILogSink previousSink = Log.Sink;
 
     public GameHarness()
+        : this(Path.Combine(Path.GetTempPath(), "wild-sigil-tests", Guid.NewGuid().ToString("N")), ownsFolder: true)
     {
+    }
+
+    /// <summary>A game over the user folder of an earlier one, as a restart finds it; the caller deletes the folder unless the harness owns it.</summary>
+    public GameHarness(string root, bool ownsFolder)
+    {
+        this.root = root;
+        this.ownsFolder = ownsFolder;
         Reset();
         Host = new HeadlessHost();
         Log.Sink = Logs;
@@ -89,7 +98,7 @@ internal sealed class GameHarness : IDisposable
         Host.Dispose();
         Reset();
         Log.Sink = previousSink;
-        if (Directory.Exists(root))
+        if (ownsFolder && Directory.Exists(root))
         {
             Directory.Delete(root, recursive: true);
         }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Net;
 using System.Numerics;
 using Game.Sound;
 using Game.UI;
@@ -44,7 +43,7 @@ public sealed class Panel_Setting : BaseWindow
     private static GlobalDataManager Settings => GlobalDataManager.Instance;
 
     /// <summary>The text escaped as a URL query component, with spaces as "%20" rather than "+".</summary>
-    public static string MyEscapeURL(string text) => WebUtility.UrlEncode(text).Replace("+", "%20", StringComparison.Ordinal);
+    public static string MyEscapeURL(string text) => EmailManager.MyEscapeURL(text);
 
     public void ClickMusicBtn()
     {
