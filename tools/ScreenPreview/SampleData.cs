@@ -15,6 +15,19 @@ internal static class SampleData
 
     public static void AfterShow(string window, string variant)
     {
+        if (window == "Panel_Messagebox" && Game.UI.UIManager.Instance.GetWindow<Panel_Messagebox>(false, false) is { } box)
+        {
+            var text = LocalizationMgr.GetString("No video is ready right now. Please try again later.");
+            if (variant == "one")
+            {
+                box.SetData_MSG_One(text, null, false);
+            }
+            else
+            {
+                box.SetData_MSG_Two(text, null, null, true);
+            }
+        }
+
         if (window == "Panel_CardResidue" && variant == "deck" && Game.UI.UIManager.Instance.GetWindow<Panel_CardResidue>(false, false) is { } deck)
         {
             deck.OnClickSwitchBtn(true);

@@ -61,6 +61,9 @@ public abstract class Host : IDisposable
     /// <summary>Raised with the new state each time the application gains or loses the focus.</summary>
     public event Action<bool>? FocusChanged;
 
+    /// <summary>Set by <see cref="Quit"/>: the host's run loop ends after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
     internal BehaviourRegistry Behaviours { get; }
 
     internal RoutineScheduler Routines { get; }
@@ -72,6 +75,9 @@ public abstract class Host : IDisposable
     internal TweenRunner TweenRunner { get; }
 
     internal UISystem UI { get; }
+
+    /// <summary>Asks the application to end; the frame in progress completes first.</summary>
+    public void Quit() => QuitRequested = true;
 
     /// <summary>Runs one whole frame in the fixed order.</summary>
     public void RunFrame()

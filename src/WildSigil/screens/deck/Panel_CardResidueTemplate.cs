@@ -70,7 +70,7 @@ internal sealed class Panel_CardResidueTemplate() : WindowTemplate<Panel_CardRes
         }
 
         window.currentShapeTxt = ScreenParts.Text(content, "currentShapeTxt", string.Empty, 32, Palette.Cream);
-        window.currentShapeTxt.Transform.Pin(70, 370, PanelWidth - 140, 84);
+        window.currentShapeTxt.Transform.Pin(70, 364, PanelWidth - 140, 96);
         HandTypeHeaders.Add(content, 40, 462);
         var rows = ScreenParts.Child(content, "prefabsSpwanParent");
         rows.Transform.Pin(40, 514, CheckCardTypePrefabTemplate.Width, 1148);
@@ -116,7 +116,7 @@ internal sealed class Panel_CardResidueTemplate() : WindowTemplate<Panel_CardRes
             else
             {
                 var key = i switch { 4 => "Faces", 5 => "Aces", _ => "Numbers" };
-                ScreenParts.Caption(content, "TopCaption" + i, key, 26, Palette.Gold).Transform.Pin(place.Item1, place.y, place.cell, place.Item4);
+                ScreenParts.Caption(content, "TopCaption" + i, key, 22, Palette.Gold).Transform.Pin(place.Item1, place.y, place.cell, place.Item4);
             }
         }
 

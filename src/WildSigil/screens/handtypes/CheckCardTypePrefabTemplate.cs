@@ -36,7 +36,7 @@ internal sealed class CheckCardTypePrefabTemplate : ITemplateBuilder
         prefab.CardLevelTxt = ScreenParts.Text(prefab.CardLevelImg.SceneObject, "CardLevelTxt", "Lv.1", 30, Palette.Muted);
         prefab.CardLevelTxt.Transform.StretchOverParent();
 
-        prefab.CardTypeTxt = Column(row, "CardTypeTxt", NameColumn, 34, Alignment.MiddleLeft);
+        prefab.CardTypeTxt = Column(row, "CardTypeTxt", NameColumn, 30, Alignment.MiddleLeft);
         prefab.CardChipsTxt = Boxed(row, "ui_counter_chips", "CardChipsTxt", ChipsColumn);
         prefab.CardJTxt = ScreenParts.Text(row, "CardJTxt", "×", 40, ChekeCardTypePrefab.IdleTextColor);
         prefab.CardJTxt.Transform.Pin(ChipsColumn.X + ChipsColumn.Width, 0, MultColumn.X - ChipsColumn.X - ChipsColumn.Width, Height);

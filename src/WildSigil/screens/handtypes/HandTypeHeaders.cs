@@ -10,10 +10,10 @@ internal static class HandTypeHeaders
         Header(headers, "HandHeader", "Hand", CheckCardTypePrefabTemplate.NameColumn, Alignment.MiddleLeft);
         Header(headers, "ChipsHeader", "Column Chips", CheckCardTypePrefabTemplate.ChipsColumn, Alignment.MiddleCenter);
         Header(headers, "MultHeader", "Column Mult", CheckCardTypePrefabTemplate.MultColumn, Alignment.MiddleCenter);
-        Header(headers, "PlayedHeader", "Played", (CheckCardTypePrefabTemplate.PlayedColumn.X - 20, CheckCardTypePrefabTemplate.PlayedColumn.Width + 40), Alignment.MiddleCenter);
+        Header(headers, "PlayedHeader", "Played", (CheckCardTypePrefabTemplate.PlayedColumn.X - 30, CheckCardTypePrefabTemplate.PlayedColumn.Width + 60), Alignment.MiddleCenter);
         return headers;
     }
 
     private static void Header(SceneObject headers, string name, string key, (float X, float Width) column, Alignment alignment) =>
-        ScreenParts.Caption(headers, name, key, 30, Palette.Gold, alignment).Transform.Pin(column.X, 0, column.Width, 50);
+        ScreenParts.Caption(headers, name, key, 26, Palette.Gold, alignment).Transform.Pin(column.X, 0, column.Width, 50);
 }

@@ -113,11 +113,11 @@ internal sealed class Panel_MainTemplate() : WindowTemplate<Panel_Main>(Path)
         ui.info_Txt = ScreenParts.Text(item, "info_Txt", string.Empty, 36, Palette.Cream);
         ui.info_Txt.Transform.Pin(110, 1030, 860, 100);
         ScreenParts.Sprite(item, "ScoreStar", "ui_icon_star").Transform.PinCentre(150, 1170, 64, 64);
-        ui.levelScoreTxt = ScreenParts.Text(item, "LevelScoreTxt", string.Empty, 34, Palette.GoldLight, Alignment.MiddleLeft);
-        ui.levelScoreTxt.Transform.Pin(190, 1140, 450, 60);
-        ScreenParts.Caption(item, "MaxRoundCaption", "Best Round", 34, Palette.GoldLight, Alignment.MiddleRight).Transform.Pin(620, 1140, 250, 60);
+        ui.levelScoreTxt = ScreenParts.Text(item, "LevelScoreTxt", string.Empty, 32, Palette.GoldLight, Alignment.MiddleLeft);
+        ui.levelScoreTxt.Transform.Pin(190, 1140, 440, 60);
+        ScreenParts.Caption(item, "MaxRoundCaption", "Best Round", 30, Palette.GoldLight, Alignment.MiddleRight).Transform.Pin(630, 1140, 260, 60);
         ui.CurrentMaxRoundTxt = ScreenParts.Text(item, "CurrentMaxRoundTxt", "0", 38, Palette.Gold);
-        ui.CurrentMaxRoundTxt.Transform.Pin(880, 1140, 90, 60);
+        ui.CurrentMaxRoundTxt.Transform.Pin(895, 1140, 80, 60);
         return item;
     }
 

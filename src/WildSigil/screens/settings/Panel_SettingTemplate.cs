@@ -87,7 +87,7 @@ internal sealed class Panel_SettingTemplate() : WindowTemplate<Panel_Setting>(Pa
         var image = ScreenParts.Sprite(button.SceneObject, "Icon", icon);
         image.RaycastTarget = false;
         image.Transform.PinCentre(70, 54, 72, 72);
-        ScreenParts.Caption(button.SceneObject, "Label", key, 40, Palette.Cream).Transform.Pin(110, 6, width - 140, 96);
+        ScreenParts.Caption(button.SceneObject, "Label", key, 36, Palette.Cream).Transform.Pin(110, 6, width - 140, 96);
         return button.SceneObject;
     }
 }

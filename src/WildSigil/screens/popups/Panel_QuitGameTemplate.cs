@@ -1,0 +1,51 @@
+using Game;
+
+/// <summary>The exit survey over a backdrop that closes it: three reasons as check boxes, a free text and the two ways to quit.</summary>
+internal sealed class Panel_QuitGameTemplate() : WindowTemplate<Panel_QuitGame>(Path)
+{
+    public const string Path = "UIPrefabs/Panel_QuitGame/Panel_QuitGame";
+
+    private const float Width = 940;
+
+    protected override void Fill(SceneObject root, Panel_QuitGame window)
+    {
+        var mask = TemplateParts.Button(root, "clickMaskBtn");
+        mask.SceneObject.GetComponent<Image>()!.Color = new Color(0, 0, 0, 0.7f);
+        mask.Transform.StretchOverParent();
+        var frame = PopupFrame.Add(root, "Frame", Width, 1120, "Leaving already?");
+        ScreenParts.Caption(frame, "Question", "Tell us why you are leaving:", 40, Palette.GoldLight, Alignment.MiddleLeft).Transform.Pin(80, 120, Width - 160, 80);
+        Reason(frame, "RuleToogle", "The rules are unclear", 220);
+        Reason(frame, "HardToogle", "It is too hard", 340);
+        Reason(frame, "OtherToogle", "Something else", 460);
+
+        var box = ScreenParts.Sprite(frame, "otherInput", "ui_counter");
+        box.Transform.Pin(80, 590, Width - 160, 190);
+        var input = box.SceneObject.AddComponent<TextInputField>();
+        input.CharacterLimit = 200;
+        var typed = ScreenParts.Text(box.SceneObject, "Text", string.Empty, 36, Palette.Cream, Alignment.UpperLeft);
+        typed.Transform.Inset(30, 24, 30, 24);
+        input.TextComponent = typed;
+        var placeholder = ScreenParts.Caption(box.SceneObject, "Placeholder", "Tell us more...", 36, Palette.Muted, Alignment.UpperLeft);
+        placeholder.Transform.Inset(30, 24, 30, 24);
+        input.Placeholder = placeholder.SceneObject;
+
+        PopupFrame.Button(frame, "directQuitBtn", ButtonKind.Danger, "Quit", 80, 850, 260);
+        PopupFrame.Button(frame, "submitQuitBtn", ButtonKind.Primary, "Submit and Quit", 360, 850, Width - 440);
+    }
+
+    /// <summary>A check box and its caption; the whole row takes the click.</summary>
+    private static void Reason(SceneObject frame, string name, string key, float y)
+    {
+        var row = ScreenParts.Fill(frame, name, Color.Clear).SceneObject;
+        row.Transform.Pin(80, y, Width - 160, 100);
+        var toggle = row.AddComponent<Toggle>();
+        var box = ScreenParts.Sprite(row, "Box", "ui_check_box");
+        box.RaycastTarget = false;
+        box.Transform.PinCentre(40, 50, 72, 72);
+        var mark = ScreenParts.Sprite(box.SceneObject, "Checkmark", "ui_check_mark");
+        mark.RaycastTarget = false;
+        mark.Transform.StretchOverParent();
+        toggle.Checkmark = mark.SceneObject;
+        ScreenParts.Caption(row, "Label", key, 40, Palette.Cream, Alignment.MiddleLeft).Transform.Pin(100, 0, Width - 260, 100);
+    }
+}
