@@ -33,11 +33,11 @@ public sealed class RaylibHost : Host
     /// <summary>Raised once, right after the first frame has been presented.</summary>
     public event Action? FirstFrameDrawn;
 
-    /// <summary>Runs frames until the window is closed, the game quits or raylib reported a fatal error.</summary>
+    /// <summary>Runs frames until the window is closed or raylib reported a fatal error.</summary>
     public void Run()
     {
         var drawn = false;
-        while (!window.ShouldClose && !QuitRequested && RaylibLog.FatalMessage is null)
+        while (!window.ShouldClose && RaylibLog.FatalMessage is null && !QuitRequested)
         {
             ApplyTargetFrameRate();
             window.BeginFrame();

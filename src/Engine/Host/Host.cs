@@ -61,8 +61,11 @@ public abstract class Host : IDisposable
     /// <summary>Raised with the new state each time the application gains or loses the focus.</summary>
     public event Action<bool>? FocusChanged;
 
-    /// <summary>Set by <see cref="Quit"/>: the host's run loop ends after the current frame.</summary>
+    /// <summary>The game asked to end; the loop of a windowed host stops after the frame.</summary>
     public bool QuitRequested { get; private set; }
+
+    /// <summary>The process exit code the game asked for with its quit.</summary>
+    public int QuitExitCode { get; private set; }
 
     internal BehaviourRegistry Behaviours { get; }
 
@@ -75,9 +78,6 @@ public abstract class Host : IDisposable
     internal TweenRunner TweenRunner { get; }
 
     internal UISystem UI { get; }
-
-    /// <summary>Asks the application to end; the frame in progress completes first.</summary>
-    public void Quit() => QuitRequested = true;
 
     /// <summary>Runs one whole frame in the fixed order.</summary>
     public void RunFrame()
@@ -128,6 +128,16 @@ public abstract class Host : IDisposable
         }
 
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Asks the loop to end after this frame with the exit code; the first request's code is kept.</summary>
+    public void RequestQuit(int exitCode)
+    {
+        if (!QuitRequested)
+        {
+            QuitRequested = true;
+            QuitExitCode = exitCode;
+        }
     }
 
     /// <summary>The backend reports the devices' state into <see cref="Input"/>; the headless host is fed by tests.</summary>

@@ -21,7 +21,7 @@ public sealed class Panel_QuitGame : BaseWindow
     /// <summary>Sends the survey once, then quits a moment later so the event leaves first.</summary>
     public void OnSubmitQuit() => SubmitThenQuit().Forget();
 
-    public void OnQuit() => Host.Current?.Quit();
+    public void OnQuit() => Application.Quit();
 
     protected override void OnInitProperty(UIWindowProperty property)
     {
