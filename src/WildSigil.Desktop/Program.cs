@@ -2,6 +2,7 @@ using Engine;
 using Engine.Raylib;
 using WildSigil.Desktop;
 
+DeveloperPanels.ReadSwitch(args);
 var folders = UserFolders.FromEnvironment();
 using var logSink = DesktopLogging.Install(folders, Console.Error);
 UserStorage.Install(folders);

@@ -108,6 +108,7 @@ internal sealed class GameHarness : IDisposable
     private static void Reset()
     {
         SingletonTestReset.ResetAll();
+        DeveloperPanels.ReadSwitch([]);
         LocalizationMgr.Clear();
         AnalyticsSdk.ClearRecorded();
         BaseWindow.touchQuick = false;

@@ -13,6 +13,7 @@ internal sealed class PreviewScene : Component
 
     public static void Open(PreviewOptions options)
     {
+        DeveloperPanels.ReadSwitch([DeveloperPanels.Flag]);
         GameTemplates.RegisterAll();
         ConfigController.Instance.Init();
         GlobalDataManager.Instance.Init();

@@ -15,6 +15,16 @@ internal static class SampleData
 
     public static void AfterShow(string window, string variant)
     {
+        if (variant == "open" && Game.UI.UIManager.Instance.GetWindow<Panel_GM>(false, false) is { } console)
+        {
+            console.OnPointerClick(console.GmBtn.SceneObject, new Engine.PointerEventData());
+        }
+
+        if (variant == "open" && Game.UI.UIManager.Instance.GetWindow<Panel_AnimGM>(false, false) is { } editor)
+        {
+            editor.gameBtn.OnClick.Invoke();
+        }
+
         if (window == "Panel_Messagebox" && Game.UI.UIManager.Instance.GetWindow<Panel_Messagebox>(false, false) is { } box)
         {
             var text = LocalizationMgr.GetString("No video is ready right now. Please try again later.");
