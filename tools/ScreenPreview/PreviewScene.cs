@@ -27,15 +27,19 @@ internal sealed class PreviewScene : Component
         var type = typeof(BaseWindow).Assembly.GetType(options.Window) ?? throw new ArgumentException("No window class " + options.Window);
         SampleData.Fill(options.Window);
         UIManager.Instance.Base_ShowWindow(type, false, null, null);
-        SampleData.AfterShow(options.Window, options.Variant);
     }
 
     protected override void Update()
     {
-        if (++frames == 3)
+        // The window binds its buttons on its first frame; the sample answers come after that.
+        if (++frames == 2)
+        {
+            SampleData.AfterShow(options.Window, options.Variant);
+        }
+
+        if (frames == 4)
         {
             Console.WriteLine("Screen ready: " + options.Window);
-            foreach (var c in SceneObject.Scene!.Roots) { Console.WriteLine("root " + c.Name + " " + c.Transform.Position + " " + c.Transform.LossyScale + " " + c.Transform.Size); foreach (var k in c.Transform.Children) Console.WriteLine("  " + k.SceneObject.Name + " " + k.Position + " " + k.LossyScale + " " + k.Size); }
         }
     }
 }

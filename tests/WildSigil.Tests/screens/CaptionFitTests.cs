@@ -18,6 +18,8 @@ public sealed class CaptionFitTests : IDisposable
     public CaptionFitTests()
     {
         Font.Default = GameFont;
+        DeveloperPanels.ReadSwitch([DeveloperPanels.Flag]);
+        Game.GameTemplates.RegisterAll();
         game.OpenRun(1001);
         BattleManager.Instance.IsOpen = true;
     }
@@ -26,7 +28,7 @@ public sealed class CaptionFitTests : IDisposable
     [
         typeof(Panel_Main), typeof(Panel_Shop), typeof(Panel_Collect), typeof(Panel_Setting), typeof(Panel_CardResidue),
         typeof(Panel_CheckCardType), typeof(Panel_Rating), typeof(Panel_QuitGame), typeof(Panel_NoADTip),
-        typeof(Panel_Messagebox), typeof(Panel_Loading),
+        typeof(Panel_Messagebox), typeof(Panel_Loading), typeof(Panel_GM), typeof(Panel_AnimGM),
     ];
 
     public void Dispose()
@@ -66,6 +68,9 @@ public sealed class CaptionFitTests : IDisposable
         var deck = game.UI.ShowWindow<Panel_CardResidue>(false)!;
         game.RunFrames(1);
         var row = deck.checkCardTypePrefabs[0];
+        var editor = game.UI.ShowWindow<Panel_AnimGM>(false)!;
+        game.RunFrames(1);
+        var timing = editor.inputs[0].GetComponent<AnimGMItem>()!.ClickBtn.SceneObject.GetComponentInChildren<TextLabel>(includeInactive: true)!;
         foreach (var language in Enum.GetValues<LanguageName>())
         {
             LocalizationMgr.ChangeLanguage(language);
@@ -82,6 +87,11 @@ public sealed class CaptionFitTests : IDisposable
             {
                 Check(row.CardTypeTxt, LocalizationMgr.GetString(shape.Name), language);
                 Check(deck.currentShapeTxt, LocalizationMgr.GetString(shape.Info), language);
+            }
+
+            foreach (var (_, description) in Panel_AnimGM.DescribedFields())
+            {
+                Check(timing, string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizationMgr.GetString("修改{0}"), LocalizationMgr.GetString(description)), language);
             }
 
             Check(row.CardLevelTxt, string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizationMgr.GetString("Lv.{0}"), 99), language);

@@ -21,7 +21,7 @@ internal static class DeveloperParts
         ScreenParts.Backdrop(layer, "Backdrop", 0.8f);
         frame = ScreenParts.Sprite(layer, "Frame", "ui_panel").SceneObject;
         frame.Transform.Pin(20, 90, PanelWidth, 1740);
-        PanelTitle.Add(frame, PanelWidth, titleKey);
+        PanelTitle.Add(frame, PanelWidth, titleKey, 32);
         return layer;
     }
 

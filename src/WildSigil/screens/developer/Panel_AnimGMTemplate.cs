@@ -28,7 +28,7 @@ internal sealed class Panel_AnimGMTemplate() : WindowTemplate<Panel_AnimGM>(Path
         window.contentParent = content.Transform;
         window.GMInputPrefab = Row(frame);
 
-        window.resetBtn = DeveloperParts.Action(frame, "resetBtn", ButtonKind.Danger, "Reset", 40, 1600, 470);
+        window.resetBtn = DeveloperParts.Action(frame, "resetBtn", ButtonKind.Danger, "Reset Defaults", 40, 1600, 470);
         window.exportBtn = DeveloperParts.Action(frame, "exportBtn", ButtonKind.Primary, "Export", 530, 1600, 470);
     }
 
