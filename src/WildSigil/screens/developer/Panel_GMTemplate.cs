@@ -33,7 +33,8 @@ internal sealed class Panel_GMTemplate() : WindowTemplate<Panel_GM>(Path), IDeve
         window.AddDiscard = DeveloperParts.Action(frame, "AddDiscard", ButtonKind.Secondary, "Add Discards", Right, 1280, Half);
         window.sectionInputField = DeveloperParts.Input(frame, "sectionInputField", "Section", Left, 1400, Half, InputContentType.IntegerNumber);
         window.SetSectionBtn = DeveloperParts.Action(frame, "SetSectionBtn", ButtonKind.Secondary, "Unlock Section", Right, 1400, Half);
-        window.antiSwitch = AntiAliasingSwitch(frame);
+        window.antiSwitch = CheckRow.Add(frame, "antiSwitch", "Anti-aliasing", Left, 1520, Half);
+        window.antiSwitch.SetIsOnWithoutNotify(true);
         window.winBtn = DeveloperParts.Action(frame, "winBtn", ButtonKind.Danger, "Win Level", Right, 1520, Half);
     }
 
@@ -62,22 +63,5 @@ internal sealed class Panel_GMTemplate() : WindowTemplate<Panel_GM>(Path), IDeve
         cell.SetActive(false);
         grid.ItemTemplates.Add(cell);
         return grid;
-    }
-
-    private static Toggle AntiAliasingSwitch(SceneObject frame)
-    {
-        var row = ScreenParts.Fill(frame, "antiSwitch", Color.Clear).SceneObject;
-        row.Transform.Pin(Left, 1520, Half, 100);
-        var toggle = row.AddComponent<Toggle>();
-        var box = ScreenParts.Sprite(row, "Box", "ui_check_box");
-        box.RaycastTarget = false;
-        box.Transform.PinCentre(40, 50, 72, 72);
-        var mark = ScreenParts.Sprite(box.SceneObject, "Checkmark", "ui_check_mark");
-        mark.RaycastTarget = false;
-        mark.Transform.StretchOverParent();
-        toggle.Checkmark = mark.SceneObject;
-        toggle.SetIsOnWithoutNotify(true);
-        ScreenParts.Caption(row, "Label", "Anti-aliasing", 34, Palette.Cream, Alignment.MiddleLeft).Transform.Pin(100, 0, Half - 100, 100);
-        return toggle;
     }
 }

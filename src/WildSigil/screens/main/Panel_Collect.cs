@@ -12,15 +12,7 @@ public sealed class Panel_Collect : BaseWindow
     {
         MainBtn = UITools.FindDeepChild<Button>(Transform, "MainBtn")!;
         ShopBtn = UITools.FindDeepChild<Button>(Transform, "ShopBtn")!;
-        MainBtn.OnClick.AddListener(() =>
-        {
-            UIManager.Instance.ShowWindow<Panel_Main>();
-            UIManager.Instance.HideWindow<Panel_Collect>(true);
-        });
-        ShopBtn.OnClick.AddListener(() =>
-        {
-            UIManager.Instance.ShowWindow<Panel_Shop>();
-            UIManager.Instance.HideWindow<Panel_Collect>(true);
-        });
+        MainBtn.OnClick.AddListener(TabNavigation.Switch<Panel_Collect, Panel_Main>);
+        ShopBtn.OnClick.AddListener(TabNavigation.Switch<Panel_Collect, Panel_Shop>);
     }
 }

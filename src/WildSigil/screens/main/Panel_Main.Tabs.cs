@@ -1,3 +1,5 @@
+using Game;
+
 /// <summary>The main menu's tab bar: the shop and collection tabs and the look of the three tabs.</summary>
 public sealed partial class Panel_Main
 {
@@ -57,26 +59,26 @@ public sealed partial class Panel_Main
 
     private void FindWidgets()
     {
-        StartBtn = Find<Button>("StartBtn");
-        StartTxt = Find<TextLabel>("StartTxt");
-        addGlodBtn = Find<Button>("addGlodBtn");
-        addPhysicalBtn = Find<Button>("addPhysicalBtn");
-        setBtn = Find<Button>("setBtn");
-        glodText = Find<TextLabel>("glodText");
-        physicalText = Find<TextLabel>("physicalText");
-        nextLevelBtn = Find<Button>("nextLevelBtn");
-        backLevelBtn = Find<Button>("backLevelBtn");
-        ShopBtn = Find<Button>("ShopBtn");
-        CollectBtn = Find<Button>("CollectBtn");
-        ShopRedDot = Find<Image>("ShopRedDot");
-        MainRedDot = Find<Image>("MainRedDot");
-        CollectRedDot = Find<Image>("CollectRedDot");
-        ShopTransParent = Find<Image>("ShopTransParent");
-        CollectTransParent = Find<Image>("CollectTransParent");
-        MainLabel = Find<TextLabel>("MainLabel");
-        MainImage = Find<Image>("MainImg");
-        MainCheck = Find<Image>("MainCheck");
-        LeftTipsImg = Find<RectTransform>("LeftTipsImg").SceneObject;
-        guideBtn = Find<Button>("guideBtn");
+        StartBtn = Transform.Require<Button>("StartBtn");
+        StartTxt = Transform.Require<TextLabel>("StartTxt");
+        addGlodBtn = Transform.Require<Button>("addGlodBtn");
+        addPhysicalBtn = Transform.Require<Button>("addPhysicalBtn");
+        setBtn = Transform.Require<Button>("setBtn");
+        glodText = Transform.Require<TextLabel>("glodText");
+        physicalText = Transform.Require<TextLabel>("physicalText");
+        nextLevelBtn = Transform.Require<Button>("nextLevelBtn");
+        backLevelBtn = Transform.Require<Button>("backLevelBtn");
+        ShopBtn = Transform.Require<Button>("ShopBtn");
+        CollectBtn = Transform.Require<Button>("CollectBtn");
+        ShopRedDot = Transform.Require<Image>("ShopRedDot");
+        MainRedDot = Transform.Require<Image>("MainRedDot");
+        CollectRedDot = Transform.Require<Image>("CollectRedDot");
+        ShopTransParent = Transform.Require<Image>("ShopTransParent");
+        CollectTransParent = Transform.Require<Image>("CollectTransParent");
+        MainLabel = Transform.Require<TextLabel>("MainLabel");
+        MainImage = Transform.Require<Image>("MainImg");
+        MainCheck = Transform.Require<Image>("MainCheck");
+        LeftTipsImg = Transform.Require<RectTransform>("LeftTipsImg").SceneObject;
+        guideBtn = Transform.Require<Button>("guideBtn");
     }
 }

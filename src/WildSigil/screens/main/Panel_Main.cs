@@ -1,6 +1,5 @@
 using System.Globalization;
 using Game.UI;
-using Game.UI.Core;
 
 /// <summary>
 /// The main menu: the sections as a carousel moved only by its arrows, the start button that continues a section's
@@ -142,17 +141,9 @@ public sealed partial class Panel_Main : BaseWindow
         UIManager.Instance.ShowWindow<Panel_Setting>()?.SetForm(fromBattle: false);
     }
 
-    public void ClickShop()
-    {
-        UIManager.Instance.ShowWindow<Panel_Shop>();
-        UIManager.Instance.HideWindow<Panel_Main>(true);
-    }
+    public void ClickShop() => TabNavigation.Switch<Panel_Main, Panel_Shop>();
 
-    public void ClickCollect()
-    {
-        UIManager.Instance.ShowWindow<Panel_Collect>();
-        UIManager.Instance.HideWindow<Panel_Main>(true);
-    }
+    public void ClickCollect() => TabNavigation.Switch<Panel_Main, Panel_Collect>();
 
     public void ClickAddGlod()
     {
@@ -221,8 +212,4 @@ public sealed partial class Panel_Main : BaseWindow
         var shown = int.TryParse(label.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
         label.Text = unchecked(shown + n).ToString(CultureInfo.InvariantCulture);
     }
-
-    private T Find<T>(string name)
-        where T : class =>
-        UITools.FindDeepChild<T>(Transform, name) ?? throw new InvalidOperationException("The main menu has no " + name);
 }

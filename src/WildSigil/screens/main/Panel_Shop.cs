@@ -14,16 +14,8 @@ public sealed class Panel_Shop : BaseWindow
         MainBtn = UITools.FindDeepChild<Button>(Transform, "MainBtn")!;
         CollectBtn = UITools.FindDeepChild<Button>(Transform, "CollectBtn")!;
         AddPhysicalBtn = UITools.FindDeepChild<Button>(Transform, "AddPhysicalBtn")!;
-        MainBtn.OnClick.AddListener(() =>
-        {
-            UIManager.Instance.ShowWindow<Panel_Main>();
-            UIManager.Instance.HideWindow<Panel_Shop>(true);
-        });
-        CollectBtn.OnClick.AddListener(() =>
-        {
-            UIManager.Instance.ShowWindow<Panel_Collect>();
-            UIManager.Instance.HideWindow<Panel_Shop>(true);
-        });
+        MainBtn.OnClick.AddListener(TabNavigation.Switch<Panel_Shop, Panel_Main>);
+        CollectBtn.OnClick.AddListener(TabNavigation.Switch<Panel_Shop, Panel_Collect>);
         AddPhysicalBtn.OnClick.AddListener(static () => TemraDebug.Log("还没有货币系统以及货币管理器"));
     }
 }

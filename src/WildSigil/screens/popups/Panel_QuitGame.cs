@@ -1,5 +1,5 @@
+using Game;
 using Game.UI;
-using Game.UI.Core;
 
 /// <summary>The exit survey: three reasons and a free text, sent once before the game quits; or quitting straight away.</summary>
 [UIResPath(Panel_QuitGameTemplate.Path)]
@@ -26,14 +26,14 @@ public sealed class Panel_QuitGame : BaseWindow
     protected override void OnInitProperty(UIWindowProperty property)
     {
         property.windowType = UIWindowType.Top;
-        RuleToogle = Find<Toggle>("RuleToogle");
-        HardToogle = Find<Toggle>("HardToogle");
-        OtherToogle = Find<Toggle>("OtherToogle");
-        submitQuitBtn = Find<Button>("submitQuitBtn");
-        directQuitBtn = Find<Button>("directQuitBtn");
-        clickMaskBtn = Find<Button>("clickMaskBtn");
-        Placeholder = Find<RectTransform>("Placeholder");
-        otherInput = Find<TextInputField>("otherInput");
+        RuleToogle = Transform.Require<Toggle>("RuleToogle");
+        HardToogle = Transform.Require<Toggle>("HardToogle");
+        OtherToogle = Transform.Require<Toggle>("OtherToogle");
+        submitQuitBtn = Transform.Require<Button>("submitQuitBtn");
+        directQuitBtn = Transform.Require<Button>("directQuitBtn");
+        clickMaskBtn = Transform.Require<Button>("clickMaskBtn");
+        Placeholder = Transform.Require<RectTransform>("Placeholder");
+        otherInput = Transform.Require<TextInputField>("otherInput");
         submitQuitBtn.OnClick.AddListener(OnSubmitQuit);
         directQuitBtn.OnClick.AddListener(OnQuit);
         clickMaskBtn.OnClick.AddListener(() => UIManager.Instance.HideWindow<Panel_QuitGame>(true));
@@ -52,8 +52,4 @@ public sealed class Panel_QuitGame : BaseWindow
         await GameTask.Delay(10);
         OnQuit();
     }
-
-    private T Find<T>(string name)
-        where T : class =>
-        UITools.FindDeepChild<T>(Transform, name) ?? throw new InvalidOperationException("The exit survey has no " + name);
 }

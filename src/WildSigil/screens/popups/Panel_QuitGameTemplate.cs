@@ -14,9 +14,9 @@ internal sealed class Panel_QuitGameTemplate() : WindowTemplate<Panel_QuitGame>(
         mask.Transform.StretchOverParent();
         var frame = PopupFrame.Add(root, "Frame", Width, 1120, "Leaving already?");
         ScreenParts.Caption(frame, "Question", "Tell us why you are leaving:", 40, Palette.GoldLight, Alignment.MiddleLeft).Transform.Pin(80, 120, Width - 160, 80);
-        Reason(frame, "RuleToogle", "The rules are unclear", 220);
-        Reason(frame, "HardToogle", "It is too hard", 340);
-        Reason(frame, "OtherToogle", "Something else", 460);
+        CheckRow.Add(frame, "RuleToogle", "The rules are unclear", 80, 220, Width - 160);
+        CheckRow.Add(frame, "HardToogle", "It is too hard", 80, 340, Width - 160);
+        CheckRow.Add(frame, "OtherToogle", "Something else", 80, 460, Width - 160);
 
         var box = ScreenParts.Sprite(frame, "otherInput", "ui_counter");
         box.Transform.Pin(80, 590, Width - 160, 190);
@@ -31,21 +31,5 @@ internal sealed class Panel_QuitGameTemplate() : WindowTemplate<Panel_QuitGame>(
 
         PopupFrame.Button(frame, "directQuitBtn", ButtonKind.Danger, "Quit", 80, 850, 260);
         PopupFrame.Button(frame, "submitQuitBtn", ButtonKind.Primary, "Submit and Quit", 360, 850, Width - 440);
-    }
-
-    /// <summary>A check box and its caption; the whole row takes the click.</summary>
-    private static void Reason(SceneObject frame, string name, string key, float y)
-    {
-        var row = ScreenParts.Fill(frame, name, Color.Clear).SceneObject;
-        row.Transform.Pin(80, y, Width - 160, 100);
-        var toggle = row.AddComponent<Toggle>();
-        var box = ScreenParts.Sprite(row, "Box", "ui_check_box");
-        box.RaycastTarget = false;
-        box.Transform.PinCentre(40, 50, 72, 72);
-        var mark = ScreenParts.Sprite(box.SceneObject, "Checkmark", "ui_check_mark");
-        mark.RaycastTarget = false;
-        mark.Transform.StretchOverParent();
-        toggle.Checkmark = mark.SceneObject;
-        ScreenParts.Caption(row, "Label", key, 40, Palette.Cream, Alignment.MiddleLeft).Transform.Pin(100, 0, Width - 260, 100);
     }
 }

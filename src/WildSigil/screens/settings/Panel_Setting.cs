@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Game;
 using Game.Sound;
 using Game.UI;
-using Game.UI.Core;
 
 /// <summary>
 /// The settings window: music, sound effects and vibration switches and the game speed, each stored at once and
@@ -172,21 +172,21 @@ public sealed class Panel_Setting : BaseWindow
 
     protected override void OnInitProperty(UIWindowProperty property)
     {
-        MusicBtn = Find<Button>("MusicBtn");
-        VolumeBtn = Find<Button>("VolumeBtn");
-        ShockBtn = Find<Button>("ShockBtn");
-        AddSpeedBtn = Find<Button>("AddSpeedBtn");
-        ReduceSpeedBtn = Find<Button>("ReduceSpeedBtn");
-        CallCompany = Find<Button>("CallCompany");
-        AgainBtn = Find<Button>("AgainBtn");
-        BackMainBtn = Find<Button>("BackMainBtn");
-        MusicFilled = Find<RectTransform>("MusicFilled").SceneObject;
-        VolumeFilled = Find<RectTransform>("VolumeFilled").SceneObject;
-        ShockFilled = Find<RectTransform>("ShockFilled").SceneObject;
-        GameSpeedTxt = Find<TextLabel>("CurrentSpeedTxt");
-        MusicCircle = Find<RectTransform>("MusicCircle");
-        VolumeCircle = Find<RectTransform>("VolumeCircle");
-        ShockCircle = Find<RectTransform>("ShockCircle");
+        MusicBtn = Transform.Require<Button>("MusicBtn");
+        VolumeBtn = Transform.Require<Button>("VolumeBtn");
+        ShockBtn = Transform.Require<Button>("ShockBtn");
+        AddSpeedBtn = Transform.Require<Button>("AddSpeedBtn");
+        ReduceSpeedBtn = Transform.Require<Button>("ReduceSpeedBtn");
+        CallCompany = Transform.Require<Button>("CallCompany");
+        AgainBtn = Transform.Require<Button>("AgainBtn");
+        BackMainBtn = Transform.Require<Button>("BackMainBtn");
+        MusicFilled = Transform.Require<RectTransform>("MusicFilled").SceneObject;
+        VolumeFilled = Transform.Require<RectTransform>("VolumeFilled").SceneObject;
+        ShockFilled = Transform.Require<RectTransform>("ShockFilled").SceneObject;
+        GameSpeedTxt = Transform.Require<TextLabel>("CurrentSpeedTxt");
+        MusicCircle = Transform.Require<RectTransform>("MusicCircle");
+        VolumeCircle = Transform.Require<RectTransform>("VolumeCircle");
+        ShockCircle = Transform.Require<RectTransform>("ShockCircle");
         MusicBtn.OnClick.AddListener(ClickMusicBtn);
         VolumeBtn.OnClick.AddListener(ClickVolumeBtn);
         ShockBtn.OnClick.AddListener(ClickShockBtn);
@@ -214,8 +214,4 @@ public sealed class Panel_Setting : BaseWindow
         filled.SetActive(on);
         knob.AnchoredPosition = new Vector2(on ? KnobOnX : 0, knob.AnchoredPosition.Y);
     }
-
-    private T Find<T>(string name)
-        where T : class =>
-        UITools.FindDeepChild<T>(Transform, name) ?? throw new InvalidOperationException("The settings window has no " + name);
 }
