@@ -24,7 +24,6 @@ internal sealed class Panel_CardResidueTemplate() : WindowTemplate<Panel_CardRes
         window.mBtn_Hand = Tab(panel, "mBtn_Hand", "Hand Types", 520, out window.mBtn_HandCtr);
         window.mBtn_HandRoot = HandTab(panel, window);
         window.mBtn_DeckRoot = DeckTab(panel, window);
-        ScreenParts.Text(panel, "CardsText", string.Empty, 27, Palette.Cream).SceneObject.SetActive(false);
     }
 
     private static Button Tab(SceneObject panel, string name, string key, float x, out KVBtnTargetEnableCtr look)

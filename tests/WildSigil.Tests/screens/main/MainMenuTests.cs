@@ -149,6 +149,20 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_tutorial_s_section_choice_shows_its_hint_until_the_menu_shows_again()
+    {
+        var window = Open();
+
+        MainHelper.SetLevel(2);
+
+        Assert.Equal(2, window.CurrentSection);
+        Assert.True(window.LeftTipsImg.ActiveSelf);
+        game.UI.HideWindow<Panel_Main>(false);
+        game.UI.ShowWindow<Panel_Main>(false);
+        Assert.False(window.LeftTipsImg.ActiveSelf);
+    }
+
+    [Fact]
     public void The_tutorial_button_starts_the_teaching_guide()
     {
         Open().guideBtn.OnClick.Invoke();
