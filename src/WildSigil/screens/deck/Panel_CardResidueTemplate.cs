@@ -18,7 +18,7 @@ internal sealed class Panel_CardResidueTemplate() : WindowTemplate<Panel_CardRes
 
     protected override void Fill(SceneObject root, Panel_CardResidue window)
     {
-        var panel = ScreenParts.Sprite(root, "Panel", "ui_panel").SceneObject;
+        var panel = ScreenKit.Sprite(root, "Panel", "ui_panel").SceneObject;
         panel.Transform.Pin(30, 100, PanelWidth, 1720);
         window.mBtn_Deck = Tab(panel, "mBtn_Deck", "Deck", 110, out window.mBtn_DeckCtr);
         window.mBtn_Hand = Tab(panel, "mBtn_Hand", "Hand Types", 520, out window.mBtn_HandCtr);
@@ -31,15 +31,15 @@ internal sealed class Panel_CardResidueTemplate() : WindowTemplate<Panel_CardRes
         var tab = TemplateParts.Button(panel, name);
         tab.SceneObject.GetComponent<Image>()!.Color = Color.Clear;
         tab.Transform.Pin(x, 28, 390, 100);
-        var off = ScreenParts.Sprite(tab.SceneObject, "Off", ButtonKind.Secondary);
-        var on = ScreenParts.Sprite(tab.SceneObject, "On", ButtonKind.Primary);
+        var off = ScreenKit.Sprite(tab.SceneObject, "Off", ButtonKind.Secondary);
+        var on = ScreenKit.Sprite(tab.SceneObject, "On", ButtonKind.Primary);
         foreach (var image in new[] { off, on })
         {
             image.RaycastTarget = false;
             image.Transform.StretchOverParent();
         }
 
-        var title = ScreenParts.Caption(tab.SceneObject, "Title", key, 40, Palette.Cream);
+        var title = ScreenKit.Caption(tab.SceneObject, "Title", key, 40, Palette.Cream);
         title.Transform.Inset(20, 8, 20, 16);
         look = tab.SceneObject.AddComponent<KVBtnTargetEnableCtr>();
         look.enableTarget = on;
@@ -52,26 +52,26 @@ internal sealed class Panel_CardResidueTemplate() : WindowTemplate<Panel_CardRes
 
     private static SceneObject HandTab(SceneObject panel, Panel_CardResidue window)
     {
-        var content = ScreenParts.Child(panel, "mBtn_HandRoot");
+        var content = ScreenKit.Child(panel, "mBtn_HandRoot");
         content.Transform.StretchOverParent();
         const float cardWidth = 140, cardHeight = 196, gap = 24;
         var left = (PanelWidth - (5 * cardWidth) - (4 * gap)) / 2;
         for (var i = 0; i < 5; i++)
         {
-            var card = ScreenParts.Sprite(content, "SimpleCard" + i, "Card", "Back");
+            var card = ScreenKit.Sprite(content, "SimpleCard" + i, "Card", "Back");
             card.RaycastTarget = false;
             card.Transform.PinCentre(left + (cardWidth / 2) + (i * (cardWidth + gap)), 160 + (cardHeight / 2), cardWidth, cardHeight);
             var simple = card.SceneObject.AddComponent<SimpleCard>();
-            simple.Icon = ScreenParts.Sprite(card.SceneObject, "Icon", "Card", "card_spades_14");
+            simple.Icon = ScreenKit.Sprite(card.SceneObject, "Icon", "Card", "card_spades_14");
             simple.Icon.RaycastTarget = false;
             simple.Icon.Transform.StretchOverParent();
             window.simpleCards.Add(simple);
         }
 
-        window.currentShapeTxt = ScreenParts.Text(content, "currentShapeTxt", string.Empty, 32, Palette.Cream);
+        window.currentShapeTxt = ScreenKit.Text(content, "currentShapeTxt", string.Empty, 32, Palette.Cream);
         window.currentShapeTxt.Transform.Pin(70, 364, PanelWidth - 140, 96);
         HandTypeHeaders.Add(content, 40, 462);
-        var rows = ScreenParts.Child(content, "prefabsSpwanParent");
+        var rows = ScreenKit.Child(content, "prefabsSpwanParent");
         rows.Transform.Pin(40, 514, CheckCardTypePrefabTemplate.Width, 1148);
         rows.AddComponent<VerticalLayoutGroup>().Spacing = 4;
         window.prefabsSpwanParent = rows.Transform;
@@ -80,17 +80,17 @@ internal sealed class Panel_CardResidueTemplate() : WindowTemplate<Panel_CardRes
 
     private static SceneObject DeckTab(SceneObject panel, Panel_CardResidue window)
     {
-        var content = ScreenParts.Child(panel, "mBtn_DeckRoot");
+        var content = ScreenKit.Child(panel, "mBtn_DeckRoot");
         content.Transform.StretchOverParent();
         Summary(content);
-        ScreenParts.Caption(content, "CardsLeftTitle", "Cards Left", 36, Palette.Gold, Alignment.MiddleLeft).Transform.Pin(60, 250, 480, 56);
-        ScreenParts.Caption(content, "StoneCaption", "buff_name_1006", 30, Palette.CreamDark, Alignment.MiddleRight).Transform.Pin(480, 250, 390, 56);
+        ScreenKit.Caption(content, "CardsLeftTitle", "Cards Left", 36, Palette.Gold, Alignment.MiddleLeft).Transform.Pin(60, 250, 480, 56);
+        ScreenKit.Caption(content, "StoneCaption", "buff_name_1006", 30, Palette.CreamDark, Alignment.MiddleRight).Transform.Pin(480, 250, 390, 56);
         var stone = Counter(content, "StoneNum", 880, 250);
         var counts = CountGrid(content);
         window.leftFlowerNum = [.. counts, stone];
         for (var suit = 0; suit < 4; suit++)
         {
-            var row = ScreenParts.Child(content, SuitCardRowNames[suit]);
+            var row = ScreenKit.Child(content, SuitCardRowNames[suit]);
             row.Transform.PinCentre(PanelWidth / 2, 760 + (suit * 250), PanelWidth - 60, 250);
             var cards = row.AddComponent<CardListMove>();
             cards.residue = window;
@@ -110,12 +110,12 @@ internal sealed class Panel_CardResidueTemplate() : WindowTemplate<Panel_CardRes
             var place = (x + (i * cell), y, cell, 46f);
             if (i < 4)
             {
-                ScreenParts.Text(content, "TopSign" + i, SuitSigns[i], 40, SuitSignColours[i]).Transform.Pin(place.Item1, place.y, place.cell, place.Item4);
+                ScreenKit.Text(content, "TopSign" + i, SuitSigns[i], 40, SuitSignColours[i]).Transform.Pin(place.Item1, place.y, place.cell, place.Item4);
             }
             else
             {
                 var key = i switch { 4 => "Faces", 5 => "Aces", _ => "Numbers" };
-                ScreenParts.Caption(content, "TopCaption" + i, key, 22, Palette.Gold).Transform.Pin(place.Item1, place.y, place.cell, place.Item4);
+                ScreenKit.Caption(content, "TopCaption" + i, key, 22, Palette.Gold).Transform.Pin(place.Item1, place.y, place.cell, place.Item4);
             }
         }
 
@@ -131,26 +131,26 @@ internal sealed class Panel_CardResidueTemplate() : WindowTemplate<Panel_CardRes
         for (var i = 0; i < 13; i++, rank--)
         {
             var name = rank switch { 14 => "A", 13 => "K", 12 => "Q", 11 => "J", _ => rank.ToString(System.Globalization.CultureInfo.InvariantCulture) };
-            ScreenParts.Text(content, "Rank" + name, name, 28, Palette.Gold).Transform.Pin(cellsX + (i * (CardResidueTxtTemplate.Width + spacing)), top, CardResidueTxtTemplate.Width, rowHeight);
+            ScreenKit.Text(content, "Rank" + name, name, 28, Palette.Gold).Transform.Pin(cellsX + (i * (CardResidueTxtTemplate.Width + spacing)), top, CardResidueTxtTemplate.Width, rowHeight);
         }
 
         var totals = new TextLabel[4];
         for (var suit = 0; suit < 4; suit++)
         {
             var y = top + ((suit + 1) * rowHeight);
-            ScreenParts.Text(content, "Sign" + suit, SuitSigns[suit], 38, SuitSignColours[suit]).Transform.Pin(44, y, 60, rowHeight);
+            ScreenKit.Text(content, "Sign" + suit, SuitSigns[suit], 38, SuitSignColours[suit]).Transform.Pin(44, y, 60, rowHeight);
             LabelRow(content, SuitRowNames[suit], cellsX, y + 2, spacing);
             totals[suit] = Counter(content, "SuitNum" + suit, 880, y);
         }
 
-        ScreenParts.Fill(content, "TotalsLine", Palette.GoldDark).Transform.Pin(cellsX, top + (5 * rowHeight) + 2, (13 * CardResidueTxtTemplate.Width) + (12 * spacing), 2);
+        ScreenKit.Fill(content, "TotalsLine", Palette.GoldDark).Transform.Pin(cellsX, top + (5 * rowHeight) + 2, (13 * CardResidueTxtTemplate.Width) + (12 * spacing), 2);
         LabelRow(content, "Txts", cellsX, top + (5 * rowHeight) + 6, spacing);
         return totals;
     }
 
     private static SceneObject LabelRow(SceneObject content, string name, float x, float y, float spacing)
     {
-        var row = ScreenParts.Child(content, name);
+        var row = ScreenKit.Child(content, name);
         row.Transform.Pin(x, y, (13 * CardResidueTxtTemplate.Width) + (12 * spacing), CardResidueTxtTemplate.Height);
         row.AddComponent<HorizontalLayoutGroup>().Spacing = spacing;
         return row;
@@ -158,10 +158,10 @@ internal sealed class Panel_CardResidueTemplate() : WindowTemplate<Panel_CardRes
 
     private static TextLabel Counter(SceneObject content, string name, float x, float y)
     {
-        var box = ScreenParts.Sprite(content, name + "Box", "ui_counter");
+        var box = ScreenKit.Sprite(content, name + "Box", "ui_counter");
         box.RaycastTarget = false;
         box.Transform.Pin(x, y + 2, 96, 46);
-        var label = ScreenParts.Text(box.SceneObject, name, "0", 30, Palette.GoldLight);
+        var label = ScreenKit.Text(box.SceneObject, name, "0", 30, Palette.GoldLight);
         label.Transform.StretchOverParent();
         return label;
     }

@@ -11,13 +11,13 @@ internal sealed class Panel_AnimGMTemplate() : WindowTemplate<Panel_AnimGM>(Path
     {
         window.gameBtn = DeveloperParts.Opener(root, "gameBtn", "ui_icon_speed", 380);
         window.GameObj = DeveloperParts.Panel(root, "GameObj", "Animation Timings", out var frame);
-        window.closeBtn = ScreenParts.IconButton(frame, "closeBtn", "ui_icon_close");
+        window.closeBtn = ScreenKit.IconButton(frame, "closeBtn", "ui_icon_close");
         window.closeBtn.Transform.PinCentre(DeveloperParts.PanelWidth - 60, 60, 112, 112);
 
-        var view = ScreenParts.Fill(frame, "Rows", Color.Clear).SceneObject;
+        var view = ScreenKit.Fill(frame, "Rows", Color.Clear).SceneObject;
         view.Transform.Pin(40, 130, RowWidth, 1440);
         view.AddComponent<RectMask>();
-        var content = ScreenParts.Child(view, "contentParent");
+        var content = ScreenKit.Child(view, "contentParent");
         content.Transform.Pin(0, 0, RowWidth, 1440);
         content.AddComponent<VerticalLayoutGroup>().Spacing = 8;
         content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
@@ -35,14 +35,14 @@ internal sealed class Panel_AnimGMTemplate() : WindowTemplate<Panel_AnimGM>(Path
     /// <summary>The hidden row template: the value's input and its apply button with the field's description.</summary>
     private static SceneObject Row(SceneObject frame)
     {
-        var row = ScreenParts.Child(frame, "GMInputPrefab");
+        var row = ScreenKit.Child(frame, "GMInputPrefab");
         row.Transform.Pin(0, 0, RowWidth, 84);
         var item = row.AddComponent<AnimGMItem>();
         item.inputField = DeveloperParts.Input(row, "inputField", "Amount", 0, 0, 240, InputContentType.DecimalNumber);
         item.inputField.Transform.Pin(0, 0, 240, 84);
-        item.ClickBtn = ScreenParts.SpriteButton(row, "ClickBtn", ButtonKind.Secondary);
+        item.ClickBtn = ScreenKit.SpriteButton(row, "ClickBtn", ButtonKind.Secondary);
         item.ClickBtn.Transform.Pin(260, 0, RowWidth - 260, 84);
-        ScreenParts.Text(item.ClickBtn.SceneObject, "Label", string.Empty, 28, Palette.Cream, Alignment.MiddleLeft).Transform.Inset(30, 4, 30, 12);
+        ScreenKit.Text(item.ClickBtn.SceneObject, "Label", string.Empty, 28, Palette.Cream, Alignment.MiddleLeft).Transform.Inset(30, 4, 30, 12);
         row.SetActive(false);
         return row;
     }

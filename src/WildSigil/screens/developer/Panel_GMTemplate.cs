@@ -14,11 +14,11 @@ internal sealed class Panel_GMTemplate() : WindowTemplate<Panel_GM>(Path), IDeve
     {
         window.GmBtn = DeveloperParts.Opener(root, "GmBtn", "ui_icon_joker", 260);
         window.GmObj = DeveloperParts.Panel(root, "GmObj", "Developer Console", out var frame);
-        window.CloseBtn = ScreenParts.IconButton(frame, "CloseBtn", "ui_icon_close");
+        window.CloseBtn = ScreenKit.IconButton(frame, "CloseBtn", "ui_icon_close");
         window.CloseBtn.Transform.PinCentre(DeveloperParts.PanelWidth - 60, 60, 112, 112);
 
         window.SearchInputField = DeveloperParts.Input(frame, "SearchInputField", "Search", Left, 130, 560, InputContentType.Standard);
-        window.chooseText = ScreenParts.Text(frame, "chooseText", string.Empty, 30, Palette.GoldLight, Alignment.MiddleLeft);
+        window.chooseText = ScreenKit.Text(frame, "chooseText", string.Empty, 30, Palette.GoldLight, Alignment.MiddleLeft);
         window.chooseText.Transform.Pin(620, 130, 380, 100);
         window.grid = Grid(frame);
         window.AddSearch = DeveloperParts.Action(frame, "AddSearch", ButtonKind.Primary, "Add to Hand", Left, 910, Half);
@@ -41,10 +41,10 @@ internal sealed class Panel_GMTemplate() : WindowTemplate<Panel_GM>(Path), IDeve
     /// <summary>Three columns of result cells, scrolled up and down.</summary>
     private static RecyclingGridView Grid(SceneObject frame)
     {
-        var view = ScreenParts.Sprite(frame, "ResultGrid", "ui_counter").SceneObject;
+        var view = ScreenKit.Sprite(frame, "ResultGrid", "ui_counter").SceneObject;
         view.Transform.Pin(Left, 250, DeveloperParts.PanelWidth - 80, 640);
         view.AddComponent<RectMask>();
-        var content = ScreenParts.Child(view, "Content");
+        var content = ScreenKit.Child(view, "Content");
         content.Transform.Pin(0, 0, DeveloperParts.PanelWidth - 80, 640);
         var scroll = view.AddComponent<ScrollView>();
         scroll.Content = content.Transform;
@@ -55,10 +55,10 @@ internal sealed class Panel_GMTemplate() : WindowTemplate<Panel_GM>(Path), IDeve
         grid.ItemSize = new Vector2(300, 84);
         grid.Spacing = new Vector2(10, 10);
         grid.Padding = new LayoutPadding(15, 15, 15, 15);
-        var cell = ScreenParts.Sprite(view, Panel_GM.CellTemplate, ButtonKind.Secondary).SceneObject;
+        var cell = ScreenKit.Sprite(view, Panel_GM.CellTemplate, ButtonKind.Secondary).SceneObject;
         cell.Transform.Pin(0, 0, 300, 84);
         var item = cell.AddComponent<GM_Item>();
-        item.nameText = ScreenParts.Text(cell, "nameText", string.Empty, 24, Palette.Cream);
+        item.nameText = ScreenKit.Text(cell, "nameText", string.Empty, 24, Palette.Cream);
         item.nameText.Transform.Inset(16, 4, 16, 10);
         cell.SetActive(false);
         grid.ItemTemplates.Add(cell);

@@ -5,7 +5,7 @@ internal static class HandTypeHeaders
 {
     public static SceneObject Add(SceneObject parent, float x, float y)
     {
-        var headers = ScreenParts.Child(parent, "Headers");
+        var headers = ScreenKit.Child(parent, "Headers");
         headers.Transform.Pin(x, y, CheckCardTypePrefabTemplate.Width, 50);
         Header(headers, "HandHeader", "Hand", CheckCardTypePrefabTemplate.NameColumn, Alignment.MiddleLeft);
         Header(headers, "ChipsHeader", "Column Chips", CheckCardTypePrefabTemplate.ChipsColumn, Alignment.MiddleCenter);
@@ -15,5 +15,5 @@ internal static class HandTypeHeaders
     }
 
     private static void Header(SceneObject headers, string name, string key, (float X, float Width) column, Alignment alignment) =>
-        ScreenParts.Caption(headers, name, key, 26, Palette.Gold, alignment).Transform.Pin(column.X, 0, column.Width, 50);
+        ScreenKit.Caption(headers, name, key, 26, Palette.Gold, alignment).Transform.Pin(column.X, 0, column.Width, 50);
 }

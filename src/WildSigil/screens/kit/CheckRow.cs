@@ -5,17 +5,17 @@ public static class CheckRow
 {
     public static Toggle Add(SceneObject parent, string name, string key, float x, float y, float width)
     {
-        var row = ScreenParts.Fill(parent, name, Color.Clear).SceneObject;
+        var row = ScreenKit.Fill(parent, name, Color.Clear).SceneObject;
         row.Transform.Pin(x, y, width, 100);
         var toggle = row.AddComponent<Toggle>();
-        var box = ScreenParts.Sprite(row, "Box", "ui_check_box");
+        var box = ScreenKit.Sprite(row, "Box", "ui_check_box");
         box.RaycastTarget = false;
         box.Transform.PinCentre(40, 50, 72, 72);
-        var mark = ScreenParts.Sprite(box.SceneObject, "Checkmark", "ui_check_mark");
+        var mark = ScreenKit.Sprite(box.SceneObject, "Checkmark", "ui_check_mark");
         mark.RaycastTarget = false;
         mark.Transform.StretchOverParent();
         toggle.Checkmark = mark.SceneObject;
-        ScreenParts.Caption(row, "Label", key, 36, Palette.Cream, Alignment.MiddleLeft).Transform.Pin(100, 0, width - 100, 100);
+        ScreenKit.Caption(row, "Label", key, 36, Palette.Cream, Alignment.MiddleLeft).Transform.Pin(100, 0, width - 100, 100);
         return toggle;
     }
 }

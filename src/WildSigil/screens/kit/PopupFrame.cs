@@ -5,7 +5,7 @@ public static class PopupFrame
 {
     public static SceneObject Add(SceneObject root, string name, float width, float height, string titleKey)
     {
-        var frame = ScreenParts.Sprite(root, name, "ui_popup").SceneObject;
+        var frame = ScreenKit.Sprite(root, name, "ui_popup").SceneObject;
         frame.Transform.PinCentre(540, 960, width, height);
         PanelTitle.Add(frame, width, titleKey);
         return frame;
@@ -14,7 +14,7 @@ public static class PopupFrame
     /// <summary>A labelled button of a kind, placed by its top-left corner in the frame.</summary>
     public static Button Button(SceneObject frame, string name, string kind, string key, float x, float y, float width)
     {
-        var button = ScreenParts.CaptionButton(frame, name, kind, key, 42);
+        var button = ScreenKit.CaptionButton(frame, name, kind, key, 42);
         button.Transform.Pin(x, y, width, 120);
         return button;
     }

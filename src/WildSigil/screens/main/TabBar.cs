@@ -9,9 +9,9 @@ internal static class TabBar
 
     public static Dictionary<string, TabParts> Add(SceneObject root, string selected)
     {
-        var bar = ScreenParts.Fill(root, "TabBar", new Color(Palette.FeltDeep.R, Palette.FeltDeep.G, Palette.FeltDeep.B, 0.96f)).SceneObject;
+        var bar = ScreenKit.Fill(root, "TabBar", new Color(Palette.FeltDeep.R, Palette.FeltDeep.G, Palette.FeltDeep.B, 0.96f)).SceneObject;
         bar.Transform.Pin(0, Top, 1080, Height);
-        ScreenParts.Sprite(bar, "TabLine", "ui_divider").Transform.Pin(0, -6, 1080, 12);
+        ScreenKit.Sprite(bar, "TabLine", "ui_divider").Transform.Pin(0, -6, 1080, 12);
         return new Dictionary<string, TabParts>(StringComparer.Ordinal)
         {
             ["Shop"] = Tab(bar, 0, "Shop", "ui_icon_shop", "Shop", selected),
@@ -27,17 +27,17 @@ internal static class TabBar
         button.SceneObject.GetComponent<Image>()!.Color = Color.Clear;
         button.Transform.Pin(index * TabWidth, 0, TabWidth, Height);
         var tab = button.SceneObject;
-        var check = Part(ScreenParts.Sprite(tab, prefix + "Check", ButtonKind.Secondary), open);
+        var check = Part(ScreenKit.Sprite(tab, prefix + "Check", ButtonKind.Secondary), open);
         check.Transform.Pin(30, 14, TabWidth - 60, Height - 28);
-        var transparent = Part(ScreenParts.Sprite(tab, prefix + "TransParent", icon), !open);
+        var transparent = Part(ScreenKit.Sprite(tab, prefix + "TransParent", icon), !open);
         transparent.Color = new Color(1, 1, 1, 0.45f);
         transparent.Transform.PinCentre(TabWidth / 2, Height / 2, 96, 96);
-        var image = Part(ScreenParts.Sprite(tab, prefix + "Img", icon), open);
+        var image = Part(ScreenKit.Sprite(tab, prefix + "Img", icon), open);
         image.Transform.PinCentre(TabWidth / 2, 64, 84, 84);
-        var label = ScreenParts.Caption(tab, prefix + "Label", key, 34, Palette.GoldLight);
+        var label = ScreenKit.Caption(tab, prefix + "Label", key, 34, Palette.GoldLight);
         label.Transform.Pin(40, 102, TabWidth - 80, 50);
         label.SceneObject.SetActive(open);
-        var dot = Part(ScreenParts.Sprite(tab, prefix + "RedDot", "ui_reddot"), false);
+        var dot = Part(ScreenKit.Sprite(tab, prefix + "RedDot", "ui_reddot"), false);
         dot.Transform.PinCentre((TabWidth / 2) + 56, 36, 36, 36);
         return new TabParts(button, check, transparent, image, label);
     }

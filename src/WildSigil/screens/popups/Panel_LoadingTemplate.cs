@@ -6,8 +6,8 @@ internal sealed class Panel_LoadingTemplate() : WindowTemplate<Panel_Loading>(Pa
 
     protected override void Fill(SceneObject root, Panel_Loading window)
     {
-        var box = ScreenParts.Sprite(root, "Box", "ui_notice");
+        var box = ScreenKit.Sprite(root, "Box", "ui_notice");
         box.Transform.PinCentre(540, 960, 600, 140);
-        ScreenParts.Caption(box.SceneObject, "LoadingTxt", "Loading...", 48, Palette.GoldLight).Transform.Inset(40, 10, 40, 10);
+        ScreenKit.Caption(box.SceneObject, "LoadingTxt", "Loading...", 48, Palette.GoldLight).Transform.Inset(40, 10, 40, 10);
     }
 }

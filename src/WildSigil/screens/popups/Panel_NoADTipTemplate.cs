@@ -8,10 +8,10 @@ internal sealed class Panel_NoADTipTemplate() : WindowTemplate<Panel_NoADTip>(Pa
 
     protected override void Fill(SceneObject root, Panel_NoADTip window)
     {
-        ScreenParts.Backdrop(root, "Backdrop");
+        ScreenKit.Backdrop(root, "Backdrop");
         var frame = PopupFrame.Add(root, "Frame", Width, 600, "Tip");
-        ScreenParts.IconButton(frame, "btn_close", "ui_icon_close").Transform.PinCentre(Width - 60, 60, 112, 112);
-        ScreenParts.Caption(frame, "TipTxt", "No video is ready right now. Please try again later.", 42, Palette.Cream).Transform.Pin(70, 140, Width - 140, 220);
+        ScreenKit.IconButton(frame, "btn_close", "ui_icon_close").Transform.PinCentre(Width - 60, 60, 112, 112);
+        ScreenKit.Caption(frame, "TipTxt", "No video is ready right now. Please try again later.", 42, Palette.Cream).Transform.Pin(70, 140, Width - 140, 220);
         PopupFrame.Button(frame, "btn_watchAds", ButtonKind.Primary, "OK", (Width - 360) / 2, 420, 360);
     }
 }

@@ -6,7 +6,7 @@ internal sealed class Panel_WaitingTemplate() : WindowTemplate<Panel_Waiting>(Pa
 
     protected override void Fill(SceneObject root, Panel_Waiting window)
     {
-        var circle = ScreenParts.Sprite(root, "img_Circle", "ui_icon_restart");
+        var circle = ScreenKit.Sprite(root, "img_Circle", "ui_icon_restart");
         circle.Color = Palette.Gold;
         circle.RaycastTarget = false;
         circle.Transform.PinCentre(540, 960, 180, 180);

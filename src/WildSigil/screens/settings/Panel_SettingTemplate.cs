@@ -19,11 +19,11 @@ internal sealed class Panel_SettingTemplate() : WindowTemplate<Panel_Setting>(Pa
 
     protected override void Fill(SceneObject root, Panel_Setting window)
     {
-        ScreenParts.Backdrop(root, "Backdrop");
-        var frame = ScreenParts.Sprite(root, "Bg", "ui_popup").SceneObject;
+        ScreenKit.Backdrop(root, "Backdrop");
+        var frame = ScreenKit.Sprite(root, "Bg", "ui_popup").SceneObject;
         frame.Transform.Pin((1080 - FrameWidth) / 2, (1920 - FrameHeight) / 2, FrameWidth, FrameHeight);
         PanelTitle.Add(frame, FrameWidth, "Settings");
-        window.BksBtn = ScreenParts.IconButton(frame, "BksBtn", "ui_icon_close");
+        window.BksBtn = ScreenKit.IconButton(frame, "BksBtn", "ui_icon_close");
         window.BksBtn.Transform.PinCentre(FrameWidth - 60, 60, 112, 112);
 
         SwitchRow(frame, 0, "ui_icon_music", "Music", "Music");
@@ -40,11 +40,11 @@ internal sealed class Panel_SettingTemplate() : WindowTemplate<Panel_Setting>(Pa
 
     private static SceneObject Row(SceneObject frame, int index, string icon, string key)
     {
-        var row = ScreenParts.Child(frame, key + "Row");
+        var row = ScreenKit.Child(frame, key + "Row");
         row.Transform.Pin(60, RowTop + (index * RowHeight), FrameWidth - 120, RowHeight);
-        ScreenParts.Sprite(row, key + "Icon", icon).Transform.PinCentre(50, RowHeight / 2, 96, 96);
-        ScreenParts.Caption(row, key + "Txt", key, 40, Palette.Cream, Alignment.MiddleLeft).Transform.Pin(115, 0, 400, RowHeight);
-        ScreenParts.Fill(row, key + "Line", new Color(Palette.GoldDark.R, Palette.GoldDark.G, Palette.GoldDark.B, 0.5f)).Transform.Pin(0, RowHeight - 2, FrameWidth - 120, 2);
+        ScreenKit.Sprite(row, key + "Icon", icon).Transform.PinCentre(50, RowHeight / 2, 96, 96);
+        ScreenKit.Caption(row, key + "Txt", key, 40, Palette.Cream, Alignment.MiddleLeft).Transform.Pin(115, 0, 400, RowHeight);
+        ScreenKit.Fill(row, key + "Line", new Color(Palette.GoldDark.R, Palette.GoldDark.G, Palette.GoldDark.B, 0.5f)).Transform.Pin(0, RowHeight - 2, FrameWidth - 120, 2);
         return row;
     }
 
@@ -52,14 +52,14 @@ internal sealed class Panel_SettingTemplate() : WindowTemplate<Panel_Setting>(Pa
     private static void SwitchRow(SceneObject frame, int index, string icon, string key, string prefix)
     {
         var row = Row(frame, index, icon, key);
-        var track = ScreenParts.SpriteButton(row, prefix + "Btn", "ui_toggle_off");
+        var track = ScreenKit.SpriteButton(row, prefix + "Btn", "ui_toggle_off");
         track.Transform.Pin(FrameWidth - 120 - TrackWidth, (RowHeight - TrackHeight) / 2, TrackWidth, TrackHeight);
-        var filled = ScreenParts.Sprite(track.SceneObject, prefix + "Filled", "ui_toggle_on");
+        var filled = ScreenKit.Sprite(track.SceneObject, prefix + "Filled", "ui_toggle_on");
         filled.RaycastTarget = false;
         filled.Transform.StretchOverParent();
-        var lane = ScreenParts.Child(track.SceneObject, prefix + "Lane");
+        var lane = ScreenKit.Child(track.SceneObject, prefix + "Lane");
         lane.Transform.Inset((TrackHeight - KnobSize) / 2, 0, (TrackHeight - KnobSize) / 2, 0);
-        var knob = ScreenParts.Sprite(lane, prefix + "Circle", "ui_toggle_knob").Transform;
+        var knob = ScreenKit.Sprite(lane, prefix + "Circle", "ui_toggle_knob").Transform;
         knob.AnchorMin = new Vector2(0, 0.5f);
         knob.AnchorMax = new Vector2(0, 0.5f);
         knob.Pivot = new Vector2(0, 0.5f);
@@ -72,22 +72,22 @@ internal sealed class Panel_SettingTemplate() : WindowTemplate<Panel_Setting>(Pa
     {
         var row = Row(frame, index, "ui_icon_speed", "Game Speed");
         var right = FrameWidth - 120;
-        ScreenParts.IconButton(row, "AddSpeedBtn", "ui_icon_arrow_right", 96).Transform.PinCentre(right - 48, RowHeight / 2, 96, 96);
-        var box = ScreenParts.Sprite(row, "SpeedBox", "ui_counter");
+        ScreenKit.IconButton(row, "AddSpeedBtn", "ui_icon_arrow_right", 96).Transform.PinCentre(right - 48, RowHeight / 2, 96, 96);
+        var box = ScreenKit.Sprite(row, "SpeedBox", "ui_counter");
         box.Transform.PinCentre(right - 170, RowHeight / 2, 130, 80);
-        ScreenParts.Text(box.SceneObject, "SpeedSign", "×", 30, Palette.Gold).Transform.Pin(10, 0, 30, 80);
-        ScreenParts.Text(box.SceneObject, "CurrentSpeedTxt", "1", 38, Palette.GoldLight).Transform.Pin(34, 0, 86, 80);
-        ScreenParts.IconButton(row, "ReduceSpeedBtn", "ui_icon_arrow_left", 96).Transform.PinCentre(right - 292, RowHeight / 2, 96, 96);
+        ScreenKit.Text(box.SceneObject, "SpeedSign", "×", 30, Palette.Gold).Transform.Pin(10, 0, 30, 80);
+        ScreenKit.Text(box.SceneObject, "CurrentSpeedTxt", "1", 38, Palette.GoldLight).Transform.Pin(34, 0, 86, 80);
+        ScreenKit.IconButton(row, "ReduceSpeedBtn", "ui_icon_arrow_left", 96).Transform.PinCentre(right - 292, RowHeight / 2, 96, 96);
     }
 
     private static SceneObject FormButton(SceneObject frame, string name, string kind, string icon, string key, float x, float y, float width)
     {
-        var button = ScreenParts.SpriteButton(frame, name, kind);
+        var button = ScreenKit.SpriteButton(frame, name, kind);
         button.Transform.Pin(x, y, width, 120);
-        var image = ScreenParts.Sprite(button.SceneObject, "Icon", icon);
+        var image = ScreenKit.Sprite(button.SceneObject, "Icon", icon);
         image.RaycastTarget = false;
         image.Transform.PinCentre(70, 54, 72, 72);
-        ScreenParts.Caption(button.SceneObject, "Label", key, 36, Palette.Cream).Transform.Pin(110, 6, width - 140, 96);
+        ScreenKit.Caption(button.SceneObject, "Label", key, 36, Palette.Cream).Transform.Pin(110, 6, width - 140, 96);
         return button.SceneObject;
     }
 }

@@ -8,7 +8,7 @@ namespace Game;
 /// corner in the parent (y downwards, as a layout is drawn), sprites of the atlases, texts and language captions in
 /// the palette of the table, and buttons of the three kinds.
 /// </summary>
-public static class ScreenParts
+public static class ScreenKit
 {
     public const string CommonAtlas = "Common";
 
