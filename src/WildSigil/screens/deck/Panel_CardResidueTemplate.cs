@@ -11,6 +11,9 @@ internal sealed class Panel_CardResidueTemplate() : WindowTemplate<Panel_CardRes
 
     public const float PanelWidth = 1020;
 
+    /// <summary>How much larger than a card view's own size the deck tab draws the cards.</summary>
+    private const float SuitRowScale = 1.9f;
+
     private static readonly string[] SuitSigns = ["♠", "♥", "♣", "♦"];
     private static readonly Color[] SuitSignColours = [Palette.CreamDark, Palette.Mult, Palette.Chips, Color.FromBytes(0xC9, 0x60, 0x1A)];
     private static readonly string[] SuitRowNames = ["SpadesSpwan", "RedJeartSpwan", "PlumFlowerSpwan", "SquareSpwan"];
@@ -90,12 +93,14 @@ internal sealed class Panel_CardResidueTemplate() : WindowTemplate<Panel_CardRes
         window.leftFlowerNum = [.. counts, stone];
         for (var suit = 0; suit < 4; suit++)
         {
+            // The card views are small; the row draws them larger, thirteen to a row without overlapping the next row.
             var row = ScreenKit.Child(content, SuitCardRowNames[suit]);
-            row.Transform.PinCentre(PanelWidth / 2, 760 + (suit * 250), PanelWidth - 60, 250);
+            row.Transform.PinCentre(PanelWidth / 2, 760 + (suit * 250), (PanelWidth - 60) / SuitRowScale, 250 / SuitRowScale);
+            row.Transform.LocalScale = new System.Numerics.Vector3(SuitRowScale, SuitRowScale, 1);
             var cards = row.AddComponent<CardListMove>();
             cards.residue = window;
             cards.id = suit;
-            cards.cardInterval = 66;
+            cards.cardInterval = 35;
         }
 
         return content;
