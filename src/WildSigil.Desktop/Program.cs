@@ -3,6 +3,7 @@ using Engine.Raylib;
 using WildSigil.Desktop;
 
 DeveloperPanels.ReadSwitch(args);
+StartupWarmup.Begin();
 UserFolders folders;
 try
 {
@@ -25,6 +26,7 @@ if (!DisplayEnvironment.IsAvailable())
 }
 
 var assets = Resources.Store.Assets;
+var exitCode = 0;
 Resources.RegisterLoader(new BakedFontResourceLoader());
 try
 {
@@ -39,7 +41,7 @@ try
         // The boot frame draws no text, plays no sound and shows no ad: fonts, the sound device and the installation
         // settings (a file read and parsed) wait until it is on screen.
         Font.LoadDefaultOnFirstUse(() => Resources.Load<Font>("Fonts/Main"));
-        BootScene.Create();
+        var startup = GameStartup.Attach(BootScene.Create(), folders.LogFile, line => logSink.Write(LogLevel.Info, line));
         host.FirstFrameDrawn += () =>
         {
             // Past the log switch: the start-up benchmark and the window tests read this line from the log file.
@@ -48,6 +50,7 @@ try
             host.UseAudio(RaylibAudioBackend.Open());
         };
         host.Run();
+        exitCode = startup.Failed ? StartupFailureNotice.ExitCode : host.QuitExitCode;
     }
 
     (host.Audio as IDisposable)?.Dispose();
@@ -70,4 +73,4 @@ if (RaylibLog.FatalMessage is { } fatal)
     return 1;
 }
 
-return 0;
+return exitCode;

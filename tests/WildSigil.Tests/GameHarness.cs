@@ -8,7 +8,8 @@ namespace WildSigil.Tests;
 /// A headless game for one test. Creating it resets every singleton and shared static, starts a headless host,
 /// loads the shipped configuration tables and language table from assets/ (current language English), puts the save
 /// and preferences stores in a fresh temporary folder, runs the save bootstrap, registers every template and starts
-/// the window manager with its UI root. Time moves only through RunFrames, RunUntilComplete and AdvanceGameTime;
+/// the window manager with its UI root. With startGame false it stops after the host and the stores, for tests that
+/// run the start-up themselves. Time moves only through RunFrames, RunUntilComplete and AdvanceGameTime;
 /// TimeScale is the game speed. Dispose undoes it all and deletes the folder.
 /// </summary>
 internal sealed class GameHarness : IDisposable
@@ -17,13 +18,13 @@ internal sealed class GameHarness : IDisposable
     private readonly bool ownsFolder;
     private readonly ILogSink previousSink = Log.Sink;
 
-    public GameHarness()
-        : this(Path.Combine(Path.GetTempPath(), "wild-sigil-tests", Guid.NewGuid().ToString("N")), ownsFolder: true)
+    public GameHarness(bool startGame = true)
+        : this(Path.Combine(Path.GetTempPath(), "wild-sigil-tests", Guid.NewGuid().ToString("N")), ownsFolder: true, startGame)
     {
     }
 
     /// <summary>A game over the user folder of an earlier one, as a restart finds it; the caller deletes the folder unless the harness owns it.</summary>
-    public GameHarness(string root, bool ownsFolder)
+    public GameHarness(string root, bool ownsFolder, bool startGame = true)
     {
         this.root = root;
         this.ownsFolder = ownsFolder;
@@ -34,15 +35,20 @@ internal sealed class GameHarness : IDisposable
         UserStorage.Install(Folders);
         AnalyticsSdk.Install(Folders);
         GameTemplates.RegisterAll();
+        if (!startGame)
+        {
+            return;
+        }
+
         ConfigController.Instance.Init();
         GlobalDataManager.Instance.Init();
         LocalizationMgr.ChangeLanguage(LanguageName.c_english);
-        UI = UIManager.Instance;
+        _ = UI;
     }
 
     public HeadlessHost Host { get; }
 
-    public UIManager UI { get; }
+    public UIManager UI => UIManager.Instance;
 
     public UserFolders Folders { get; }
 
@@ -109,6 +115,8 @@ internal sealed class GameHarness : IDisposable
     {
         SingletonTestReset.ResetAll();
         DeveloperPanels.ReadSwitch([]);
+        Log.OutputEnabled = true;
+        RandomPickUtility.ResetState();
         LocalizationMgr.Clear();
         AnalyticsSdk.ClearRecorded();
         BaseWindow.touchQuick = false;

@@ -55,17 +55,17 @@ public abstract class Host : IDisposable
     /// <summary>Frames per second the host aims for; -1 for as fast as possible.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
-    /// <summary>Whether the application has the user's focus (its window is the active one); true at start.</summary>
-    public bool IsFocused { get; private set; } = true;
-
-    /// <summary>Raised with the new state each time the application gains or loses the focus.</summary>
-    public event Action<bool>? FocusChanged;
-
     /// <summary>The game asked to end; the loop of a windowed host stops after the frame.</summary>
     public bool QuitRequested { get; private set; }
 
     /// <summary>The process exit code the game asked for with its quit.</summary>
     public int QuitExitCode { get; private set; }
+
+    /// <summary>Whether the application has the user's focus (its window is the active one); true at start.</summary>
+    public bool IsFocused { get; private set; } = true;
+
+    /// <summary>Raised with the new state each time the application gains or loses the focus.</summary>
+    public event Action<bool>? FocusChanged;
 
     internal BehaviourRegistry Behaviours { get; }
 

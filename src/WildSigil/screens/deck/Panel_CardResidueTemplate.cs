@@ -47,9 +47,7 @@ internal sealed class Panel_CardResidueTemplate() : WindowTemplate<Panel_CardRes
         look = tab.SceneObject.AddComponent<KVBtnTargetEnableCtr>();
         look.enableTarget = on;
         look.disableTarget = off;
-        look.titleLabel = title;
-        look.enableTextColor = Palette.Ink;
-        look.disableTextColor = Palette.Cream;
+        look.titleInfo = new KVBtnTargetEnableCtr.TitleInfo { titleLabel = title, enableTextColor = Palette.Ink, disableTextColor = Palette.Cream };
         return tab;
     }
 

@@ -39,11 +39,11 @@ public sealed class SmallPopupTests : IDisposable
         WaitingHelper.Show();
         var spinner = game.UI.GetWindow<Panel_Waiting>(false, false)!;
         game.RunFrames(1);
-        var before = spinner.img_Circle.LocalEulerAngles.Z;
+        var before = spinner.img_Circle!.Transform.LocalEulerAngles.Z;
 
         game.RunFrames(10);
 
-        Assert.Equal(-10, Normalised(spinner.img_Circle.LocalEulerAngles.Z - before), 2);
+        Assert.Equal(-10, Normalised(spinner.img_Circle!.Transform.LocalEulerAngles.Z - before), 2);
         WaitingHelper.Hide();
         game.RunFrames(30);
         Assert.False(game.UI.IsWindowShown<Panel_Waiting>());

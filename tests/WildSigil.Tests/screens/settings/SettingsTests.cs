@@ -1,3 +1,4 @@
+using Game;
 using Game.Sound;
 using WildSigil.Tests.Services.Device;
 
@@ -82,8 +83,8 @@ public sealed class SettingsTests : IDisposable
         window.VolumeBtn.OnClick.Invoke();
         window.ShockBtn.OnClick.Invoke();
 
-        Assert.False(SoundManager.Instance.m_IsSoundOn);
-        Assert.True(SoundManager.Instance.m_IsShake);
+        Assert.False(SoundManager.Instance.IsSoundOn);
+        Assert.True(SoundManager.Instance.IsShake);
         Assert.True(window.ShockFilled.ActiveSelf);
         Assert.False(window.VolumeFilled.ActiveSelf);
     }
