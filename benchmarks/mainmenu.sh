@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
-# Process start to an interactive main menu: the desktop executable for a player past the tutorial, until it reports
-# "First screen shown N ms after process start" (the main menu, ready for input), with the process's peak resident
-# memory at that moment; beside it the floor measured in the same runs: a bare raylib window of the same size to its
+# Process start to an interactive main menu: the desktop executable for a player past the tutorial, until its log
+# file says "First screen shown N ms after process start" (the main menu drawn, ready for input), with the process's
+# peak resident memory at that moment; beside it the floor measured in the same runs: a bare raylib window of the same size to its
 # first frame, and its peak memory. Under Xvfb and openbox with software GL, alternating runs; medians are printed.
 #   benchmarks/mainmenu.sh [runs]    (default 9; builds Release first)
 set -euo pipefail
@@ -11,14 +11,6 @@ dotnet build src/WildSigil.Desktop -c Release -nologo -clp:ErrorsOnly >/dev/null
 dotnet build benchmarks/WindowFrame -c Release -nologo -clp:ErrorsOnly >/dev/null
 source tests/smoke/lib.sh
 bare="$WS_ROOT/benchmarks/WindowFrame/bin/Release/net10.0/WindowFrame.dll"
-
-# The tutorial's guides 3 and 4 finished, as the save store writes it: the game opens on the main menu.
-finish_tutorial() {
-    local folder="$WS_HOME/.local/share/wild-sigil/save" value='{"finishId":[3,4],"teachId":2}' digest
-    mkdir -p "$folder"
-    digest=$(printf 'guideSaveData\n%s' "$value" | sha256sum | cut -d' ' -f1)
-    printf '{"sha256":"%s","key":"guideSaveData","value":%s}' "$digest" "$value" >"$folder/guideSaveData.json"
-}
 
 # reached FILE PATTERN: waits for the line, prints "ms-in-the-line peak-kB".
 reached() {
@@ -36,7 +28,7 @@ reached() {
 median() { printf '%s\n' "$@" | sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : (a[NR/2] + a[NR/2+1]) / 2}'; }
 
 ws_start_display
-finish_tutorial
+ws_finish_tutorial
 ws_start_game "$WS_WORK/game.log"
 ws_wait_window "Wild Sigil"
 ws_window_geometry
@@ -45,11 +37,12 @@ ws_stop_app
 menu=() menu_peak=() floor=() floor_peak=()
 for run in $(seq "$runs"); do
     rm -rf "$WS_HOME"
-    finish_tutorial
+    ws_finish_tutorial
     ws_start_game "$WS_WORK/game.log"
-    read -r ms peak < <(reached "$WS_WORK/game.log" "First screen shown")
+    read -r ms peak < <(reached "$WS_GAME_LOG" "First screen shown")
     menu+=("$ms") menu_peak+=("$peak")
     ws_stop_app
+    rm -f "$WS_GAME_LOG"
 
     ws_start_app "$WS_WORK/bare.log" dotnet "$bare" bare "$WS_WW" "$WS_WH"
     read -r ms peak < <(reached "$WS_WORK/bare.log" "First frame drawn")

@@ -7,14 +7,6 @@ set -euo pipefail
 source "$(dirname "$0")/lib.sh"
 [ -f "$WS_APP" ] || dotnet build "$WS_ROOT/src/WildSigil.Desktop" -c "${WS_CONFIGURATION:-Release}" -nologo -clp:ErrorsOnly
 
-# The tutorial's guides 3 and 4 finished, as the save store writes it: the game opens on the main menu.
-finish_tutorial() {
-    local folder="$WS_HOME/.local/share/wild-sigil/save" value='{"finishId":[3,4],"teachId":2}' digest
-    mkdir -p "$folder"
-    digest=$(printf 'guideSaveData\n%s' "$value" | sha256sum | cut -d' ' -f1)
-    printf '{"sha256":"%s","key":"guideSaveData","value":%s}' "$digest" "$value" >"$folder/guideSaveData.json"
-}
-
 # shot NAME: a screenshot of the screen as it is now, in the work folder.
 shot() {
     WS_SHOT="$WS_WORK/$1.png"
@@ -50,7 +42,7 @@ start_game() {
 }
 
 ws_start_display
-finish_tutorial
+ws_finish_tutorial
 start_game first
 
 # The main menu: the gold start button, the felt below the ring, the settings button, no back arrow on section 1.
