@@ -1,4 +1,3 @@
-using System.ComponentModel;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
@@ -36,9 +35,9 @@ public sealed class Panel_AnimGM : BaseWindow
     public static IEnumerable<(FieldInfo Field, string Description)> DescribedFields() =>
         typeof(AnimSpeedConfig).GetFields(BindingFlags.Public | BindingFlags.Instance)
             .OrderBy(static field => field.MetadataToken)
-            .Select(static field => (field, field.GetCustomAttribute<DescriptionAttribute>()?.Description))
-            .Where(static entry => entry.Description is not null)
-            .Select(static entry => (entry.field, entry.Description!));
+            .Select(static field => (field, field.GetCustomAttribute<DeveloperLabelAttribute>()?.Label))
+            .Where(static entry => entry.Label is not null)
+            .Select(static entry => (entry.field, entry.Label!));
 
     /// <summary>The export file below the user data folder, or none before the host chose its folders.</summary>
     public static string? ExportPath() =>
