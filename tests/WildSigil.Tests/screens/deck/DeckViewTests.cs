@@ -175,9 +175,14 @@ public sealed class DeckViewTests : IDisposable
     }
 
     [Fact]
-    public void The_deck_tab_lays_out_every_owned_card_by_suit()
+    public void The_deck_tab_lays_out_every_owned_card_by_suit_with_the_cards_out_of_the_pile_masked()
     {
         CardManager.Instance.InitDefaultCardDatas();
+        foreach (var card in Deck.Take(8))
+        {
+            card.IsOut = true;
+        }
+
         var window = Open();
 
         window.mBtn_Deck.OnClick.Invoke();
@@ -190,5 +195,7 @@ public sealed class DeckViewTests : IDisposable
         Assert.All(rows, static row => Assert.Equal(13, row._mCardList.Count));
         var spades = rows.Single(static row => row.id == 0)._mCardList.Select(static c => ((CardItem)c.baseCardItem).cardData.GetSize());
         Assert.Equal(Enumerable.Range(2, 13).Reverse(), spades);
+        var masked = rows.SelectMany(static row => row._mCardList).Where(static c => ((CardItem)c.baseCardItem).BlackMask.SceneObject.ActiveSelf);
+        Assert.Equal(Deck.Take(8).Select(static c => c.card.Id).Order(), masked.Select(static c => ((CardItem)c.baseCardItem).cardData.card.Id).Order());
     }
 }
