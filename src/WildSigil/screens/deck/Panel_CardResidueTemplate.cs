@@ -48,6 +48,9 @@ internal sealed class Panel_CardResidueTemplate() : WindowTemplate<Panel_CardRes
         look.enableTarget = on;
         look.disableTarget = off;
         look.titleInfo = new KVBtnTargetEnableCtr.TitleInfo { titleLabel = title, enableTextColor = Palette.Ink, disableTextColor = Palette.Cream };
+
+        // The template shows the off look it starts in, since setting the state it already has redraws nothing.
+        look.CheckState(false);
         return tab;
     }
 

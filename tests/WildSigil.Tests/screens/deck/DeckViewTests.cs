@@ -145,6 +145,9 @@ public sealed class DeckViewTests : IDisposable
         Assert.True(window.mBtn_HandRoot.ActiveSelf);
         Assert.False(window.mBtn_DeckRoot.ActiveSelf);
         Assert.True(window.mBtn_HandCtr.IsTargetEnable);
+        Assert.True(window.mBtn_HandCtr.enableTarget!.SceneObject.ActiveSelf);
+        Assert.False(window.mBtn_DeckCtr.enableTarget!.SceneObject.ActiveSelf);
+        Assert.True(window.mBtn_DeckCtr.disableTarget!.SceneObject.ActiveSelf);
         var rows = window.checkCardTypePrefabs;
         Assert.Equal(12, rows.Count);
         Assert.True(rows[0].CardChooseImg.ActiveSelf);
