@@ -15,6 +15,11 @@ internal static class SampleData
 
     public static void AfterShow(string window, string variant)
     {
+        if (variant == "locked" && Game.UI.UIManager.Instance.GetWindow<Panel_Main>(false, false) is { } menu)
+        {
+            menu.SetSection(3);
+        }
+
         if (variant == "open" && Game.UI.UIManager.Instance.GetWindow<Panel_GM>(false, false) is { } console)
         {
             console.OnPointerClick(console.GmBtn.SceneObject, new Engine.PointerEventData());
