@@ -72,6 +72,8 @@ public sealed class Panel_AnimGM : BaseWindow
     {
         foreach (var row in inputs)
         {
+            // Destroying waits for the frame's end; hidden at once, the old row leaves the list's layout now.
+            row.SetActive(false);
             SceneObject.Destroy(row);
         }
 
