@@ -17,6 +17,7 @@ internal sealed class GameHarness : IDisposable
     private readonly string root;
     private readonly bool ownsFolder;
     private readonly ILogSink previousSink = Log.Sink;
+    private readonly Func<string> previousLocale = SystemLanguage.ReadLocale;
 
     public GameHarness(bool startGame = true)
         : this(Path.Combine(Path.GetTempPath(), "wild-sigil-tests", Guid.NewGuid().ToString("N")), ownsFolder: true, startGame)
@@ -29,6 +30,8 @@ internal sealed class GameHarness : IDisposable
         this.root = root;
         this.ownsFolder = ownsFolder;
         Reset();
+        // The start-up chooses the language from the device; the machine running the tests must not decide it.
+        SystemLanguage.ReadLocale = () => "en_US.UTF-8";
         Host = new HeadlessHost();
         Log.Sink = Logs;
         Folders = UserFolders.Under(root);
@@ -103,6 +106,7 @@ internal sealed class GameHarness : IDisposable
     {
         Host.Dispose();
         Reset();
+        SystemLanguage.ReadLocale = previousLocale;
         Log.Sink = previousSink;
         if (ownsFolder && Directory.Exists(root))
         {
