@@ -9,6 +9,7 @@ public static class FreshProcess
     public static void Reset()
     {
         SingletonTestReset.ResetAll();
+        DeveloperPanels.ReadSwitch([]);
         RandomPickUtility.ResetState();
         LocalizationMgr.Clear();
         BaseWindow.touchQuick = false;
