@@ -4,7 +4,7 @@
 #   ws_start_display [WxH]        Xvfb on a free display (-displayfd) with openbox as window manager; exports DISPLAY
 #   ws_start_app LOG CMD...       runs CMD in the background from the work folder, with software GL and $WS_HOME (not made
 #                                 here: the game makes its folders) as HOME; sets WS_APP_PID
-#   ws_start_game [LOG]           ws_start_app for the desktop executable ($WS_APP)
+#   ws_start_game [LOG] [ARGS...] ws_start_app for the desktop executable ($WS_APP), with its arguments
 #   ws_wait_window NAME [SECS]    waits until a visible window of exactly that name exists; sets WS_WID
 #   ws_wait_log PATTERN [SECS]    waits until the game's log file has a line matching PATTERN (grep -E)
 #   ws_wait_output TEXT [SECS]    waits until the started program has printed a line starting with TEXT
@@ -19,11 +19,14 @@
 #   ws_check NAME "r g b" TEST    fails unless TEST, an awk condition on r, g and b, holds for the colour
 #   ws_app_alive                  true while the started program runs
 #   ws_stop_app                   ends the started program and waits for it
+#   ws_close_window               closes the window through the window manager (Alt+F4, as its close button does) and
+#                                 waits until the program has ended by itself; sets WS_APP_CODE to its exit code
 #   ws_until_colour NAME CX CY TEST [SECS] [R]  screenshots (WS_SHOT, named after NAME) until the mean colour around
 #                                 the canvas point passes TEST (as ws_check), for up to SECS seconds, then checks it
 #   ws_finish_tutorial [IDS]      writes the save record of a player past the tutorial into $WS_HOME, so the game opens
 #                                 on the main menu; IDS lists the finished guides (3,4 by default)
-#   ws_fail MESSAGE               prints the message and the log's tail, then exits 1
+#   ws_fail MESSAGE               prints the message and the log's tail, then exits 1; with a display, it keeps the
+#                                 work folder and a screenshot of the screen in it (failure.png)
 # Everything started here is ended when the sourcing shell exits; a work folder made here is removed then too.
 
 WS_CANVAS_WIDTH=1080
@@ -47,6 +50,11 @@ mkdir -p "$WS_WORK"
 
 ws_fail() {
     echo "FAIL: $*" >&2
+    # The screen as it was, kept with the work folder for a look afterwards.
+    if [ -n "$WS_XVFB_PID" ] && import -window root "$WS_WORK/failure.png" 2>/dev/null; then
+        echo "screenshot: $WS_WORK/failure.png" >&2
+        WS_MADE_WORK=""
+    fi
     [ -n "$WS_APP_LOG" ] && [ -f "$WS_APP_LOG" ] && tail -n 20 "$WS_APP_LOG" >&2
     [ -f "$WS_GAME_LOG" ] && tail -n 20 "$WS_GAME_LOG" >&2
     exit 1
@@ -102,7 +110,7 @@ ws_start_app() {
 
 ws_start_game() {
     [ -f "$WS_APP" ] || ws_fail "no game executable at $WS_APP (build it first)"
-    ws_start_app "${1:-$WS_WORK/app.log}" dotnet "$WS_APP"
+    ws_start_app "${1:-$WS_WORK/app.log}" dotnet "$WS_APP" "${@:2}"
 }
 
 ws_stop_app() {
@@ -113,6 +121,18 @@ ws_stop_app() {
     WS_APP_PID=""
     return 0
 }
+
+ws_close_window() {
+    xdotool windowactivate --sync "$WS_WID" key --clearmodifiers alt+F4
+    ws_poll 15 ws_app_ended || ws_fail "the program still runs 15 s after its window was closed"
+    set +e
+    wait "$WS_APP_PID"
+    WS_APP_CODE=$?
+    set -e
+    WS_APP_PID=""
+}
+
+ws_app_ended() { ! ws_app_alive; }
 
 ws_app_alive() { [ -n "$WS_APP_PID" ] && kill -0 "$WS_APP_PID" 2>/dev/null; }
 

@@ -50,15 +50,8 @@ toggle_music_at on
 toggle_music_at off
 
 # Closed by the window manager (as its title-bar button or Alt+F4 does): the game ends by itself with code 0.
-xdotool windowactivate --sync "$WS_WID" key --clearmodifiers alt+F4
-for _ in $(seq 200); do ws_app_alive || break; sleep 0.05; done
-ws_app_alive && ws_fail "the game still runs 10 s after its window was closed"
-set +e
-wait "$WS_APP_PID"
-code=$?
-set -e
-WS_APP_PID=""
-[ "$code" = 0 ] || ws_fail "the game ended with code $code after its window was closed"
+ws_close_window
+[ "$WS_APP_CODE" = 0 ] || ws_fail "the game ended with code $WS_APP_CODE after its window was closed"
 ! grep -E "\[(Error|Fatal)\]" "$WS_GAME_LOG" || ws_fail "errors were logged before or at the close"
 echo "ok: closing the window ended the game with code 0 and no error"
 
