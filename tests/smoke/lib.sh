@@ -87,18 +87,31 @@ ws_poll() {
 ws_wm_ready() { xprop -root _NET_SUPPORTING_WM_CHECK 2>/dev/null | grep -q 'window id'; }
 
 ws_start_display() {
-    local size="${1:-1280x1024}"
+    # A display number can be taken by another virtual X server starting at the same moment, so that the window manager
+    # cannot connect: then the pair is started anew on another free display.
+    for _ in 1 2 3; do
+        ws_try_display "${1:-1280x1024}" && return 0
+        kill "$WS_WM_PID" "$WS_XVFB_PID" 2>/dev/null || true
+        wait "$WS_WM_PID" "$WS_XVFB_PID" 2>/dev/null || true
+        WS_WM_PID=""
+        WS_XVFB_PID=""
+    done
+    ws_fail "no virtual display with openbox could be started: $(cat "$WS_WORK/xvfb.log" "$WS_WORK/openbox.log")"
+}
+
+ws_try_display() {
+    local size="$1"
     local display_file="$WS_WORK/display"
     : >"$display_file"
     exec {ws_fd}>"$display_file"
     Xvfb -displayfd "$ws_fd" -screen 0 "${size}x24" -nolisten tcp >"$WS_WORK/xvfb.log" 2>&1 &
     WS_XVFB_PID=$!
     exec {ws_fd}>&-
-    ws_poll 10 test -s "$display_file" || ws_fail "Xvfb did not start: $(cat "$WS_WORK/xvfb.log")"
+    ws_poll 10 test -s "$display_file" || return 1
     export DISPLAY=":$(head -n 1 "$display_file")"
     openbox --sm-disable >"$WS_WORK/openbox.log" 2>&1 &
     WS_WM_PID=$!
-    ws_poll 10 ws_wm_ready || ws_fail "openbox did not start: $(cat "$WS_WORK/openbox.log")"
+    ws_poll 10 ws_wm_ready
 }
 
 ws_start_app() {
