@@ -1,6 +1,9 @@
 using Game.UI;
 
-/// <summary>The card info bubble's facade; the card data objects fill its rows before it shows.</summary>
+/// <summary>
+/// The card info bubble's facade. A card view sets the anchors, clears the rows, sets the title and the text (the
+/// card data objects append the rows while they build it), then asks for the bubble.
+/// </summary>
 public static class BubbleInfoHelper
 {
     public static readonly List<InfoTipsClass> infoTipsClasses = [];
@@ -8,16 +11,45 @@ public static class BubbleInfoHelper
 
     public static Panel_BubbleInfo? m_window;
 
+    /// <summary>The card's root rectangle, above which the bubble sits.</summary>
+    public static RectTransform? rectRootTrans;
+
+    /// <summary>The card view's own transform; its side of the screen decides the side column's side.</summary>
+    public static RectTransform? Trans;
+
+    public static string Name = string.Empty;
+
+    public static string Info = string.Empty;
+
+    /// <summary>The card view whose bubble was shown last.</summary>
+    public static BaseCardItem? baseCardItem;
+
     public static Panel_BubbleInfo? GetWindow() => WindowFacade.Get(ref m_window);
 
-    /// <summary>Hides the bubble when it exists.</summary>
-    public static void HideBubbleInfo()
+    /// <summary>Shows the bubble for the card view from the fields; another card's bubble is taken down first.</summary>
+    public static void ShowBubbleInfo(BaseCardItem type)
     {
-        if (UIManager.InstanceNotAutoCreate is { } ui)
+        if (baseCardItem != null && baseCardItem != type && ExistingWindow() is { } shown)
         {
-            ui.HideWindow<Panel_BubbleInfo>(true);
+            shown.Hide(false);
+        }
+
+        var window = GetWindow();
+        baseCardItem = type;
+        window?.SetData();
+    }
+
+    /// <summary>Hides the bubble only when it is up for this card view.</summary>
+    public static void HideBubbleInfo(BaseCardItem type)
+    {
+        if (baseCardItem == type)
+        {
+            HideBubbleInfo();
         }
     }
+
+    /// <summary>Hides the bubble when it exists.</summary>
+    public static void HideBubbleInfo() => ExistingWindow()?.Hide(false);
 
     /// <summary>Lowers the chosen consumable, then the chosen joker, when each is chosen and active in the scene.</summary>
     public static void HideAndDown()
@@ -25,6 +57,9 @@ public static class BubbleInfoHelper
         LowerWhenChosen(BattleManager.CurrentChooseExpendItem);
         LowerWhenChosen(BattleManager.CurrentChooseJokerItem);
     }
+
+    private static Panel_BubbleInfo? ExistingWindow() =>
+        UIManager.InstanceNotAutoCreate?.GetWindow<Panel_BubbleInfo>(false, false);
 
     private static void LowerWhenChosen(BaseCardItem? item)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.UI.Core;
 
 namespace Game.UI;
@@ -51,6 +52,17 @@ public sealed class UIManager : BaseUIManager<UIManager>
         }
 
         return autoCreateIfNotExist ? ShowWindow<TWindow>() : null;
+    }
+
+    /// <summary>Whether the world point lies on the left half of the screen.</summary>
+    public bool IsLeft(Vector3 worldP) => Camera.WorldToScreen(m_uiCamera, worldP).X < Screen.Width / 2f;
+
+    /// <summary>The target's position as a local point of the parent's rectangle, both seen through the UI camera.</summary>
+    public Vector2 TranslateLocalPosition(RectTransform parent, RectTransform target)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(target);
+        return parent.ScreenPointToLocalPoint(target.ToScreenPoint(m_uiCamera), m_uiCamera, out var local) ? local : Vector2.Zero;
     }
 
     public TWindow? PreLoadWindow<TWindow>()
