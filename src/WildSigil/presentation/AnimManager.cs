@@ -73,7 +73,12 @@ public sealed partial class AnimManager : SceneSingleton<AnimManager>
         }
     }
 
-    protected override void OnInit() => animSpeedConfig = new AnimSpeedConfig();
+    protected override void OnInit()
+    {
+        animSpeedConfig = new AnimSpeedConfig();
+        particleContainer = new BezierParticleContainer();
+        particleContainer.InitSet(Transform);
+    }
 
     private static Task Wait(float seconds) => WaitMilliseconds(SecondToMillSecond(seconds));
 

@@ -17,7 +17,7 @@ public sealed class AnimManagerTimingTests : IDisposable
             ("remove joker", 2), ("remove consumable", 0), ("remove consumable dissolving", 2), ("pick up", 0),
             ("start scoring", 0.7), ("end scoring", 0), ("pop-up", 0.95), ("clear played row", 0),
             ("clear played row with a destroyed card", 0.9), ("win", 0.5), ("dissolve cards", 2),
-            ("level-up show", 5), ("level-up sequence", 4), ("use start", 0.2), ("use start with swim", 0.4),
+            ("level-up show", 5.2), ("level-up sequence", 4.2), ("use start", 0.2), ("use start with swim", 0.4),
             ("use over", 2), ("use on two cards", 2),
         ];
         foreach (var scale in new[] { 1.0, 4.0 })
