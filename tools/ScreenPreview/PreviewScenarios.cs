@@ -1,3 +1,4 @@
+using Engine;
 using Game.ObjPool;
 using Game.UI;
 
@@ -6,7 +7,7 @@ namespace ScreenPreview;
 /// <summary>The sample situations each screen is shown in: a level in play with cards, jokers and a consumable on the table.</summary>
 internal static class PreviewScenarios
 {
-    public static readonly string[] Names = ["battle", "notice", "bubble", "win", "lastover", "over"];
+    public static readonly string[] Names = ["battle", "notice", "bubble", "win", "lastover", "over", "overwin"];
 
     private static readonly int[] HandCards = [114, 113, 213, 210, 309, 405, 404, 102];
 
@@ -34,6 +35,11 @@ internal static class PreviewScenarios
                 UIManager.Instance.ShowWindow<Panel_LastOver>();
                 break;
             case "over":
+                rules.battleState = 0;
+                UIManager.Instance.ShowWindow<Panel_Over>();
+                break;
+            case "overwin":
+                rules.battleState = 1;
                 UIManager.Instance.ShowWindow<Panel_Over>();
                 break;
         }
@@ -76,6 +82,8 @@ internal static class PreviewScenarios
         }
 
         GamePropertyDataManager.Instance.SetStartScore(GamePropertyDataManager.Instance.GetWinScore() * 2 / 5);
+        await GameTask.Delay(1200);
+        EventDispatcher.Instance.TriggerEvent(EventName.UIHandShape);
     }
 
     /// <summary>The bubble of a joker as its view asks for it on a long press: its name and text, its quality and a side entry.</summary>

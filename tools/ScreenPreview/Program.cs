@@ -4,7 +4,7 @@ using ScreenPreview;
 
 // Opens one of the game's windows in the real window with sample data, for looking at a screen's layout:
 //   dotnet run --project tools/ScreenPreview -- --screen NAME [--lang c_german] [--level 1003]
-// NAME is one of: battle, notice, bubble, win, lastover, over. The game's files go to a temporary folder.
+// NAME is one of: battle, notice, bubble, win, lastover, over, overwin. The game's files go to a temporary folder.
 var options = PreviewOptions.Parse(args);
 if (options is null)
 {

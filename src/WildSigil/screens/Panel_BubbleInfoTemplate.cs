@@ -21,6 +21,7 @@ internal sealed class Panel_BubbleInfoTemplate() : WindowTemplate<Panel_BubbleIn
         var bar = nameBar.AddComponent<VerticalLayoutGroup>();
         bar.ChildControlWidth = true;
         bar.ChildControlHeight = true;
+        bar.ChildForceExpandWidth = true;
         bar.Padding = new LayoutPadding(0, 0, 60, 0);
         window.NameText = ScreenParts.Text(nameBar, "NameText", 40, ScreenParts.Gold);
         window.InfoText = Wrapped(ScreenParts.Text(window.CardSelfInfo.SceneObject, "InfoText", 32, ScreenParts.Cream));
@@ -38,6 +39,7 @@ internal sealed class Panel_BubbleInfoTemplate() : WindowTemplate<Panel_BubbleIn
         var stack = column.AddComponent<VerticalLayoutGroup>();
         stack.ChildControlWidth = true;
         stack.ChildControlHeight = true;
+        stack.ChildForceExpandWidth = true;
         stack.Spacing = 12;
         column.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         window.SecondaryInfoGrid = column.Transform;
@@ -62,6 +64,7 @@ internal sealed class Panel_BubbleInfoTemplate() : WindowTemplate<Panel_BubbleIn
         var stack = box.AddComponent<VerticalLayoutGroup>();
         stack.ChildControlWidth = true;
         stack.ChildControlHeight = true;
+        stack.ChildForceExpandWidth = true;
         stack.Padding = padding;
         stack.Spacing = spacing;
         box.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;

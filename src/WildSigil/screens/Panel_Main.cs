@@ -12,6 +12,13 @@ public sealed class Panel_Main : BaseWindow
     /// <summary>The stamina number (text only; nothing is stored).</summary>
     public TextLabel physicalText = null!;
 
+    /// <summary>The section the menu offers.</summary>
+    public int chooseSection = 1;
+
+    /// <summary>Moves the section choice by the step, within the configured sections.</summary>
+    public void AClickLeftRightAllow(int step) =>
+        chooseSection = Math.Clamp(chooseSection + step, 1, Math.Max(1, LevelManager.Instance.maxSection));
+
     public void AddGlod(int n) => AddToNumber(glodText, n);
 
     public void RemoveGlod(int n) => AddToNumber(glodText, -n);
