@@ -67,6 +67,7 @@ public sealed class RaylibHost : Host
 
     protected override void PollInput()
     {
+        ReportFocus(RL.IsWindowFocused());
         var viewport = window.Viewport;
         if (viewport.Width > 0 && viewport.Height > 0 && (viewport.Width != Screen.Width || viewport.Height != Screen.Height))
         {

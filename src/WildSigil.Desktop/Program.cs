@@ -6,6 +6,7 @@ var folders = UserFolders.FromEnvironment();
 using var logSink = DesktopLogging.Install(folders, Console.Error);
 UserStorage.Install(folders);
 AnalyticsSdk.Install(folders);
+ServicesSetup.Install(folders);
 if (!DisplayEnvironment.IsAvailable())
 {
     Console.Error.WriteLine(DisplayEnvironment.MissingMessage);
@@ -17,6 +18,7 @@ Resources.RegisterLoader(new BakedFontResourceLoader());
 try
 {
     using var window = RaylibWindow.Open("Wild Sigil", 1080, 1920, 960);
+    ScreenCapture.Backend = new RaylibFrameCapture();
     var audio = RaylibAudioBackend.Open();
     RaylibHost? host = null;
     using var renderer = new RaylibRenderer(window, Path.Combine(assets, "Shaders"), () => host?.RootCanvasScale() ?? 1);

@@ -44,6 +44,9 @@ public sealed class HeadlessHost : Host
         }
     }
 
+    /// <summary>Stands for the window gaining or losing the focus (the application going to or returning from the background).</summary>
+    public void SetFocus(bool focused) => ReportFocus(focused);
+
     /// <summary>Steps until the condition holds; false when it still fails after the frame limit.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames = 100_000)
     {

@@ -55,6 +55,12 @@ public abstract class Host : IDisposable
     /// <summary>Frames per second the host aims for; -1 for as fast as possible.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Whether the application has the user's focus (its window is the active one); true at start.</summary>
+    public bool IsFocused { get; private set; } = true;
+
+    /// <summary>Raised with the new state each time the application gains or loses the focus.</summary>
+    public event Action<bool>? FocusChanged;
+
     internal BehaviourRegistry Behaviours { get; }
 
     internal RoutineScheduler Routines { get; }
@@ -121,6 +127,18 @@ public abstract class Host : IDisposable
     /// <summary>The backend reports the devices' state into <see cref="Input"/>; the headless host is fed by tests.</summary>
     protected virtual void PollInput()
     {
+    }
+
+    /// <summary>The backend reports the focus it sees; only a change is passed on.</summary>
+    protected void ReportFocus(bool focused)
+    {
+        if (focused == IsFocused)
+        {
+            return;
+        }
+
+        IsFocused = focused;
+        FocusChanged?.Invoke(focused);
     }
 
     internal void QueueDestroy(SceneObject obj) => destroyQueue.Add(obj);

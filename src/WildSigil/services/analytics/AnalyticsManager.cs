@@ -9,6 +9,9 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
 {
     private const string InitParameterName = "AnalyticsInit";
 
+    /// <summary>Parameters whose values are installation settings (ad unit ids): sent, but never written to the log.</summary>
+    private static readonly HashSet<string> UnloggedParameters = new(StringComparer.Ordinal) { "ad_unit_name" };
+
     /// <summary>Events sent before readiness; the list is also the lock that guards it.</summary>
     private readonly List<AnalyticsEvent> eventCache = [];
     private readonly List<Action?> remoteEventCache = [];
@@ -43,7 +46,7 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
 
             foreach (var entry in copy!)
             {
-                TemraDebug.LogWarning(string.Format(CultureInfo.InvariantCulture, "事件名: {0}, 参数: {1}, {2}", eventName, entry.Key, entry.Value));
+                TemraDebug.LogWarning(string.Format(CultureInfo.InvariantCulture, "事件名: {0}, 参数: {1}, {2}", eventName, entry.Key, UnloggedParameters.Contains(entry.Key) ? "(not logged)" : entry.Value));
             }
 
             AnalyticsSdk.LogEvent(eventName, parameters);

@@ -113,16 +113,8 @@ public static class WildsigilEvent
 
     public static void SendHideAdmobAds() => Send("s_hideAds");
 
-    private static void Send(string eventName, params ReadOnlySpan<(string Key, object Value)> parameters)
-    {
-        eventDic.Clear();
-        foreach (var (key, value) in parameters)
-        {
-            eventDic.Add(key, value);
-        }
-
-        AnalyticsManager.Instance.SendEvent(eventName, eventDic, false);
-    }
+    private static void Send(string eventName, params ReadOnlySpan<(string Key, object Value)> parameters) =>
+        AnalyticsMap.Send(eventDic, eventName, parameters);
 
     private static string Format(string format, params object[] values) =>
         string.Format(CultureInfo.InvariantCulture, format, values);

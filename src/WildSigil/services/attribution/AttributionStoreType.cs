@@ -1,0 +1,5 @@
+/// <summary>The app store an install is attributed to.</summary>
+public enum AttributionStoreType
+{
+    GooglePlay = 0,
+}
