@@ -4,7 +4,7 @@ using Game;
 /// The playing cards of a run: the owned deck, kept from level to level, and the draw pile of the current level,
 /// dealt from the front. Shuffles run under a named seed so that a level's deal can be replayed.
 /// </summary>
-public sealed class CardManager : Singleton<CardManager>
+public sealed partial class CardManager : Singleton<CardManager>
 {
     /// <summary>Every row of the card table in file order: the catalogue decks and single cards are made from.</summary>
     public List<cfg.Card> defaultCardDatas = [];
@@ -14,6 +14,12 @@ public sealed class CardManager : Singleton<CardManager>
 
     /// <summary>The draw pile; the front card is dealt next.</summary>
     public Queue<CardData> queueCardDatas = new();
+
+    /// <summary>Cards needed for a flush; set at each hand-type evaluation.</summary>
+    public int FulshCount = 5;
+
+    /// <summary>Cards needed for a straight; set at each hand-type evaluation.</summary>
+    public int StraightCount = 5;
 
     /// <summary>A new card of the row with that id; an id missing from the card table fails.</summary>
     public static CardData GetCardData(int id, BuffData? booster = null, BuffData? waxseal = null, BuffData? versions = null) =>
@@ -88,6 +94,83 @@ public sealed class CardManager : Singleton<CardManager>
     {
         Shuffle(cards);
         cards.ForEach(Enqueue);
+    }
+
+    /// <summary>Owned deck and draw pile become new plain cards of exactly these ids, in this order, unshuffled.</summary>
+    public void SetCardPack(List<int> cardIds)
+    {
+        ClearAllData();
+        foreach (var id in cardIds)
+        {
+            var card = GetCardData(id);
+            cardDatas.Add(card);
+            queueCardDatas.Enqueue(card);
+        }
+    }
+
+    public void ClearData() => queueCardDatas.Clear();
+
+    public void ClearAllData()
+    {
+        cardDatas.Clear();
+        queueCardDatas.Clear();
+    }
+
+    /// <summary>The next card of the draw pile, marked as dealt and with its no-repeat cache emptied; none when the pile is empty.</summary>
+    public CardData? GetCardList()
+    {
+        if (!queueCardDatas.TryDequeue(out var card))
+        {
+            return null;
+        }
+
+        card.IsOut = true;
+        card.Clear();
+        return card;
+    }
+
+    public Queue<CardData> GetQueueCard() => queueCardDatas;
+
+    public List<CardData> GetCardDatas() => cardDatas;
+
+    /// <summary>Adds the card to the owned deck (not to the draw pile).</summary>
+    public void AddCardDatas(CardData cardData)
+    {
+        cardDatas.Add(cardData);
+        EventDispatcher.Instance.TriggerEvent(EventName.UICardNum);
+    }
+
+    /// <summary>Takes that very card object out of the owned deck; a card the deck does not hold changes nothing.</summary>
+    public void RemoveCardDatas(CardData cardData)
+    {
+        var index = cardDatas.FindIndex(card => ReferenceEquals(card, cardData));
+        if (index < 0)
+        {
+            return;
+        }
+
+        cardDatas.RemoveAt(index);
+        EventDispatcher.Instance.TriggerEvent(EventName.UICardNum);
+    }
+
+    /// <summary>A new plain card of a catalogue row picked on the global random stream.</summary>
+    public CardData GetRangeCardData() => PlainCard(defaultCardDatas[GameRandom.Range(0, defaultCardDatas.Count)]);
+
+    /// <summary>The owned cards that carry the enhancement row of that id in any slot, whatever the other slots hold.</summary>
+    public int GetboosterBuffNum(int id)
+    {
+        var count = 0;
+        foreach (var card in cardDatas)
+        {
+            if (HoldsBuff(card.boosterBuff) || HoldsBuff(card.waxsealBuff) || HoldsBuff(card.versionsBuff))
+            {
+                count++;
+            }
+        }
+
+        return count;
+
+        bool HoldsBuff(BuffData? slot) => slot?.buff?.Id == id;
     }
 
     /// <summary>A new plain card of the first row with that suit and rank, or none.</summary>

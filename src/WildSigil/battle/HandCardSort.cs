@@ -1,4 +1,4 @@
-/// <summary>The hand's sort mode: by rank (Count) or by suit (FlowerColor).</summary>
+/// <summary>How the hand is sorted: by rank (Count) or by suit (FlowerColor).</summary>
 public enum HandCardSort
 {
     None = 0,

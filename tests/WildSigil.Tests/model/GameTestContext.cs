@@ -6,7 +6,7 @@ namespace WildSigil.Tests.Model;
 
 /// <summary>
 /// A headless host with fresh singletons, real stores in a temporary folder, the analytics stand-in writing there,
-/// and the given configuration tables loaded.
+/// the given configuration tables loaded and the templates registered, so that a rule opening a window finds it.
 /// </summary>
 internal sealed class GameTestContext : IDisposable
 {
@@ -30,6 +30,7 @@ internal sealed class GameTestContext : IDisposable
             ? Tables.Text(path[ConfigController.ResourceFolder.Length..])
             : null;
         ConfigController.Instance.Init();
+        GameTemplates.RegisterAll();
         ResetStatics();
     }
 

@@ -22,6 +22,7 @@ internal sealed class TestTables
     public const int Planet = 301;
 
     private readonly Dictionary<string, List<string>> rows = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> shippedFiles = new(StringComparer.Ordinal);
 
     /// <summary>
     /// Three sections of three levels (the third ends its section; level 1002 has the face boss), a full deck with ids
@@ -67,6 +68,12 @@ internal sealed class TestTables
             }
         }
 
+        int[][] shapes = [[6, 1], [12, 2], [24, 2], [32, 3], [36, 4], [40, 4], [48, 4], [70, 6], [110, 8], [130, 11], [150, 13], [175, 15], [200, 16]];
+        for (var shape = 1; shape <= shapes.Length; shape++)
+        {
+            tables.CardShape(shape, shapes[shape - 1][0], shapes[shape - 1][1], chipReward: 10, multReward: 1);
+        }
+
         tables.Discrete(1001, "[8,5,2,4,3]");
         tables.Discrete(1007, "[5,0,600]");
         tables.Discrete(1009, "[501,502]");
@@ -75,8 +82,25 @@ internal sealed class TestTables
         return tables;
     }
 
+    /// <summary>The shipped tables; rows added afterwards join them.</summary>
+    public static TestTables Shipped()
+    {
+        var tables = new TestTables();
+        foreach (var file in cfg.Tables.FileNames)
+        {
+            tables.shippedFiles[file] = WildSigil.Tests.Config.ContentFiles.Load(file) ?? "[]";
+        }
+
+        return tables;
+    }
+
     public TestTables Card(int id, int size, int suit, int chip) =>
         Add("tbcard", $"{{\"id\":{id},\"name\":\"card_{id}\",\"size\":{size},\"suit\":{suit},\"chip\":{chip},\"spritePath\":\"c{id}\"}}");
+
+    /// <summary>The level-1 row of a hand type; its planet id is 100 + the hand type.</summary>
+    public TestTables CardShape(int shape, int chip, int mult, int chipReward, int multReward) =>
+        Add("tbcardsharpe", $"{{\"id\":{(shape * 10000) + 1},\"name\":\"shape_{shape}\",\"info\":\"\",\"level\":1,\"shape\":{shape},\"chip\":{chip},\"mult\":{mult}," +
+            $"\"ChipReward\":{chipReward},\"MultReward\":{multReward},\"planetId\":{100 + shape},\"ChipRewardNum\":1,\"demoDataFull\":[]}}");
 
     public TestTables Buff(int id, string eventString, int slot, int scoring, int number, float rewardProbability = 0,
         float destroyProbability = 0, int capacityAdd = 0, int score = 1) =>
@@ -85,14 +109,15 @@ internal sealed class TestTables
             $"\"rewardId\":0,\"rewardProbability\":{Real(rewardProbability)},\"destroyProbability\":{Real(destroyProbability)},\"capacityAdd\":{capacityAdd}}}");
 
     public TestTables Boss(int id, string eventString, int suit = 0, int notScoreCard = 0, int clearanceScore = 0,
-        int? startPlayNum = null, int? startDiscardNum = null, int handCardLimit = 0) =>
+        int? startPlayNum = null, int? startDiscardNum = null, int handCardLimit = 0, int chipMultReduce = 0, int outCardNum = 0, int clearingScore = 0) =>
         Add("tbdebuff", $"{{\"id\":{id},\"name\":\"boss_{id}\",\"info\":\"boss_info_{id}\",\"eventString\":\"{eventString}\",\"suit\":{suit}," +
             $"\"startDiscardNum\":{Optional(startDiscardNum)},\"startPlayNum\":{Optional(startPlayNum)},\"handCardLimit\":{handCardLimit}," +
-            $"\"clearingScore\":0,\"clearanceScore\":{clearanceScore},\"outCardNum\":0,\"notScoreCard\":{notScoreCard},\"chipMultReduce\":0}}");
+            $"\"clearingScore\":{clearingScore},\"clearanceScore\":{clearanceScore},\"outCardNum\":{outCardNum},\"notScoreCard\":{notScoreCard},\"chipMultReduce\":{chipMultReduce}}}");
 
-    public TestTables Joker(int id, string eventString) =>
-        Add("tbwildsigil", $"{{\"id\":{id},\"name\":\"joker_{id}\",\"info\":\"joker_info_{id}\",\"quality\":1,\"layer\":8,\"type\":0," +
-            $"\"eventString\":\"{eventString}\",\"execute\":[],\"discreteTable\":[]}}");
+    /// <summary>A joker row; effects are written "score,scoring,number" separated by ";", the info text is its own key.</summary>
+    public TestTables Joker(int id, string eventString, int layer = 8, int type = 0, string effects = "", string discrete = "", string? info = null) =>
+        Add("tbwildsigil", $"{{\"id\":{id},\"name\":\"joker_{id}\",\"info\":\"{info ?? $"joker_info_{id}"}\",\"quality\":1,\"layer\":{layer},\"type\":{type}," +
+            $"\"eventString\":\"{eventString}\",\"execute\":[{Effects(effects)}],\"discreteTable\":[{discrete}]}}");
 
     public TestTables Consumable(int id) =>
         Add("tbexpendcard", $"{{\"id\":{id},\"name\":\"expend_{id}\",\"info\":\"expend_info_{id}\",\"expendType\":1,\"eventString\":\"\"," +
@@ -125,10 +150,21 @@ internal sealed class TestTables
     /// <summary>The file text for the configuration loader.</summary>
     public string Text(string file)
     {
+        var added = rows.GetValueOrDefault(file) ?? [];
+        if (shippedFiles.TryGetValue(file, out var shipped))
+        {
+            var body = shipped.TrimEnd()[..^1].TrimEnd();
+            return added.Count == 0 ? shipped : body + (body.EndsWith('[') ? string.Empty : ",") + string.Join(",", added) + "]";
+        }
+
         var text = new StringBuilder("[");
-        text.AppendJoin(",", rows.GetValueOrDefault(file) ?? []);
+        text.AppendJoin(",", added);
         return text.Append(']').ToString();
     }
+
+    private static string Effects(string effects) => string.Join(",", effects.Split(';', StringSplitOptions.RemoveEmptyEntries)
+        .Select(effect => effect.Split(','))
+        .Select(parts => $"{{\"score\":{parts[0]},\"scoring\":{parts[1]},\"number\":{parts[2]}}}"));
 
     private static string Real(float value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -43,11 +43,16 @@ public sealed class Panel_BattleTests : IDisposable
         }
 
         table.Events.Clear();
+        table.Game.TimeScale = 1000;
 
         (button == "play" ? Battle.playRountBtn : Battle.discardRountBtn).OnClick.Invoke();
-        table.Game.RunFrames(2);
+        table.Game.Host.RunUntil(() => table.Rules.DisableClickCount == 0 && !table.Game.UI.IsWindowShown<Panel_Mask>(), 2000);
 
-        Assert.Equal(locks ? [EventName.DisableClick, EventName.EnableClick] : [], table.Events);
+        var locking = table.Events.Where(e => e is EventName.DisableClick or EventName.EnableClick).ToList();
+        Assert.Equal(locks ? EventName.DisableClick : null, locking.FirstOrDefault());
+        Assert.Equal(locks ? EventName.EnableClick : null, locking.LastOrDefault());
+        Assert.Equal(locking.Count(e => e == EventName.DisableClick), locking.Count(e => e == EventName.EnableClick));
+        Assert.Equal(0, table.Rules.DisableClickCount);
     }
 
     [Fact]

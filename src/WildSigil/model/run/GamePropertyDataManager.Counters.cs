@@ -70,17 +70,31 @@ public sealed partial class GamePropertyDataManager
         return target;
     }
 
-    /// <summary>The named seed of this level attempt; made from a new GUID on first use and saved with the run.</summary>
+    /// <summary>
+    /// The named seed of this level attempt, made on first use from a new GUID and saved with the run. The GUID's
+    /// bytes come from the game's random stream, so a run started from one stream state replays exactly.
+    /// </summary>
     public int GetRandomSeed(string name)
     {
         var seeds = gameMainData.seedDic;
         if (!seeds.TryGetValue(name, out var seed))
         {
-            seed = StableHash.Of(Guid.NewGuid().ToString());
+            seed = StableHash.Of(NewStreamGuid().ToString());
             seeds[name] = seed;
         }
 
         return seed;
+    }
+
+    private static Guid NewStreamGuid()
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        for (var i = 0; i < bytes.Length; i += 4)
+        {
+            BitConverter.TryWriteBytes(bytes[i..], GameRandom.Stream.NextUInt());
+        }
+
+        return new Guid(bytes);
     }
 
     /// <summary>floor(34000 × (0.5a + 0.2)^(0.125a)) with a = round − 18, in single precision.</summary>

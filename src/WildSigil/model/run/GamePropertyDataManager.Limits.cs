@@ -43,7 +43,57 @@ public sealed partial class GamePropertyDataManager
     public void SetHandExpendCount(int num, bool IsDefault) => ChangeLimit(num, IsDefault, static limits => ref limits.expendMaxCount);
 
     /// <summary>The current limits become a copy of the run's default limits.</summary>
-    public void InitDefaultToBaseData() => gameMainData.gameDataBase = gameMainData.defaultGameDataBase.Copy();
+    public void InitDefaultToBaseData()
+    {
+        gameMainData.gameDataBase = gameMainData.defaultGameDataBase.Copy();
+        JokerManager.Instance.LimitsReset();
+    }
+
+    /// <summary>The current and the default value of the limit an effect quantity names; none for any other quantity.</summary>
+    public (int Current, int Default)? ReadLimit(cfg.ScoreType score) =>
+        LimitOf(score) is { } limit ? (limit(gameMainData.gameDataBase), limit(gameMainData.defaultGameDataBase)) : null;
+
+    /// <summary>Takes back a change made earlier: the current and the default value each by its own amount, floored at 0.</summary>
+    public void TakeBackLimit(cfg.ScoreType score, int currentChange, int defaultChange)
+    {
+        if (LimitOf(score) is not { } limit)
+        {
+            return;
+        }
+
+        ref var current = ref limit(gameMainData.gameDataBase);
+        var before = current;
+        current = Math.Max(0, unchecked(current - currentChange));
+        ref var defaults = ref limit(gameMainData.defaultGameDataBase);
+        defaults = Math.Max(0, unchecked(defaults - defaultChange));
+        switch (score)
+        {
+            case cfg.ScoreType.Round:
+                EventDispatcher.Instance.TriggerEvent(EventName.UIPlayRount);
+                break;
+            case cfg.ScoreType.Discard:
+                EventDispatcher.Instance.TriggerEvent(EventName.UIDiscardRount);
+                break;
+            case cfg.ScoreType.HandCardCount:
+                EventDispatcher.Instance.TriggerEvent(EventName.UICardNum);
+                if (current > before && BattleManager.Instance.IsOpen)
+                {
+                    BattleManager.Instance.GetCardToHand(false).Forget();
+                }
+
+                break;
+        }
+    }
+
+    private static LimitSelector? LimitOf(cfg.ScoreType score) => score switch
+    {
+        cfg.ScoreType.Round => static limits => ref limits.playRount,
+        cfg.ScoreType.Discard => static limits => ref limits.discardRount,
+        cfg.ScoreType.HandCardCount => static limits => ref limits.handMaxCount,
+        cfg.ScoreType.HandJokerCount => static limits => ref limits.jokerMaxCount,
+        cfg.ScoreType.HandExpendCount => static limits => ref limits.expendMaxCount,
+        _ => null,
+    };
 
     private void ChangeLimit(int num, bool isDefault, LimitSelector limit)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.UI;
 
 /// <summary>The run snapshot kept in the section's record, and the restore of a continued run.</summary>
 public sealed partial class GamePropertyDataManager
@@ -60,6 +61,52 @@ public sealed partial class GamePropertyDataManager
         if (!wonWithoutPacks)
         {
             InitDebuffData();
+        }
+
+        DealSavedTable(run);
+        ResumeSavedLevel(run);
+    }
+
+    /// <summary>The saved hand, jokers and consumables go back on the table; their deals are not awaited.</summary>
+    private static void DealSavedTable(GamePropertySaveData run)
+    {
+        var battle = BattleManager.Instance;
+        foreach (var saved in run.handCard)
+        {
+            battle.GetCardToHand(new CardData(saved), true).Forget();
+        }
+
+        foreach (var saved in run.handJoker)
+        {
+            battle.GetJokerItem(new JokerData(saved), false).Forget();
+        }
+
+        foreach (var saved in run.handExpend)
+        {
+            var consumable = ExpendManager.GetExpendData(saved.id);
+            if (saved.versionsId != 0)
+            {
+                consumable.VersionsBuff = BuffManager.GetBuffData(saved.versionsId);
+            }
+
+            battle.GetExpendItem(consumable).Forget();
+        }
+    }
+
+    /// <summary>A saved level that was already won goes on to its reward screen or to the next level.</summary>
+    private void ResumeSavedLevel(GamePropertySaveData run)
+    {
+        var won = run.score >= GetWinScore();
+        var hasPacks = levelConfigData.GetCardNum() > 0;
+        if (hasPacks && (won || run.isLevelReward))
+        {
+            InitDefaultToBaseData();
+            BattleManager.Instance.IsOpen = false;
+            UIManager.Instance.ShowWindow<Panel_RewardSelect>();
+        }
+        else if (won && !run.isLevelReward)
+        {
+            BattleManager.Instance.StartBattleId(LevelOpenType.Next, run.levelId + 1);
         }
     }
 

@@ -9,5 +9,13 @@ public sealed class JokerSaveData
     public int j_straight_growthData;
     public int j_melting_chipsScore;
 
-    public JokerSaveData Copy() => (JokerSaveData)MemberwiseClone();
+    /// <summary>The limit changes a passive joker applied, three numbers each; none in records saved before they were kept.</summary>
+    public int[]? ruleChanges;
+
+    public JokerSaveData Copy()
+    {
+        var copy = (JokerSaveData)MemberwiseClone();
+        copy.ruleChanges = (int[]?)ruleChanges?.Clone();
+        return copy;
+    }
 }
