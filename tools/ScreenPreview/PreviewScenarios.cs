@@ -1,5 +1,4 @@
 using Engine;
-using Game.ObjPool;
 using Game.UI;
 
 namespace ScreenPreview;
@@ -9,16 +8,11 @@ internal static class PreviewScenarios
 {
     public static readonly string[] Names = ["battle", "notice", "bubble", "win", "lastover", "over", "overwin"];
 
-    private static readonly int[] HandCards = [114, 113, 213, 210, 309, 405, 404, 102];
-
     public static async Task Run(PreviewOptions options)
     {
-        var run = GamePropertyDataManager.Instance;
-        run.InitData(LevelOpenType.New, options.Level);
-        var battle = BattleHelper.GetWindow()!;
-        battle.InitUIData(LevelOpenType.New);
         var rules = BattleManager.Instance;
-        rules.IsOpen = true;
+        rules.StartBattleId(LevelOpenType.New, options.Level);
+        await Settled(rules);
         await Table(rules);
         switch (options.Screen)
         {
@@ -45,40 +39,27 @@ internal static class PreviewScenarios
         }
     }
 
-    /// <summary>A dealt hand with a pair selected, two jokers, one consumable and a part of the target scored.</summary>
+    /// <summary>Waits until the rules release the input lock: the level's opening deal is done.</summary>
+    private static async Task Settled(BattleManager rules)
+    {
+        do
+        {
+            await GameTask.NextFrame();
+        }
+        while (rules.DisableClickCount > 0);
+    }
+
+    /// <summary>Two jokers and a consumable join the dealt hand, a pair of it is selected and a part of the target is scored.</summary>
     private static async Task Table(BattleManager rules)
     {
-        var director = AnimManager.Instance;
-        foreach (var id in HandCards)
+        var config = ConfigController.Instance;
+        await rules.GetJokerToHand(config.tbWildsigil.DataList[0].Id);
+        await rules.GetJokerToHand(config.tbWildsigil.DataList[5].Id);
+        await rules.GetExpendItemToHand(config.tbExpendCard.DataList[0].Id);
+        var pair = rules.handCard.GroupBy(static c => c.cardData.GetSize()).FirstOrDefault(static g => g.Count() >= 2)?.Take(2) ?? rules.handCard.Take(2);
+        foreach (var card in pair.ToList())
         {
-            var card = Take<CardItem>("UI/Card/CardItem");
-            card.Init(new CardData(ConfigController.Instance.GetTbCardId(id), null, null, null), true);
-            rules.handCard.Add(card);
-            await director.PlayGetCardAnim(CardType.Card, card.sectorCard, false);
-        }
-
-        foreach (var id in new[] { ConfigController.Instance.tbWildsigil.DataList[0].Id, ConfigController.Instance.tbWildsigil.DataList[5].Id })
-        {
-            var joker = Take<JokerItem>("UI/Card/JokerItem");
-            joker.Init(new JokerData(ConfigController.Instance.GetWildsigilId(id), null), true);
-            rules.handJoker.Add(joker);
-            await director.PlayGetCardAnim(CardType.Joker, joker.sectorCard, false);
-        }
-
-        var item = Take<ExpendItem>("UI/Card/ExpendItem");
-        item.Init(new ExpendData(ConfigController.Instance.tbExpendCard.DataList[0]), true);
-        rules.expendItems.Add(item);
-        await director.PlayGetCardAnim(CardType.Expand, item.sectorCard, false);
-
-        rules.handType = cfg.cardShapeType.Pair;
-        rules.cardShape = ConfigController.Instance.GetCardShape(cfg.cardShapeType.Pair);
-        rules.Chip = rules.GetCurrentCardShapeChip(cfg.cardShapeType.Pair);
-        rules.Mult = rules.GetCurrentCardShapeMult(cfg.cardShapeType.Pair);
-        rules.handCard[0].SelectByOutside();
-        rules.handCard[1].SelectByOutside();
-        foreach (var key in new[] { EventName.UICardNum, EventName.UIJokerNum, EventName.UIExpendNum, EventName.UIHandShape })
-        {
-            EventDispatcher.Instance.TriggerEvent(key);
+            card.SelectByOutside();
         }
 
         GamePropertyDataManager.Instance.SetStartScore(GamePropertyDataManager.Instance.GetWinScore() * 2 / 5);
@@ -100,7 +81,4 @@ internal static class PreviewScenarios
         BubbleInfoHelper.secondaryInfos.Add(new SecondaryInfo(LocalizationMgr.GetString("Weakened"), LocalizationMgr.GetString("Chips captured during scoring, cannot trigger any abilities or effects")));
         BubbleInfoHelper.ShowBubbleInfo(joker);
     }
-
-    private static T Take<T>(string path)
-        where T : BaseCardItem => ObjPoolManager.Instance.TakeOut(path)!.GetComponent<T>()!;
 }

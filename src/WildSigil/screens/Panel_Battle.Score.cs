@@ -156,6 +156,8 @@ public sealed partial class Panel_Battle
         var elapsed = 0f;
         var fraction = ProgressFraction(targetNumber, GamePropertyDataManager.Instance.GetWinScore());
         var handScore = float.TryParse(cardTypeText.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0f;
+        int? shownScore = null;
+        long? shownHand = null;
         while (elapsed < duration)
         {
             elapsed += (float)Time.DeltaTime;
@@ -165,8 +167,20 @@ public sealed partial class Panel_Battle
             currentPropessor = Math.Clamp(Blend(currentPropessor, fraction, u), 0, 1);
             handScore = MathF.Truncate(Blend(handScore, 0, u));
             SetBar(currentPropessor);
-            ShowScore(Number(currentNumber));
-            cardTypeText.Text = handScore != 0 ? ((long)handScore).ToString(CultureInfo.InvariantCulture) : string.Empty;
+
+            // Texts are written only when their number changes, so a settled count-up makes no new strings.
+            if (shownScore != currentNumber)
+            {
+                shownScore = currentNumber;
+                ShowScore(Number(currentNumber));
+            }
+
+            if (shownHand != (long)handScore)
+            {
+                shownHand = (long)handScore;
+                cardTypeText.Text = handScore != 0 ? ((long)handScore).ToString(CultureInfo.InvariantCulture) : string.Empty;
+            }
+
             yield return null;
         }
 
