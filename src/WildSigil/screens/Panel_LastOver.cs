@@ -14,6 +14,8 @@ public sealed class Panel_LastOver : BaseWindow
     public TextLabel UsedCardTxt = null!;
     public TextLabel DestoryCardTxt = null!;
     public TextLabel RoundTxt = null!;
+
+    private RunStatistics statistics = null!;
     public Button endlessBtn = null!;
     public Button againPlayBtn = null!;
     public Button backHomeBtn = null!;
@@ -46,12 +48,8 @@ public sealed class Panel_LastOver : BaseWindow
     {
         endLessDiscreteConfig = ConfigController.Instance.GetTbDiscreteConfigId(EndlessRow);
         var t = Transform;
-        MostPlayTxt = UITools.FindDeepChild<TextLabel>(t, "MostPlayTxt")!;
-        MostOftenTypeTxt = UITools.FindDeepChild<TextLabel>(t, "MostOftenTypeTxt")!;
-        MostOftenNumTxt = UITools.FindDeepChild<TextLabel>(t, "MostOftenNumTxt")!;
-        UsedCardTxt = UITools.FindDeepChild<TextLabel>(t, "UsedCardTxt")!;
-        DestoryCardTxt = UITools.FindDeepChild<TextLabel>(t, "DestoryCardTxt")!;
-        RoundTxt = UITools.FindDeepChild<TextLabel>(t, "RoundTxt")!;
+        statistics = RunStatistics.Find(t);
+        (MostPlayTxt, MostOftenTypeTxt, MostOftenNumTxt, UsedCardTxt, DestoryCardTxt, RoundTxt) = statistics;
         endlessBtn = UITools.FindDeepChild<Button>(t, "endlessBtn")!;
         againPlayBtn = UITools.FindDeepChild<Button>(t, "againPlayBtn")!;
         backHomeBtn = UITools.FindDeepChild<Button>(t, "backHomeBtn")!;
@@ -66,7 +64,7 @@ public sealed class Panel_LastOver : BaseWindow
         var section = GamePropertyDataManager.Instance.levelConfigData.Section;
         endlessBtn.SceneObject.SetActive(section >= endLessDiscreteConfig.Data1[0]);
         BattleHelper.HideImgBg();
-        RunStatistics.Fill(MostPlayTxt, MostOftenTypeTxt, MostOftenNumTxt, UsedCardTxt, DestoryCardTxt, RoundTxt);
+        statistics.Fill();
         WildsigilEvent.SendLevelOnlyFinish(section);
     }
 

@@ -25,6 +25,8 @@ public sealed class Panel_Over : BaseWindow
     public TextLabel UsedCardTxt = null!;
     public TextLabel DestoryCardTxt = null!;
     public TextLabel RoundTxt = null!;
+
+    private RunStatistics statistics = null!;
     public TextLabel WinStepInfoTxt = null!;
     public TextLabel winStepInfoAnimTxt = null!;
     public Image winStepInfoAnimImg = null!;
@@ -93,12 +95,8 @@ public sealed class Panel_Over : BaseWindow
         reviveBtn = UITools.FindDeepChild<Button>(t, "reviveBtn")!;
         advertiseBtn = UITools.FindDeepChild<Button>(t, "advertiseBtn")!;
         canvasGroup = UITools.FindDeepChild<CanvasGroup>(t, "Panel")!;
-        MostPlayTxt = UITools.FindDeepChild<TextLabel>(t, "MostPlayTxt")!;
-        MostOftenNumTxt = UITools.FindDeepChild<TextLabel>(t, "MostOftenNumTxt")!;
-        MostOftenTypeTxt = UITools.FindDeepChild<TextLabel>(t, "MostOftenTypeTxt")!;
-        UsedCardTxt = UITools.FindDeepChild<TextLabel>(t, "UsedCardTxt")!;
-        DestoryCardTxt = UITools.FindDeepChild<TextLabel>(t, "DestoryCardTxt")!;
-        RoundTxt = UITools.FindDeepChild<TextLabel>(t, "RoundTxt")!;
+        statistics = RunStatistics.Find(t);
+        (MostPlayTxt, MostOftenTypeTxt, MostOftenNumTxt, UsedCardTxt, DestoryCardTxt, RoundTxt) = statistics;
         WinStepInfoTxt = UITools.FindDeepChild<TextLabel>(t, "WinStepInfoTxt")!;
         winStepInfoAnimTxt = UITools.FindDeepChild<TextLabel>(t, "winStepInfoAnimTxt")!;
         winStepInfoAnimImg = UITools.FindDeepChild<Image>(t, "winStepInfoAnimImg")!;
@@ -140,7 +138,7 @@ public sealed class Panel_Over : BaseWindow
             reviveBtn.SceneObject.SetActive(run.gameMainData.reviveCount == 0);
         }
 
-        RunStatistics.Fill(MostPlayTxt, MostOftenTypeTxt, MostOftenNumTxt, UsedCardTxt, DestoryCardTxt, RoundTxt);
+        statistics.Fill();
         GLSDKManager.Instance.ShowInterstitialAd(0, null);
     }
 

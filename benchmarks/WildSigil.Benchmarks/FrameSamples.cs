@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Engine;
 
-namespace BattleScreenFrames;
+namespace WildSigil.Benchmarks;
 
 /// <summary>CPU milliseconds and managed bytes of single frames, with their percentiles.</summary>
 internal sealed class FrameSamples
@@ -28,7 +28,7 @@ internal sealed class FrameSamples
         return string.Create(CultureInfo.InvariantCulture,
             $"{name}: {Count} frames; CPU p50 {Percentile(times, 0.5):F3} ms, p99 {Percentile(times, 0.99):F3} ms, max {times[^1]:F3} ms; " +
             $"allocated per frame mean {bytes.Average():F0} B, p50 {Percentile(sizes, 0.5)} B, p99 {Percentile(sizes, 0.99)} B, " +
-            $"frames allocating nothing {bytes.Count(static b => b == 0) * 100.0 / Count:F0}%");
+            $"{bytes.Count(static b => b == 0) * 100.0 / Count:F1}% of frames allocate nothing");
     }
 
     private static T Percentile<T>(List<T> sorted, double fraction) => sorted[Math.Min(sorted.Count - 1, (int)(fraction * sorted.Count))];
