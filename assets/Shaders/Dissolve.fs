@@ -18,7 +18,7 @@ float valueNoise(vec2 p)
 void main()
 {
     vec4 color = baseColor();
-    vec2 pixel = fragTexCoord * slotSize();
+    vec2 pixel = fragTexCoord * textureSizeInPixels();
     float noise = 0.65 * valueNoise(pixel / 28.0) + 0.35 * valueNoise(pixel / 9.0);
     // Noise stays inside [0.01, 0.99] so that 0 keeps every pixel and 1 removes every pixel.
     noise = 0.01 + 0.98 * noise;

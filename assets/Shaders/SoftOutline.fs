@@ -4,13 +4,13 @@ uniform float _Blur;
 
 float silhouette(vec2 uv)
 {
-    vec4 texel = sampleSlot(uv);
+    vec4 texel = sampleTexture(uv);
     return isDistanceFieldText() ? smoothstep(0.3, 0.6, texel.r) : texel.a;
 }
 
 void main()
 {
-    vec2 offset = 4.0 * clamp(_Blur, 0.0, 1.0) / slotSize();
+    vec2 offset = 4.0 * clamp(_Blur, 0.0, 1.0) / textureSizeInPixels();
     float alpha = silhouette(fragTexCoord) * 0.25;
     alpha += (silhouette(fragTexCoord + vec2(offset.x, 0.0)) + silhouette(fragTexCoord - vec2(offset.x, 0.0))
         + silhouette(fragTexCoord + vec2(0.0, offset.y)) + silhouette(fragTexCoord - vec2(0.0, offset.y))) * 0.125;

@@ -7,13 +7,13 @@ uniform mat4 mvp;
 
 VARYING_OUT vec2 fragTexCoord;
 VARYING_OUT vec4 fragColor;
-VARYING_OUT vec2 fragSlotAndMode;
+VARYING_OUT float fragMode;
 
 void main()
 {
     fragTexCoord = vertexTexCoord;
     fragColor = vertexColor;
-    // The normal carries (slot, mode, 1), normalised by raylib on the way.
-    fragSlotAndMode = vertexNormal.xy / vertexNormal.z;
+    // The normal carries (mode, 0, 1), normalised by raylib on the way.
+    fragMode = vertexNormal.x / vertexNormal.z;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }

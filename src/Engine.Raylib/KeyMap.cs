@@ -33,6 +33,19 @@ internal static class KeyMap
         _ => KeyboardKey.Null,
     };
 
-    private static (KeyCode, KeyboardKey)[] Build() =>
-        [.. Enum.GetValues<KeyCode>().Select(k => (k, ToRaylib(k))).Where(p => p.Item2 != KeyboardKey.Null)];
+    // A plain loop: built during the first frame, where query operators over tuples cost ten times as much to compile.
+    private static (KeyCode, KeyboardKey)[] Build()
+    {
+        var keys = Enum.GetValues<KeyCode>();
+        var pairs = new List<(KeyCode, KeyboardKey)>(keys.Length);
+        foreach (var key in keys)
+        {
+            if (ToRaylib(key) is var raylib and not KeyboardKey.Null)
+            {
+                pairs.Add((key, raylib));
+            }
+        }
+
+        return [.. pairs];
+    }
 }

@@ -33,6 +33,13 @@ public sealed class RaylibHost : Host
     /// <summary>Raised once, right after the first frame has been presented.</summary>
     public event Action? FirstFrameDrawn;
 
+    /// <summary>Switches to another audio backend, as when the sound device is opened once the first frame is on screen.</summary>
+    public void UseAudio(IAudioBackend audio)
+    {
+        ArgumentNullException.ThrowIfNull(audio);
+        Audio = audio;
+    }
+
     /// <summary>Runs frames until the window is closed or raylib reported a fatal error.</summary>
     public void Run()
     {
@@ -54,9 +61,11 @@ public sealed class RaylibHost : Host
     /// <summary>The scale of the first root canvas, for shaders that work in canvas units.</summary>
     public float RootCanvasScale()
     {
-        foreach (var root in Scene.Roots)
+        // Indexed: the renderer asks every frame, and an enumerator over the list interface would be allocated each time.
+        var roots = Scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            if (root.ActiveInHierarchy && root.GetComponentInChildren<Canvas>() is { IsRootCanvas: true } canvas)
+            if (roots[i].ActiveInHierarchy && roots[i].GetComponentInChildren<Canvas>() is { IsRootCanvas: true } canvas)
             {
                 return canvas.ScaleFactor;
             }

@@ -47,7 +47,7 @@ public static class RaylibLog
         // An exception must not unwind into native code.
         try
         {
-            Report((TraceLogLevel)level, Logging.GetLogMessage((nint)text, (nint)args));
+            Report((TraceLogLevel)level, TraceLogText.Format(text, args));
         }
         catch (Exception e)
         {

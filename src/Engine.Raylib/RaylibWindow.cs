@@ -11,8 +11,6 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
-    private const float ScreenShare = 0.9f;
-
     private readonly int aspectWidth;
     private readonly int aspectHeight;
     private bool disposed;
@@ -41,14 +39,17 @@ public sealed class RaylibWindow : IDisposable
             throw new WindowUnavailableException(DisplayEnvironment.MissingMessage);
         }
 
-        if (X11Probe.WhyNot(Environment.GetEnvironmentVariable("DISPLAY")) is { } reason)
+        var probe = X11Probe.Probe(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (probe.Problem is { } reason)
         {
             throw new WindowUnavailableException(reason);
         }
 
         RaylibLog.Install();
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
-        RL.InitWindow(preferredHeight * aspectWidth / aspectHeight, preferredHeight, title);
+        RL.SetConfigFlags(WindowFlags(probe.SoftwareRenderer));
+        // Made at its size and centred on its monitor by raylib, the window needs no move or resize once mapped.
+        var initial = WindowSizing.Initial(preferredHeight, aspectWidth, aspectHeight, probe.ScreenWidth, probe.ScreenHeight);
+        RL.InitWindow(initial.Width, initial.Height, title);
         if (!RL.IsWindowReady())
         {
             throw new WindowUnavailableException("The window could not be opened: " + (RaylibLog.FatalMessage ?? "the graphics device did not start") + ".");
@@ -56,11 +57,19 @@ public sealed class RaylibWindow : IDisposable
 
         // Escape is the game's back key, not a way out of the program.
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetWindowMinSize(aspectWidth * 20, aspectHeight * 20);
+        var minimum = WindowSizing.Minimum(preferredHeight, aspectWidth, aspectHeight);
+        RL.SetWindowMinSize(minimum.Width, minimum.Height);
         var window = new RaylibWindow(aspectWidth, aspectHeight);
-        window.FitToMonitor(preferredHeight);
+        window.FitToMonitor(preferredHeight, initial);
         return window;
     }
+
+    /// <summary>
+    /// Resizable, with tilted card edges smoothed by 4× multisampling, except where the GL renders in software and
+    /// would pay for it on every pixel of every frame.
+    /// </summary>
+    internal static ConfigFlags WindowFlags(bool softwareRenderer) =>
+        ConfigFlags.ResizableWindow | (softwareRenderer ? 0 : ConfigFlags.Msaa4xHint);
 
     public void SetTargetFrameRate(int framesPerSecond) => RL.SetTargetFPS(Math.Max(framesPerSecond, 0));
 
@@ -94,7 +103,8 @@ public sealed class RaylibWindow : IDisposable
         RL.CloseWindow();
     }
 
-    private void FitToMonitor(int preferredHeight)
+    /// <summary>Resizes and centres the window when its monitor wants another size than the X screen did (a screen of several monitors).</summary>
+    private void FitToMonitor(int preferredHeight, PixelSize opened)
     {
         var monitor = RL.GetCurrentMonitor();
         var monitorWidth = RL.GetMonitorWidth(monitor);
@@ -104,10 +114,14 @@ public sealed class RaylibWindow : IDisposable
             return;
         }
 
-        var height = Math.Min(preferredHeight, (int)(monitorHeight * ScreenShare));
-        var width = height * aspectWidth / aspectHeight;
-        RL.SetWindowSize(width, height);
+        var size = WindowSizing.Initial(preferredHeight, aspectWidth, aspectHeight, monitorWidth, monitorHeight);
+        if (size == opened)
+        {
+            return;
+        }
+
+        RL.SetWindowSize(size.Width, size.Height);
         var position = RL.GetMonitorPosition(monitor);
-        RL.SetWindowPosition((int)position.X + ((monitorWidth - width) / 2), (int)position.Y + ((monitorHeight - height) / 2));
+        RL.SetWindowPosition((int)position.X + ((monitorWidth - size.Width) / 2), (int)position.Y + ((monitorHeight - size.Height) / 2));
     }
 }

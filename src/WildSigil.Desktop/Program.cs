@@ -2,35 +2,54 @@ using Engine;
 using Engine.Raylib;
 using WildSigil.Desktop;
 
-var folders = UserFolders.FromEnvironment();
-using var logSink = DesktopLogging.Install(folders, Console.Error);
+UserFolders folders;
+try
+{
+    folders = UserFolders.FromEnvironment();
+    folders.Create();
+}
+catch (UserFoldersUnavailableException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 3;
+}
+
+using var logSink = DesktopLogging.Install(folders, () => Console.Error);
 UserStorage.Install(folders);
 AnalyticsSdk.Install(folders);
-ServicesSetup.Install(folders);
 if (!DisplayEnvironment.IsAvailable())
 {
     Console.Error.WriteLine(DisplayEnvironment.MissingMessage);
     return 2;
 }
 
-var assets = Resources.Store.Assets.Root;
+var assets = Resources.Store.Assets;
 Resources.RegisterLoader(new BakedFontResourceLoader());
 try
 {
+    // The boot picture decodes while the window and the graphics device start.
+    var prefetch = PicturePrefetch.Start(assets.FindFile(BootScene.LoadingPicturePath, [".png"]) is { } picture ? [picture] : []);
     using var window = RaylibWindow.Open("Wild Sigil", 1080, 1920, 960);
     ScreenCapture.Backend = new RaylibFrameCapture();
-    var audio = RaylibAudioBackend.Open();
     RaylibHost? host = null;
-    using var renderer = new RaylibRenderer(window, Path.Combine(assets, "Shaders"), () => host?.RootCanvasScale() ?? 1);
-    using (host = new RaylibHost(window, renderer, audio))
+    using var renderer = new RaylibRenderer(window, Path.Combine(assets.Root, "Shaders"), () => host?.RootCanvasScale() ?? 1, prefetch);
+    using (host = new RaylibHost(window, renderer, new SilentAudioBackend()))
     {
-        Font.Default = Resources.Load<Font>("Fonts/Main");
+        // The boot frame draws no text, plays no sound and shows no ad: fonts, the sound device and the installation
+        // settings (a file read and parsed) wait until it is on screen.
+        Font.LoadDefaultOnFirstUse(() => Resources.Load<Font>("Fonts/Main"));
         BootScene.Create();
-        host.FirstFrameDrawn += () => Console.WriteLine(StartupClock.FirstFrameLine());
+        host.FirstFrameDrawn += () =>
+        {
+            // Past the log switch: the start-up benchmark and the window tests read this line from the log file.
+            logSink.Write(LogLevel.Info, StartupClock.FirstFrameLine());
+            ServicesSetup.Install(folders);
+            host.UseAudio(RaylibAudioBackend.Open());
+        };
         host.Run();
     }
 
-    (audio as IDisposable)?.Dispose();
+    (host.Audio as IDisposable)?.Dispose();
 }
 catch (WindowUnavailableException e)
 {

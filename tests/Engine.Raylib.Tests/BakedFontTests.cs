@@ -16,16 +16,33 @@ public sealed class BakedFontTests : IDisposable
         WriteFace("Han", em: 20, ascent: 22, pages: 2, glyphs: [[65, 0, 0, 0, 8, 8, 0, 0, 99], [0x6C34, 1, 4, 6, 24, 26, -1, 2, 20]]);
         File.WriteAllText(Path.Combine(folder, "Main.json"), """{"faces":["Latin","Han"]}""");
 
-        var font = BakedFontLoader.Load(Path.Combine(folder, "Main.json"), "Main");
+        var font = BakedFont.Load(Path.Combine(folder, "Main.json"), "Main");
 
         Assert.True(font.IsSignedDistanceField);
         Assert.Equal(40, font.BaseSize);
-        Assert.Equal(3, font.Pages.Count);
         Assert.True(font.TryGetGlyph('A', out var a));
         Assert.Equal(new Glyph('A', 0, new Rect(10, 20, 30, 40), new Vector2(1, 12 - 42), new Vector2(30, 40), 25), a);
         Assert.True(font.TryGetGlyph(0x6C34, out var water));
         Assert.Equal(new Glyph(0x6C34, 2, new Rect(4, 6, 24, 26), new Vector2(-2, (2 - 22) * 2), new Vector2(48, 52), 40), water);
+        Assert.Equal(3, font.Pages.Count);
+        Assert.True(font.TryGetGlyph('A', out var stillLatin));
+        Assert.Equal(a, stillLatin);
         Assert.False(font.TryGetGlyph('z', out _));
+    }
+
+    [Fact]
+    public void A_fallback_face_loads_only_when_a_text_needs_a_character_the_faces_before_it_lack()
+    {
+        WriteFace("Latin", em: 40, ascent: 42, pages: 1, glyphs: [[65, 0, 10, 20, 30, 40, 1, 12, 25]]);
+        WriteFace("Han", em: 20, ascent: 22, pages: 2, glyphs: [[0x6C34, 1, 4, 6, 24, 26, -1, 2, 20]]);
+        File.WriteAllText(Path.Combine(folder, "Main.json"), """{"faces":["Latin","Han"]}""");
+
+        var font = BakedFont.Load(Path.Combine(folder, "Main.json"), "Main");
+        Assert.True(font.TryGetGlyph('A', out _));
+        Assert.Equal((1, 1), (font.LoadedFaces, font.Pages.Count));
+
+        Assert.True(font.TryGetGlyph(0x6C34, out _));
+        Assert.Equal((2, 3), (font.LoadedFaces, font.Pages.Count));
     }
 
     [Theory]
@@ -36,7 +53,7 @@ public sealed class BakedFontTests : IDisposable
     {
         var path = Path.Combine(folder, "Main.json");
         File.WriteAllText(path, manifest);
-        var error = Assert.Throws<InvalidDataException>(() => BakedFontFamily.Load(path));
+        var error = Assert.Throws<InvalidDataException>(() => BakedFont.Load(path, "Main"));
         Assert.Contains(path, error.Message, StringComparison.Ordinal);
     }
 

@@ -1,18 +1,76 @@
+using System.Numerics;
+
 namespace Engine.Raylib.Tests;
 
 public class RenderingTests
 {
     private static readonly ShaderSource Shaders = new(Path.Combine(RepositoryPaths.Assets, "Shaders"));
 
-    [Fact]
-    public void Five_textures_share_a_call_and_a_sixth_needs_a_new_one()
+    [Theory]
+    [InlineData(100, 100, 0, false)] // one screen pixel per texel
+    [InlineData(50, 50, 0, true)] // the boot picture in a small window
+    [InlineData(200, 200, 0, false)] // enlarged
+    [InlineData(99.6f, 99.6f, 0, false)] // layout rounding is not shrinking
+    [InlineData(100, 100, 30, false)] // tilted at full size
+    [InlineData(50, 50, 30, true)]
+    [InlineData(200, 40, 0, true)] // squashed one way only
+    public void Quads_drawn_below_their_texture_size_are_told_apart(float width, float height, float degrees, bool smaller)
     {
-        var slots = new TextureSlots();
-        Assert.Equal([0, 1, 2, 3, 4], new uint[] { 10, 11, 12, 13, 14 }.Select(slots.Acquire));
-        Assert.Equal(2, slots.Acquire(12));
-        Assert.Equal(-1, slots.Acquire(15));
-        slots.Clear();
-        Assert.Equal(0, slots.Acquire(15));
+        var quad = Quad(width, height, degrees, uvWidth: 100f / 256, uvHeight: 100f / 128);
+        Assert.Equal(smaller, TextureScale.IsDrawnSmaller(quad, 0, 1, 256, 128));
+    }
+
+    [Fact]
+    public void Any_quad_of_a_run_drawn_smaller_counts_and_flat_fills_never_do()
+    {
+        ReadOnlySpan<UIVertex> run = [.. Quad(100, 100, 0, 0.5f, 0.5f), .. Quad(10, 10, 0, 0.5f, 0.5f)];
+        Assert.False(TextureScale.IsDrawnSmaller(run, 0, 1, 200, 200));
+        Assert.True(TextureScale.IsDrawnSmaller(run, 0, 2, 200, 200));
+        Assert.False(TextureScale.IsDrawnSmaller(Quad(5, 5, 0, 0, 0), 0, 1, 1, 1));
+    }
+
+    [Theory]
+    [InlineData(100, 0)]
+    [InlineData(60, 0)]
+    [InlineData(50, 1)] // level 0 is never sampled at half size
+    [InlineData(48, 1)] // the boot picture in its first window
+    [InlineData(25, 2)]
+    [InlineData(20, 2)]
+    [InlineData(200, 0)]
+    public void The_finest_levels_a_run_never_samples_follow_its_largest_quad(float size, int unused)
+    {
+        ReadOnlySpan<UIVertex> run = [.. Quad(size, size, 15, 0.5f, 0.5f), .. Quad(size / 4, size / 4, 0, 0.5f, 0.5f)];
+        Assert.Equal(unused, TextureScale.UnusedFineLevels(run, 0, 2, 200, 200));
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 11, 540, 960, 1, 1)]
+    [InlineData(5, 3, 3, 2, 1, 1, 1)]
+    [InlineData(1, 1, 1, 1, 1, 1, 1)]
+    public void A_mip_chain_halves_down_to_one_pixel(int width, int height, int levels, int secondWidth, int secondHeight, int lastWidth, int lastHeight)
+    {
+        var chain = MipChain.Build(new byte[width * height * 4], width, height);
+        Assert.Equal(levels, chain.Levels);
+        Assert.Equal((secondWidth, secondHeight), MipChain.LevelSize(width, height, Math.Min(1, levels - 1)));
+        Assert.Equal((lastWidth, lastHeight), MipChain.LevelSize(width, height, levels - 1));
+        var expectedBytes = Enumerable.Range(0, levels).Sum(l => MipChain.LevelSize(width, height, l).Width * MipChain.LevelSize(width, height, l).Height * 4);
+        Assert.Equal(expectedBytes, chain.Data.Length);
+    }
+
+    [Fact]
+    public void Mip_levels_average_colours_weighted_by_alpha()
+    {
+        // A 2×2 block: opaque gold over one transparent black pixel, and a 2×2 opaque block of two greys.
+        byte[] pixels =
+        [
+            200, 160, 60, 255, 0, 0, 0, 0, 10, 10, 10, 255, 30, 30, 30, 255,
+            200, 160, 60, 255, 200, 160, 60, 255, 10, 10, 10, 255, 30, 30, 30, 255,
+        ];
+        var chain = MipChain.Build(pixels, 4, 2);
+
+        var level1 = chain.Data.AsSpan(pixels.Length, 8).ToArray();
+        Assert.Equal(new byte[] { 200, 160, 60, 191, 20, 20, 20, 255 }, level1);
+        Assert.Equal(new byte[] { 97, 80, 37, 223 }, chain.Data.AsSpan(pixels.Length + 8, 4).ToArray());
     }
 
     [Theory]
@@ -39,10 +97,29 @@ public class RenderingTests
         Assert.Contains("_ClipParamsA", source, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("Game/UI/Default")]
+    [InlineData("Game/UI/SoftOutline")]
+    [InlineData("Game/UI/Dissolve")]
+    public void Every_fragment_program_samples_one_texture(string name)
+    {
+        var source = Shaders.Fragment(name, [], openGlEs: false);
+        Assert.Contains("uniform sampler2D texture0;", source, StringComparison.Ordinal);
+        Assert.DoesNotContain("texture1", source, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_embedded_fallback_speaks_glsl_es()
     {
         Assert.StartsWith("#version 100", Shaders.Vertex(openGlEs: true), StringComparison.Ordinal);
         Assert.Contains("gl_FragColor", Shaders.Fragment("Game/UI/Default", [], openGlEs: true), StringComparison.Ordinal);
+    }
+
+    private static UIVertex[] Quad(float width, float height, float degrees, float uvWidth, float uvHeight)
+    {
+        var turn = Matrix3x2.CreateRotation(degrees * MathF.PI / 180);
+        Vector2[] corners = [new(0, 0), new(width, 0), new(width, height), new(0, height)];
+        Vector2[] uvs = [new(0, 0), new(uvWidth, 0), new(uvWidth, uvHeight), new(0, uvHeight)];
+        return [.. corners.Select((c, i) => new UIVertex(Vector2.Transform(c, turn) + new Vector2(300, 300), uvs[i], Color.White))];
     }
 }

@@ -1,107 +1,104 @@
 #!/usr/bin/env bash
-# Windowed smoke test: runs the real desktop executable under a virtual X server with software GL, takes a
-# screenshot from outside the process and checks that the window shows the boot scene's loading picture.
-# Also checks that without a display the executable exits with its message instead of crashing.
+# Windowed smoke test: the real desktop executable under a virtual X server with openbox as window manager and
+# software GL. Checks the window's real size and position, the boot picture in known regions at two window sizes,
+# the minimum size, a quiet console and the user folders; and that a missing display or home ends with a message.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
+WS_WORK="$PWD/.smoke"
+rm -rf "$WS_WORK"
+source tests/smoke/lib.sh
 
-configuration="${SMOKE_CONFIGURATION:-Release}"
-app="src/WildSigil.Desktop/bin/$configuration/net10.0/WildSigil.Desktop.dll"
-work=".smoke"
-mkdir -p "$work"
-rm -f "$work"/*
-
-if [ ! -f "$app" ]; then
-    dotnet build src/WildSigil.Desktop -c "$configuration" -nologo -clp:ErrorsOnly
+if [ ! -f "$WS_APP" ]; then
+    dotnet build src/WildSigil.Desktop -c "${WS_CONFIGURATION:-Release}" -nologo -clp:ErrorsOnly
 fi
 
-convert_bin=/usr/bin/convert
-command -v magick >/dev/null 2>&1 && convert_bin="magick"
-
-fail() {
-    echo "smoke: FAIL: $*" >&2
-    [ -f "$work/app.log" ] && tail -n 20 "$work/app.log" >&2
-    exit 1
+# expect_exit NAME CODE TEXT ENV...: the executable, run with the environment changes, ends with CODE and says TEXT.
+expect_exit() {
+    local name="$1" expected="$2" text="$3" code
+    shift 3
+    set +e
+    (cd "$WS_WORK" && env "$@" timeout 30 dotnet "$WS_APP") >"$WS_WORK/$name.out" 2>"$WS_WORK/$name.err"
+    code=$?
+    set -e
+    [ "$code" = "$expected" ] || ws_fail "$name: the exit code was $code, expected $expected ($(cat "$WS_WORK/$name.err"))"
+    grep -qF -- "$text" "$WS_WORK/$name.err" || ws_fail "$name: the message was: $(cat "$WS_WORK/$name.err")"
+    echo "ok: $name ends with code $code and says so"
 }
 
-# 1. No display: a clear message and a non-zero exit, not a crash.
-set +e
-env -u DISPLAY -u WAYLAND_DISPLAY timeout 30 dotnet "$app" >"$work/nodisplay.out" 2>"$work/nodisplay.err"
-code=$?
-set -e
-[ "$code" = 2 ] || fail "without a display the exit code was $code, expected 2"
-grep -q "DISPLAY" "$work/nodisplay.err" || fail "without a display the message was: $(cat "$work/nodisplay.err")"
+expect_exit no-display 2 "DISPLAY" -u DISPLAY -u WAYLAND_DISPLAY HOME="$WS_WORK/other-home"
+expect_exit unreachable-display 1 ":9876" DISPLAY=:9876 HOME="$WS_WORK/other-home"
+expect_exit no-home 3 "HOME is not set" -u HOME -u XDG_CONFIG_HOME -u XDG_DATA_HOME
+[ ! -e "$WS_WORK/.local" ] && [ ! -e "$WS_WORK/.config" ] || ws_fail "without a home, files were put in the current folder"
 
-# 2. A display that cannot be reached: the same, not a crash of the windowing library.
-set +e
-DISPLAY=:9876 timeout 30 dotnet "$app" >"$work/baddisplay.out" 2>"$work/baddisplay.err"
-code=$?
-set -e
-[ "$code" = 1 ] || fail "with an unreachable display the exit code was $code, expected 1"
-grep -q ":9876" "$work/baddisplay.err" || fail "with an unreachable display the message was: $(cat "$work/baddisplay.err")"
+screen_width=1280
+screen_height=1024
+ws_start_display "${screen_width}x${screen_height}"
+ws_start_game "$WS_WORK/app.log"
+ws_wait_window "Wild Sigil"
+ws_wait_log "First frame drawn"
 
-# 3. The window under Xvfb.
-xvfb_pid=""
-app_pid=""
-cleanup() {
-    [ -n "$app_pid" ] && kill "$app_pid" 2>/dev/null || true
-    [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
-}
-trap cleanup EXIT
+# The window opens at the canvas aspect, 90% of the screen's height, centred, and wholly on the screen.
+ws_window_geometry
+expected_height=$((screen_height * 9 / 10))
+expected_width=$((expected_height * WS_CANVAS_WIDTH / WS_CANVAS_HEIGHT))
+[ "$WS_WW" = "$expected_width" ] && [ "$WS_WH" = "$expected_height" ] \
+    || ws_fail "the window is ${WS_WW}x${WS_WH}, expected ${expected_width}x${expected_height}"
+[ "$WS_WX" -ge 0 ] && [ "$WS_WY" -ge 0 ] && [ $((WS_WX + WS_WW)) -le $screen_width ] && [ $((WS_WY + WS_WH)) -le $screen_height ] \
+    || ws_fail "the window at ${WS_WX},${WS_WY} (${WS_WW}x${WS_WH}) leaves the screen"
+[ $(((WS_WX + WS_WW / 2 - screen_width / 2) ** 2)) -le 4 ] || ws_fail "the window at x ${WS_WX} is not centred"
+echo "ok: window ${WS_WW}x${WS_WH} at ${WS_WX},${WS_WY}"
 
-exec 3>"$work/display"
-Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp >"$work/xvfb.log" 2>&1 &
-xvfb_pid=$!
-exec 3>&-
-for _ in $(seq 100); do
-    [ -s "$work/display" ] && break
-    sleep 0.1
-done
-[ -s "$work/display" ] || fail "Xvfb did not start: $(cat "$work/xvfb.log")"
-export DISPLAY=":$(head -n 1 "$work/display")"
-
-LIBGL_ALWAYS_SOFTWARE=1 dotnet "$app" >"$work/app.log" 2>&1 &
-app_pid=$!
-for _ in $(seq 300); do
-    grep -q "^First frame drawn" "$work/app.log" && break
-    kill -0 "$app_pid" 2>/dev/null || fail "the executable ended before drawing a frame"
-    sleep 0.1
-done
-grep -q "^First frame drawn" "$work/app.log" || fail "no frame drawn within 30 s"
-sleep 0.5
-
-info=$(xwininfo -name "Wild Sigil") || fail "no window named Wild Sigil"
-wx=$(awk '/Absolute upper-left X/ {print $4}' <<<"$info")
-wy=$(awk '/Absolute upper-left Y/ {print $4}' <<<"$info")
-ww=$(awk '/Width:/ {print $2}' <<<"$info")
-wh=$(awk '/Height:/ {print $2}' <<<"$info")
-import -window root "$work/screen.png"
-kill "$app_pid" 2>/dev/null || true
-wait "$app_pid" 2>/dev/null || true
-app_pid=""
-
-# Mean colour "r g b" of a 9x9 patch around a point given in thousandths of the window's size.
-colour_at() {
-    local x=$((wx + ww * $1 / 1000 - 4)) y=$((wy + wh * $2 / 1000 - 4))
-    "$convert_bin" "$work/screen.png" -crop "9x9+$x+$y" +repage -scale '1x1!' \
-        -format '%[fx:int(255*r+0.5)] %[fx:int(255*g+0.5)] %[fx:int(255*b+0.5)]' info:
+# check_boot_picture SHOT: the boot picture's felt, middle card and heart where the canvas puts them.
+check_boot_picture() {
+    ws_check "felt background" "$(ws_canvas_mean "$1" 540 115)" "g > r + 30 && g > b && g > 40"
+    ws_check "middle card face" "$(ws_canvas_mean "$1" 540 1008 3)" "r > 200 && g > 200 && b > 180"
+    ws_check "heart on the middle card" "$(ws_canvas_mean "$1" 540 864 2)" "r > 150 && g < 90 && b < 90"
+    ws_check "darker felt at the bottom" "$(ws_canvas_mean "$1" 540 1843)" "g > r + 10 && g < 45"
 }
 
-# expect NAME X Y TEST: TEST is an awk condition on r, g and b.
-expect() {
-    local rgb
-    rgb=$(colour_at "$2" "$3")
-    awk -v c="$rgb" "BEGIN { split(c, v, \" \"); r = v[1]; g = v[2]; b = v[3]; exit !($4) }" \
-        || fail "$1 at ($2, $3)/1000 of the window has colour $rgb"
-    echo "smoke: $1 ok ($rgb)"
-}
+sleep 0.3
+ws_screenshot "$WS_WORK/screen.png"
+check_boot_picture "$WS_WORK/screen.png"
+ws_check "screen outside the window" "$(ws_region_mean "$WS_WORK/screen.png" 2 2 9 9)" "r < 10 && g < 10 && b < 10"
 
-expect "felt background" 500 60 "g > r + 30 && g > b && g > 40"
-expect "middle card face" 500 525 "r > 200 && g > 200 && b > 180"
-expect "heart on the middle card" 500 450 "r > 150 && g < 90 && b < 90"
-expect "darker felt at the bottom" 500 960 "g > r + 10 && g < 45"
-outside=$("$convert_bin" "$work/screen.png" -crop 9x9+2+2 +repage -scale '1x1!' -format '%[fx:int(255*r+0.5)]' info:)
-[ "$outside" -lt 10 ] || fail "the screen outside the window is not black"
+# A click lands where the letterbox puts the canvas point (the plumbing later window tests click through).
+ws_click 540 960
+read -r want_x want_y <<<"$(ws_canvas_point 540 960)"
+eval "$(xdotool getmouselocation --shell)"
+[ "$X" = "$want_x" ] && [ "$Y" = "$want_y" ] || ws_fail "the click went to $X,$Y instead of $want_x,$want_y"
+ws_app_alive || ws_fail "the game ended after a click"
+echo "ok: click at canvas (540, 960) went to screen $X,$Y"
 
-echo "smoke: passed (window ${ww}x${wh} at ${wx},${wy}; $(grep -m1 '^First frame drawn' "$work/app.log"))"
+# Resizable: landscape puts black bars left and right of the whole picture.
+ws_resize 800 600
+[ "$WS_WW" = 800 ] && [ "$WS_WH" = 600 ] || ws_fail "resizing to 800x600 gave ${WS_WW}x${WS_WH}"
+ws_screenshot "$WS_WORK/landscape.png"
+check_boot_picture "$WS_WORK/landscape.png"
+ws_check "bar left of the canvas" "$(ws_region_mean "$WS_WORK/landscape.png" $((WS_WX + 20)) $((WS_WY + 300)) 9 9)" "r < 10 && g < 10 && b < 10"
+ws_check "bar right of the canvas" "$(ws_region_mean "$WS_WORK/landscape.png" $((WS_WX + 770)) $((WS_WY + 300)) 9 9)" "r < 10 && g < 10 && b < 10"
+
+# Taller than half the canvas: the boot picture, first uploaded without the mip level a small window never needs,
+# is drawn from its full-size level again.
+ws_resize 560 996
+[ "$WS_WH" = 996 ] || ws_fail "resizing to 560x996 gave ${WS_WW}x${WS_WH}"
+ws_screenshot "$WS_WORK/tall.png"
+check_boot_picture "$WS_WORK/tall.png"
+
+# The window manager keeps the window at least a quarter of its preferred size.
+ws_resize 40 40
+[ "$WS_WW" -ge 135 ] && [ "$WS_WH" -ge 240 ] && [ "$WS_WW" -le 200 ] && [ "$WS_WH" -le 300 ] \
+    || ws_fail "shrinking the window gave ${WS_WW}x${WS_WH}, expected about the 135x240 minimum"
+echo "ok: smallest window ${WS_WW}x${WS_WH}"
+ws_app_alive || ws_fail "the game ended while its window was resized"
+ws_stop_app
+
+# A quiet console; the start-up information is in the log file, in the folders made under the new home.
+! grep -q "\[Info\]" "$WS_WORK/app.log" || ws_fail "the console shows information lines: $(grep -m3 "\[Info\]" "$WS_WORK/app.log")"
+grep -q "\[Info\] raylib:     > Display size: ${screen_width} x ${screen_height}$" "$WS_GAME_LOG" \
+    || ws_fail "the log file lacks the window library's start-up lines, its numbers filled in"
+[ -d "$WS_HOME/.config/wild-sigil" ] || ws_fail "the config folder was not made under the new home"
+[ ! -e "$WS_WORK/.local" ] || ws_fail "files were put in the current folder"
+echo "ok: console $(wc -l <"$WS_WORK/app.log") lines, log file $(wc -l <"$WS_GAME_LOG") lines"
+
+echo "smoke: passed ($(grep -m1 -o 'First frame drawn.*' "$WS_GAME_LOG"))"
 tests/smoke/contact_sheet.sh

@@ -1,9 +1,7 @@
-using System.Text.Json;
-
 namespace Engine.Raylib;
 
 /// <summary>
-/// The faces of one game font in fallback order ("Fonts/Main.json"): a character is drawn by the first face that has it,
+/// All faces of one game font, loaded at once, in fallback order: a character is drawn by the first face that has it,
 /// so Latin, Thai, CJK and symbol faces together cover every language of the sheet.
 /// </summary>
 public sealed class BakedFontFamily
@@ -12,29 +10,10 @@ public sealed class BakedFontFamily
 
     public IReadOnlyList<BakedFace> Faces { get; }
 
-    /// <summary>The first face: its line metrics are the family's.</summary>
-    public BakedFace Primary => Faces[0];
-
     public static BakedFontFamily Load(string manifestPath)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(manifestPath))!;
-        string[] names;
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(manifestPath));
-            names = [.. document.RootElement.GetProperty("faces").EnumerateArray().Select(f => f.GetString()!)];
-        }
-        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException)
-        {
-            throw new InvalidDataException("Font manifest " + manifestPath + " is malformed: " + e.Message, e);
-        }
-
-        if (names.Length == 0)
-        {
-            throw new InvalidDataException("Font manifest " + manifestPath + " names no face.");
-        }
-
-        return new BakedFontFamily([.. names.Select(n => BakedFace.Load(Path.Combine(folder, n + ".json")))]);
+        var manifest = BakedFontManifest.Read(manifestPath);
+        return new BakedFontFamily([.. Enumerable.Range(0, manifest.FaceNames.Count).Select(i => BakedFace.Load(manifest.FacePath(i)))]);
     }
 
     /// <summary>The face and glyph that draw a character; false when no face has it.</summary>
@@ -49,7 +28,7 @@ public sealed class BakedFontFamily
             }
         }
 
-        face = Primary;
+        face = Faces[0];
         glyph = default;
         return false;
     }

@@ -7,7 +7,7 @@ public sealed class BakedFontResourceLoader : IResourceLoader<Font>
     {
         ArgumentNullException.ThrowIfNull(assets);
         return assets.FindFile(path, [".json"]) is { } manifest
-            ? BakedFontLoader.Load(manifest, path[(path.LastIndexOf('/') + 1)..])
+            ? BakedFont.Load(manifest, path[(path.LastIndexOf('/') + 1)..])
             : null;
     }
 }

@@ -6,37 +6,47 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Draws the draw list through raylib's batch. Consecutive batches that differ only in texture (and in being
-/// distance-field text) share one draw call: each vertex names its texture slot and mode, and up to five textures
-/// are bound per call. A new call starts when the shader, the material, the clip rectangle or the set of textures changes.
+/// Draws the draw list through raylib's batch, one texture per draw so that every pixel samples once. Consecutive
+/// batches that share shader, material and clip go into one vertex upload, within which raylib issues one draw per
+/// texture run; each vertex says whether it is distance-field text. A new upload starts when the shader, the
+/// material or the clip rectangle changes.
 /// </summary>
 public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 {
-    // raylib's batch holds 8192 quads; drawing before it is full keeps the extra samplers bound to every quad.
+    // raylib's batch holds 8192 quads; drawing before it is full keeps the texture of the run in hand.
     private const int BatchQuads = 8192;
-    private const int MaxQuadsPerCall = BatchQuads - 16;
-    private static readonly string[] SamplerNames = ["texture0", "texture1", "texture2", "texture3", "texture4"];
+    private const int MaxQuadsPerUpload = BatchQuads - 16;
 
     private readonly RaylibWindow window;
-    private readonly GpuTextures textures = new();
+    private readonly GpuTextures textures;
     private readonly ShaderLibrary shaders;
-    private readonly TextureSlots slots = new();
+    private readonly MaterialBindings bindings;
     private readonly Func<float> canvasScale;
     private RenderBatch* batch;
     private ShaderProgram? program;
     private Material? material;
     private Rect? clip;
+    private uint boundTexture;
+    private float frameCanvasScale;
     private int pendingQuads;
     private int drawCalls;
     private bool disposed;
 
     public RaylibRenderer(RaylibWindow window, string shaderFolder, Func<float> canvasScale)
+        : this(window, shaderFolder, canvasScale, PicturePrefetch.None)
+    {
+    }
+
+    /// <param name="prefetch">Pictures decoded ahead of the first frame; their textures take them instead of decoding.</param>
+    public RaylibRenderer(RaylibWindow window, string shaderFolder, Func<float> canvasScale, PicturePrefetch prefetch)
     {
         this.window = window;
         this.canvasScale = canvasScale;
+        textures = new GpuTextures(prefetch);
         shaders = new ShaderLibrary(new ShaderSource(shaderFolder));
+        bindings = new MaterialBindings(shaders);
         // The batch's vertex layout takes the attributes of the shader active when it is made: with the UI shader
-        // active, the normals that carry slot and mode reach every UI program.
+        // active, the normals that carry the text mode reach every UI program.
         RL.BeginShaderMode(shaders.Default.Shader);
         batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
         *batch = Rlgl.LoadRenderBatch(1, BatchQuads);
@@ -44,8 +54,11 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         Rlgl.SetRenderBatchActive(batch);
     }
 
-    /// <summary>Draw calls the last frame's draw list took (a debug counter for the batching figures).</summary>
+    /// <summary>Device draws the last frame's draw list took (a debug counter for the batching figures).</summary>
     public int DrawCallsLastFrame { get; private set; }
+
+    /// <summary>The device texture an engine texture draws from, uploaded as this renderer would (for the benchmark's bare replay).</summary>
+    internal uint DeviceTextureId(Engine.Texture texture) => textures.Get(texture, GpuTextures.HasMipmaps(texture), int.MaxValue).Id;
 
     public void Render(DrawList drawList)
     {
@@ -54,35 +67,40 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         program = null;
         material = null;
         clip = null;
+        boundTexture = 0;
+        frameCanvasScale = float.NaN;
         Rlgl.DisableBackfaceCulling();
         var vertices = drawList.Vertices;
         foreach (ref readonly var run in drawList.Batches)
         {
-            var wanted = shaders.For(run.Material);
+            var binding = run.Material is null ? null : bindings.For(run.Material);
+            var wanted = binding?.Program ?? shaders.Default;
             if (!ReferenceEquals(wanted, program) || !ReferenceEquals(run.Material, material) || run.Clip != clip)
             {
                 Flush();
-                Use(wanted, run.Material, run.Clip);
+                Use(wanted, run.Material, binding, run.Clip);
             }
 
-            var texture = textures.Get(run.Texture);
-            var mode = (run.Flags & DrawBatchFlags.DistanceFieldText) != 0 ? 1f : 0f;
-            var slot = SlotFor(texture);
+            var text = (run.Flags & DrawBatchFlags.DistanceFieldText) != 0;
+            var mipmaps = WantsMipmaps(run, text, vertices) || GpuTextures.HasMipmaps(run.Texture);
+            var texture = textures.Get(run.Texture, mipmaps, UnusedFineLevels(run, mipmaps, vertices));
+            var mode = text ? 1f : 0f;
+            Bind(texture.Id);
             Rlgl.Begin(DrawMode.Quads);
             for (var q = 0; q < run.QuadCount; q++)
             {
-                if (pendingQuads == MaxQuadsPerCall)
+                if (pendingQuads == MaxQuadsPerUpload)
                 {
                     Rlgl.End();
                     Flush();
-                    slot = SlotFor(texture);
+                    Bind(texture.Id);
                     Rlgl.Begin(DrawMode.Quads);
                 }
 
                 var first = (run.FirstQuad + q) * 4;
                 for (var v = 0; v < 4; v++)
                 {
-                    Emit(vertices[first + v], slot, mode);
+                    Emit(vertices[first + v], mode);
                 }
 
                 pendingQuads++;
@@ -113,49 +131,43 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         textures.Dispose();
     }
 
-    private static void Emit(in UIVertex vertex, int slot, float mode)
+    // Distance fields stay without mipmaps: their levels would blend neighbouring glyphs, and the text shader
+    // smooths their edges at any size anyway.
+    private static bool WantsMipmaps(in DrawBatch run, bool text, ReadOnlySpan<UIVertex> vertices) =>
+        !text && !GpuTextures.HasMipmaps(run.Texture)
+        && TextureScale.IsDrawnSmaller(vertices, run.FirstQuad, run.QuadCount, run.Texture.Width, run.Texture.Height);
+
+    // Effects measure in texture pixels, so a draw with a material needs every level.
+    private static int UnusedFineLevels(in DrawBatch run, bool mipmaps, ReadOnlySpan<UIVertex> vertices) =>
+        mipmaps && run.Material is null && GpuTextures.MayLackFineLevels(run.Texture)
+            ? TextureScale.UnusedFineLevels(vertices, run.FirstQuad, run.QuadCount, run.Texture.Width, run.Texture.Height)
+            : 0;
+
+    private static void Emit(in UIVertex vertex, float mode)
     {
         var c = vertex.Color;
         Rlgl.Color4ub(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
         Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
-        // raylib normalises normals: z = 1 lets the shader divide the direction back into slot and mode.
-        Rlgl.Normal3f(slot, mode, 1);
+        // raylib normalises normals: z = 1 lets the shader divide the direction back into the mode.
+        Rlgl.Normal3f(mode, 0, 1);
         Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
     }
 
     private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255), 0, 255);
 
-    /// <summary>
-    /// The slot of a texture in the current call, bound when it is new there; a full set of slots draws the call first.
-    /// Called outside Begin and End, since it may draw.
-    /// </summary>
-    private int SlotFor(Texture2D texture)
+    /// <summary>Makes the texture the one of the quads that follow; raylib starts a new draw within the upload when it changes.</summary>
+    private void Bind(uint textureId)
     {
-        var before = slots.Used;
-        var slot = slots.Acquire(texture.Id);
-        if (slot < 0)
+        if (textureId != boundTexture)
         {
-            Flush();
-            before = 0;
-            slot = slots.Acquire(texture.Id);
+            boundTexture = textureId;
+            drawCalls++;
         }
 
-        if (slots.Used > before)
-        {
-            if (slot == 0)
-            {
-                Rlgl.SetTexture(texture.Id);
-            }
-            else
-            {
-                program!.SetTexture(SamplerNames[slot], texture);
-            }
-        }
-
-        return slot;
+        Rlgl.SetTexture(textureId);
     }
 
-    private void Use(ShaderProgram next, Material? nextMaterial, Rect? nextClip)
+    private void Use(ShaderProgram next, Material? nextMaterial, MaterialBinding? binding, Rect? nextClip)
     {
         program = next;
         material = nextMaterial;
@@ -163,28 +175,15 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         RL.BeginShaderMode(next.Shader);
         var viewport = window.Viewport;
         var origin = window.GlViewportOrigin;
-        next.SetVector("_ScreenParams", new Vector4(viewport.Width, viewport.Height, origin.X, origin.Y));
+        next.SetVector(next.ScreenParamsLocation, new Vector4(viewport.Width, viewport.Height, origin.X, origin.Y));
         if (nextMaterial is not null)
         {
-            foreach (var (name, value) in nextMaterial.Floats)
+            if (float.IsNaN(frameCanvasScale))
             {
-                next.SetFloat(name, value);
+                frameCanvasScale = canvasScale();
             }
 
-            foreach (var (name, value) in nextMaterial.Vectors)
-            {
-                next.SetVector(name, value);
-            }
-
-            foreach (var (name, value) in nextMaterial.Colors)
-            {
-                next.SetVector(name, new Vector4(value.R, value.G, value.B, value.A));
-            }
-
-            if (!nextMaterial.HasFloat("_CanvasScale") && next.Location("_CanvasScale") >= 0)
-            {
-                next.SetFloat("_CanvasScale", canvasScale());
-            }
+            binding!.Apply(nextMaterial, frameCanvasScale);
         }
 
         if (nextClip is { } area)
@@ -200,23 +199,15 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         }
     }
 
-    /// <summary>Draws what the batch holds and counts the device draw calls that took.</summary>
+    /// <summary>Draws what the batch holds; the next quads bind their texture again.</summary>
     private void Flush()
     {
         if (pendingQuads > 0)
         {
-            for (var i = 0; i < batch->DrawCounter; i++)
-            {
-                if (batch->Draws[i].VertexCount > 0)
-                {
-                    drawCalls++;
-                }
-            }
-
             Rlgl.DrawRenderBatchActive();
         }
 
         pendingQuads = 0;
-        slots.Clear();
+        boundTexture = 0;
     }
 }

@@ -1,54 +1,7 @@
-using System.Numerics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
-
-/// <summary>A compiled UI shader variant with the locations of its uniforms, looked up once by name.</summary>
-internal sealed class ShaderProgram(Raylib_cs.Shader shader)
-{
-    private readonly Dictionary<string, int> locations = new(StringComparer.Ordinal);
-
-    public Raylib_cs.Shader Shader { get; } = shader;
-
-    public int Location(string uniform)
-    {
-        if (!locations.TryGetValue(uniform, out var location))
-        {
-            location = RL.GetShaderLocation(Shader, uniform);
-            locations[uniform] = location;
-        }
-
-        return location;
-    }
-
-    public void SetFloat(string uniform, float value)
-    {
-        var location = Location(uniform);
-        if (location >= 0)
-        {
-            RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
-        }
-    }
-
-    public void SetVector(string uniform, Vector4 value)
-    {
-        var location = Location(uniform);
-        if (location >= 0)
-        {
-            RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec4);
-        }
-    }
-
-    public void SetTexture(string uniform, Texture2D texture)
-    {
-        var location = Location(uniform);
-        if (location >= 0)
-        {
-            RL.SetShaderValueTexture(Shader, location, texture);
-        }
-    }
-}
 
 /// <summary>
 /// The programs of the UI shaders, one per shader name and set of keywords, compiled on first use.

@@ -9,6 +9,8 @@ public class Font
 {
     private readonly Dictionary<int, Glyph> glyphs = [];
     private readonly List<Texture> pages = [];
+    private static Font? defaultFont;
+    private static Func<Font?>? defaultFontLoader;
 
     public Font(string name, float baseSize, float lineHeight, float ascent, bool isSignedDistanceField = false)
     {
@@ -20,8 +22,29 @@ public class Font
         IsSignedDistanceField = isSignedDistanceField;
     }
 
-    /// <summary>The font texts use when theirs is not set; the backend sets it once its fonts are loaded.</summary>
-    public static Font? Default { get; set; }
+    /// <summary>
+    /// The font texts use when theirs is not set: set by the backend, or made by the loader given to
+    /// <see cref="LoadDefaultOnFirstUse"/> the first time it is read.
+    /// </summary>
+    public static Font? Default
+    {
+        get
+        {
+            if (defaultFont is null && defaultFontLoader is { } load)
+            {
+                defaultFontLoader = null;
+                defaultFont = load();
+            }
+
+            return defaultFont;
+        }
+
+        set
+        {
+            defaultFont = value;
+            defaultFontLoader = null;
+        }
+    }
 
     public string Name { get; }
 
@@ -39,6 +62,14 @@ public class Font
     public IReadOnlyList<Texture> Pages => pages;
 
     public int GlyphCount => glyphs.Count;
+
+    /// <summary>Leaves the default font unloaded until a text first needs it, so that a start-up screen without text pays nothing for fonts.</summary>
+    public static void LoadDefaultOnFirstUse(Func<Font?> load)
+    {
+        ArgumentNullException.ThrowIfNull(load);
+        defaultFont = null;
+        defaultFontLoader = load;
+    }
 
     /// <summary>Adds a page texture; glyphs refer to it by its index.</summary>
     public int AddPage(Texture page)

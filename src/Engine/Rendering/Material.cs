@@ -42,26 +42,55 @@ public sealed class Material
 
     public IReadOnlySet<string> Keywords => keywords;
 
-    public void SetFloat(string name, float value) => floats[name] = value;
+    /// <summary>
+    /// Changes when a keyword is switched or a parameter name is first set; a new value for a known name leaves it,
+    /// so a backend can keep what it worked out from the names and keywords until this changes.
+    /// </summary>
+    public int LayoutRevision { get; private set; }
+
+    public void SetFloat(string name, float value) => Set(floats, name, value);
 
     /// <summary>The float of that name, 0 when it was never set.</summary>
     public float GetFloat(string name) => floats.GetValueOrDefault(name);
 
     public bool HasFloat(string name) => floats.ContainsKey(name);
 
-    public void SetVector(string name, Vector4 value) => vectors[name] = value;
+    public void SetVector(string name, Vector4 value) => Set(vectors, name, value);
 
     public Vector4 GetVector(string name) => vectors.GetValueOrDefault(name);
 
-    public void SetColor(string name, Color value) => colors[name] = value;
+    public void SetColor(string name, Color value) => Set(colors, name, value);
 
     public Color GetColor(string name) => colors.GetValueOrDefault(name, Color.White);
 
-    public void EnableKeyword(string keyword) => keywords.Add(keyword);
+    public void EnableKeyword(string keyword)
+    {
+        if (keywords.Add(keyword))
+        {
+            LayoutRevision++;
+        }
+    }
 
-    public void DisableKeyword(string keyword) => keywords.Remove(keyword);
+    public void DisableKeyword(string keyword)
+    {
+        if (keywords.Remove(keyword))
+        {
+            LayoutRevision++;
+        }
+    }
 
     public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
 
     public override string ToString() => Name;
+
+    private void Set<T>(Dictionary<string, T> parameters, string name, T value)
+    {
+        if (!parameters.TryAdd(name, value))
+        {
+            parameters[name] = value;
+            return;
+        }
+
+        LayoutRevision++;
+    }
 }

@@ -21,22 +21,57 @@ public sealed class UserFolders
 
     public string LogFile => Path.Combine(DataFolder, "logs", "wild-sigil.log");
 
-    /// <summary>The desktop default: <c>$XDG_CONFIG_HOME</c> or <c>~/.config</c>, and <c>$XDG_DATA_HOME</c> or <c>~/.local/share</c>.</summary>
-    public static UserFolders FromEnvironment() =>
-        FromEnvironment(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    /// <summary>The desktop default: <c>$XDG_CONFIG_HOME</c> or <c>$HOME/.config</c>, and <c>$XDG_DATA_HOME</c> or <c>$HOME/.local/share</c>.</summary>
+    public static UserFolders FromEnvironment() => FromEnvironment(Environment.GetEnvironmentVariable);
 
-    public static UserFolders FromEnvironment(Func<string, string?> variable, string home)
+    /// <summary>
+    /// The folders from the environment's variables. <c>HOME</c> is taken as given, whether or not it exists yet;
+    /// throws <see cref="UserFoldersUnavailableException"/> when a folder needs it and it is unset or relative.
+    /// </summary>
+    public static UserFolders FromEnvironment(Func<string, string?> variable)
     {
         ArgumentNullException.ThrowIfNull(variable);
-        var config = BaseFolder(variable("XDG_CONFIG_HOME"), Path.Combine(home, ".config"));
-        var data = BaseFolder(variable("XDG_DATA_HOME"), Path.Combine(home, ".local", "share"));
+        var home = variable("HOME");
+        var config = BaseFolder(variable("XDG_CONFIG_HOME"), home, ".config");
+        var data = BaseFolder(variable("XDG_DATA_HOME"), home, Path.Combine(".local", "share"));
         return new UserFolders(Path.Combine(config, AppFolderName), Path.Combine(data, AppFolderName));
     }
 
     /// <summary>Both folders below one root, for tests and tools.</summary>
     public static UserFolders Under(string root) => new(Path.Combine(root, "config"), Path.Combine(root, "data"));
 
-    // A relative or empty value is invalid for these variables and is ignored.
-    private static string BaseFolder(string? value, string fallback) =>
-        !string.IsNullOrEmpty(value) && Path.IsPathRooted(value) ? value : fallback;
+    /// <summary>Makes the config and data folders; throws <see cref="UserFoldersUnavailableException"/> when one cannot be made.</summary>
+    public void Create()
+    {
+        foreach (var folder in new[] { ConfigFolder, DataFolder })
+        {
+            try
+            {
+                Directory.CreateDirectory(folder);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new UserFoldersUnavailableException($"Wild Sigil cannot create its folder {folder}: {e.Message}", e);
+            }
+        }
+    }
+
+    // A relative or empty XDG value is invalid and is ignored; a relative home would put the files wherever the game was started.
+    private static string BaseFolder(string? value, string? home, string belowHome)
+    {
+        if (!string.IsNullOrEmpty(value) && Path.IsPathRooted(value))
+        {
+            return value;
+        }
+
+        if (string.IsNullOrEmpty(home) || !Path.IsPathRooted(home))
+        {
+            throw new UserFoldersUnavailableException(
+                "Wild Sigil keeps its settings and saves in your home folder, but HOME is " +
+                (string.IsNullOrEmpty(home) ? "not set" : $"not an absolute path (\"{home}\")") +
+                ". Set HOME, or XDG_CONFIG_HOME and XDG_DATA_HOME, to absolute folders.");
+        }
+
+        return Path.Combine(home, belowHome);
+    }
 }

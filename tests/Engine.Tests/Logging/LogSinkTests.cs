@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Tests.Storage;
 
 namespace Engine.Tests.Logging;
@@ -16,7 +17,7 @@ public sealed class LogSinkTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ErrorsAlwaysReachTheLogFileOtherLinesOnlyWhileOutputIsOn(bool outputEnabled)
+    public void ErrorsAlwaysReachTheLogFileOtherLinesOnlyWhileOutputIsOnAndTheConsoleGetsNoInfo(bool outputEnabled)
     {
         var folders = UserFolders.Under(folder.Path);
         var console = new StringWriter();
@@ -31,11 +32,50 @@ public sealed class LogSinkTests : IDisposable
         var file = File.ReadAllText(folders.LogFile);
         Assert.Contains("[Error] error line", file, StringComparison.Ordinal);
         Assert.Contains("[Error] error line", console.ToString(), StringComparison.Ordinal);
+        Assert.Equal(outputEnabled, file.Contains("[Info] info line", StringComparison.Ordinal));
+        Assert.DoesNotContain("[Info]", console.ToString(), StringComparison.Ordinal);
         foreach (var output in new[] { file, console.ToString() })
         {
-            Assert.Equal(outputEnabled, output.Contains("[Info] info line", StringComparison.Ordinal));
             Assert.Equal(outputEnabled, output.Contains("[Warning] warning line", StringComparison.Ordinal));
         }
+    }
+
+    [Fact]
+    public void AConsoleGivenAsAFactoryIsOpenedOnlyForTheFirstWarning()
+    {
+        var folders = UserFolders.Under(folder.Path);
+        var console = new StringWriter();
+        var opened = 0;
+        using (DesktopLogging.Install(folders, () =>
+        {
+            opened++;
+            return console;
+        }))
+        {
+            Log.Info("start-up detail");
+            Assert.Equal(0, opened);
+            Log.Warning("no sound device");
+            Log.Error("window failed");
+        }
+
+        Assert.Equal(1, opened);
+        Assert.Contains("[Warning] no sound device", console.ToString(), StringComparison.Ordinal);
+        Assert.Contains("[Error] window failed", console.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(LogLevel.Info, "Info")]
+    [InlineData(LogLevel.Warning, "Warning")]
+    [InlineData(LogLevel.Error, "Error")]
+    public void ALineIsTheUtcTimeToTheMillisecondThenTheLevelAndTheMessage(LogLevel level, string name)
+    {
+        var before = DateTime.UtcNow;
+        var line = LogLine.Format(level, "window opened");
+        var after = DateTime.UtcNow;
+
+        Assert.Matches(@"^\d{4}-\d{2}-\d{2} \d{2}:\d{2}:\d{2}\.\d{3} \[" + name + @"\] window opened$", line);
+        var time = DateTime.ParseExact(line[..23], "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
+        Assert.InRange(time, before.AddMilliseconds(-1), after);
     }
 
     [Fact]

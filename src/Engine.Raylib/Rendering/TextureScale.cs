@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace Engine.Raylib;
+
+/// <summary>Whether quads show their texture at less than one screen pixel per texture pixel, where mipmaps keep thin lines whole.</summary>
+internal static class TextureScale
+{
+    // A hair below one pixel per texel still counts as full size: layout rounding must not trigger mipmaps.
+    private const float Tolerance = 0.99f;
+
+    /// <summary>True when any quad of the run is drawn smaller than its part of the texture along either of its edges.</summary>
+    public static bool IsDrawnSmaller(ReadOnlySpan<UIVertex> vertices, int firstQuad, int quadCount, int textureWidth, int textureHeight)
+    {
+        var texels = new Vector2(textureWidth, textureHeight);
+        for (var q = firstQuad; q < firstQuad + quadCount; q++)
+        {
+            var v = vertices.Slice(q * 4, 4);
+            if (EdgeShrinks(v[0], v[1], texels) || EdgeShrinks(v[1], v[2], texels))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// How many of the finest mipmap levels the run never samples: the largest quad edge, in screen pixels per texture
+    /// pixel, at a half or less spares level 0, at a quarter or less level 1 too, and so on (rounding aside).
+    /// </summary>
+    public static int UnusedFineLevels(ReadOnlySpan<UIVertex> vertices, int firstQuad, int quadCount, int textureWidth, int textureHeight)
+    {
+        var texels = new Vector2(textureWidth, textureHeight);
+        var largest = 0f;
+        for (var q = firstQuad; q < firstQuad + quadCount; q++)
+        {
+            var v = vertices.Slice(q * 4, 4);
+            largest = MathF.Max(largest, MathF.Max(EdgeScale(v[0], v[1], texels), EdgeScale(v[1], v[2], texels)));
+        }
+
+        return largest <= 0 || largest >= 1 ? 0 : (int)MathF.Floor(MathF.Log2(1 / (largest * Tolerance)));
+    }
+
+    private static float EdgeScale(in UIVertex from, in UIVertex to, Vector2 texels)
+    {
+        var inTexture = ((to.Uv - from.Uv) * texels).Length();
+        return inTexture > 0 ? (to.Position - from.Position).Length() / inTexture : 0;
+    }
+
+    private static bool EdgeShrinks(in UIVertex from, in UIVertex to, Vector2 texels)
+    {
+        var onScreen = (to.Position - from.Position).LengthSquared();
+        var inTexture = ((to.Uv - from.Uv) * texels).LengthSquared();
+        return inTexture > 0 && onScreen < inTexture * Tolerance * Tolerance;
+    }
+}
