@@ -31,16 +31,16 @@ internal sealed class Panel_OverTemplate() : WindowTemplate<Panel_Over>(Path)
     private static SceneObject WinStep(SceneObject panel, Panel_Over window)
     {
         var row = ScreenParts.Group(panel, "WinStep");
-        ScreenParts.Caption(row, "WinStepCaption", "Hands Left", 34, ScreenParts.Muted, Alignment.MiddleRight).At(290, 675, 400, 60);
+        ScreenParts.Caption(row, "WinStepCaption", "Hands Left", 34, ScreenParts.Muted, Alignment.MiddleRight).At(290, ResultTemplateParts.WinStepY, 400, 60);
         var box = ScreenParts.Sprite(row, "WinStepBox", "Common", "ui_counter");
-        box.At(570, 675, 150, 84);
+        box.At(570, ResultTemplateParts.WinStepY, 150, 84);
         window.WinStepTxt = ScreenParts.Text(box.SceneObject, "WinStepInfoTxt", 50, ScreenParts.GoldLight);
         window.WinStepTxt.Transform.StretchOverParent();
         var pop = ScreenParts.Sprite(box.SceneObject, "winStepInfoAnimImg", "GameUI", "ui_pop_bg");
         pop.At(75, 42, 130, 68);
         ScreenParts.Text(pop.SceneObject, "winStepInfoAnimTxt", 40, Color.White).Outlined().Transform.StretchOverParent();
         pop.SceneObject.SetActive(false);
-        ScreenParts.Text(row, "starText", 40, ScreenParts.Gold, Alignment.MiddleLeft).At(740, 675, 120, 60);
+        ScreenParts.Text(row, "starText", 40, ScreenParts.Gold, Alignment.MiddleLeft).At(740, ResultTemplateParts.WinStepY, 120, 60);
         return row;
     }
 }

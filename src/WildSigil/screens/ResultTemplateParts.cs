@@ -1,4 +1,5 @@
 using Game;
+using Game.UI.Core;
 
 /// <summary>
 /// What the two result screens share: a dimmed table, a gold-cornered popup with a ribbon title, the block of run
@@ -7,12 +8,17 @@ using Game;
 internal static class ResultTemplateParts
 {
     public const float Width = 880;
-    public const float Height = 1040;
-    public const float WideButtonY = 790;
-    public const float PairButtonY = 935;
+    public const float Height = 1060;
+    public const float WinStepY = 690;
+    public const float WideButtonY = 810;
+    public const float PairButtonY = 955;
 
-    private const float RowsTop = 150;
-    private const float RowStep = 100;
+    private const float RowsTop = 106;
+    private const float RowGap = 12;
+    private const float RowHeight = 88;
+
+    /// <summary>The most played hand type's row has its name on a line of its own, beneath the caption.</summary>
+    private const float TallRowHeight = 130;
 
     /// <summary>The dim over the table and the popup "Panel" centred on the canvas.</summary>
     public static SceneObject Popup(SceneObject root)
@@ -40,13 +46,16 @@ internal static class ResultTemplateParts
     public static SceneObject Statistics(SceneObject panel, string name)
     {
         var block = ScreenParts.Group(panel, name);
-        Row(block, 0, "Best Hand", "MostPlayTxt");
-        var most = Row(block, 1, "Most Played Hand", "MostOftenTypeTxt");
-        most.Transform.At(450, 44, 380, 60);
-        ScreenParts.Text(most.Transform.Parent!.SceneObject, "MostOftenNumTxt", 40, ScreenParts.Gold, Alignment.MiddleRight).At(690, 44, 90, 60);
-        Row(block, 2, "Cards Played", "UsedCardTxt");
-        Row(block, 3, "Cards Discarded", "DestoryCardTxt");
-        Row(block, 4, "Round", "RoundTxt");
+        var top = RowsTop;
+        Row(block, ref top, RowHeight, "Best Hand", "MostPlayTxt");
+        var most = Row(block, ref top, TallRowHeight, "Most Played Hand", "MostOftenTypeTxt");
+        var strip = most.Transform.Parent!.SceneObject;
+        UITools.FindDeepChild<TextLabel>(strip.Transform, "Most Played HandCaption")!.At(380, 30, 700, 44);
+        most.At(380, 88, 520, 56);
+        ScreenParts.Text(strip, "MostOftenNumTxt", 40, ScreenParts.Gold, Alignment.MiddleRight).At(690, 88, 90, 56);
+        Row(block, ref top, RowHeight, "Cards Played", "UsedCardTxt");
+        Row(block, ref top, RowHeight, "Cards Discarded", "DestoryCardTxt");
+        Row(block, ref top, RowHeight, "Round", "RoundTxt");
         return block;
     }
 
@@ -57,12 +66,15 @@ internal static class ResultTemplateParts
     public static Button PairButton(SceneObject panel, string name, string key, bool left) =>
         ScreenParts.Button(panel, name, "Common", "ui_btn_secondary", key, 44, ScreenParts.Cream).At(left ? 265 : 615, PairButtonY, 330, 120);
 
-    /// <summary>A statistics row: its dark strip, its caption on the left and its value on the right.</summary>
-    private static TextLabel Row(SceneObject block, int index, string caption, string value)
+    /// <summary>A statistics row below the last: its dark strip, its caption on the left and its value on the right.</summary>
+    private static TextLabel Row(SceneObject block, ref float top, float height, string caption, string value)
     {
         var strip = ScreenParts.Sprite(block, caption + "Row", "Common", "ui_counter");
-        strip.At(Width / 2, RowsTop + (index * RowStep), 760, 88);
-        ScreenParts.Caption(strip.SceneObject, caption + "Caption", caption, 32, ScreenParts.Muted, Alignment.MiddleLeft).At(200, 44, 340, 60);
-        return ScreenParts.Text(strip.SceneObject, value, 44, ScreenParts.GoldLight, Alignment.MiddleRight).At(555, 44, 360, 60);
+        strip.At(Width / 2, top + (height / 2), 760, height);
+        top += height + RowGap;
+        var label = ScreenParts.Caption(strip.SceneObject, caption + "Caption", caption, 30, ScreenParts.Muted, Alignment.MiddleLeft);
+        label.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        label.At(200, height / 2, 340, 60);
+        return ScreenParts.Text(strip.SceneObject, value, 44, ScreenParts.GoldLight, Alignment.MiddleRight).At(555, height / 2, 360, 60);
     }
 }
