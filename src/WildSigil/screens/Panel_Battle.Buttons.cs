@@ -50,7 +50,7 @@ public sealed partial class Panel_Battle
         settings.CallCompany.SceneObject.SetActive(false);
     }
 
-    /// <summary>The hand-type table, from a control of the template.</summary>
+    /// <summary>The hand-type table, from a tap on the hand-type panel.</summary>
     public void ClickCardShape()
     {
         WildsigilEvent.CardShapeClick();

@@ -40,6 +40,9 @@ public sealed partial class Panel_Battle : BaseWindow
     public Button setButton = null!;
     public Button clearUpBtn = null!;
 
+    /// <summary>The hand-type panel: a tap opens the hand-type table.</summary>
+    public Button handTypeButton = null!;
+
     /// <summary>The parent of played cards.</summary>
     public RectTransform outPosTrans = null!;
 
@@ -98,6 +101,7 @@ public sealed partial class Panel_Battle : BaseWindow
         playRountBtn.OnClick.AddListener(OutCardRountBtn);
         cardButton.OnClick.AddListener(ShowCardAmountInfo);
         setButton.OnClick.AddListener(SetClick);
+        handTypeButton.OnClick.AddListener(ClickCardShape);
         AnimManager.Instance.cardPosRoot = outPosTrans;
         foreach (var tip in new[] { JokerTip, ExpendTip, CardTip })
         {
@@ -191,6 +195,7 @@ public sealed partial class Panel_Battle : BaseWindow
         cardButton = UITools.FindDeepChild<Button>(t, "cardButton")!;
         setButton = UITools.FindDeepChild<Button>(t, "SetBtn")!;
         clearUpBtn = UITools.FindDeepChild<Button>(t, "clearUpBtn")!;
+        handTypeButton = UITools.FindDeepChild<Button>(t, "HandTypeBox")!;
         outPosTrans = UITools.FindDeepChild<RectTransform>(t, "OutPos")!;
         propressImg = UITools.FindDeepChild<RectTransform>(t, "propressImg")!;
         debuffObj = UITools.FindDeepChild<RectTransform>(t, "Debuff")!.SceneObject;

@@ -12,7 +12,7 @@ internal sealed partial class Panel_BattleTemplate
     private static SceneObject HandTypePanel(SceneObject parent)
     {
         var panel = ScreenParts.Group(parent, "HandTypePanel");
-        ScreenParts.Sprite(panel, "HandTypeBox", "GameUI", "ui_score_box").At(540, PanelY, 640, 240);
+        ScreenParts.Button(panel, "HandTypeBox", "GameUI", "ui_score_box", string.Empty, 0, ScreenParts.Gold).At(540, PanelY, 640, 240);
         var name = ScreenParts.Text(panel, "cardTypeText", 46, ScreenParts.Cream).Outlined();
         name.At(540, PanelY - 70, 560, 70);
         var badge = ScreenParts.Sprite(name.SceneObject, "levelTypeImg", "GameUI", "ui_levelbadge");

@@ -118,6 +118,16 @@ public sealed class Panel_BattleTests : IDisposable
     }
 
     [Fact]
+    public void ATapOnTheHandTypePanelOpensTheHandTypeTableAndIsCounted()
+    {
+        Battle.handTypeButton.OnClick.Invoke();
+        table.Game.RunFrames(3);
+
+        Assert.True(table.Game.UI.IsWindowShown<Panel_CheckCardType>());
+        Assert.Contains(AnalyticsSdk.Recorded, static e => e.Name == "s_cardshape_click");
+    }
+
+    [Fact]
     public void TheSettingsButtonOffersRestartAndHomeButNotTheFeedbackMail()
     {
         Battle.setButton.OnClick.Invoke();
