@@ -40,7 +40,7 @@ internal sealed partial class Panel_BattleTemplate() : WindowTemplate<Panel_Batt
         Tip(jokers, "JokerTip", "JokerTipTxt", 345, 300);
         Tip(consumables, "ExpendTip", "ExpendTipTxt", 860, 300);
         Tip(lower, "CardTip", "CardTipTxt", 540, 1345);
-        var drag = ScreenParts.Group(root, "DragLayer");
+        var drag = ScreenParts.Group(root, "CardDrag");
         drag.AddComponent<Canvas>().OverrideSorting = true;
         battle.overHideImgs = [panel.Transform, buttonRow.Transform];
         battle.GuideHide = [top, score, jokers, consumables, handType, buttons];
