@@ -93,6 +93,25 @@ public sealed class Panel_BattleTests : IDisposable
         Assert.Equal(2, Panel_Battle.click);
     }
 
+    [Theory]
+    [InlineData("playRountBtn", 860, 1800)]
+    [InlineData("discardRountBtn", 220, 1800)]
+    [InlineData("clearUpBtn", 540, 1800)]
+    [InlineData("cardButton", 968, 1140)]
+    [InlineData("SetBtn", 990, 88)]
+    [InlineData("HandTypeBox", 540, 1230)]
+    public void EachButtonIsWhatATapAtItsPlaceOnTheCanvasHits(string button, float x, float y)
+    {
+        Battle.InitUIData(LevelOpenType.New);
+        table.Game.RunFrames(2);
+        var hits = new List<Engine.RaycastResult>();
+
+        Engine.EventSystem.Current!.RaycastAll(new System.Numerics.Vector2(x, 1920 - y), hits);
+
+        Assert.NotEmpty(hits);
+        Assert.Equal(button, hits[0].Target!.GetComponentInParent<Engine.Button>()?.Name);
+    }
+
     [Fact]
     public void TheSortButtonStartsWithSuitsAndAlternatesWithRanks()
     {
