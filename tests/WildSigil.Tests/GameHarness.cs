@@ -8,7 +8,8 @@ namespace WildSigil.Tests;
 /// A headless game for one test. Creating it resets every singleton and shared static, starts a headless host,
 /// loads the shipped configuration tables and language table from assets/ (current language English), puts the save
 /// and preferences stores in a fresh temporary folder, runs the save bootstrap, registers every template and starts
-/// the window manager with its UI root. Time moves only through RunFrames, RunUntilComplete and AdvanceGameTime;
+/// the window manager with its UI root. With startGame false it stops after the host and the stores, for tests that
+/// run the start-up themselves. Time moves only through RunFrames, RunUntilComplete and AdvanceGameTime;
 /// TimeScale is the game speed. Dispose undoes it all and deletes the folder.
 /// </summary>
 internal sealed class GameHarness : IDisposable
@@ -16,7 +17,7 @@ internal sealed class GameHarness : IDisposable
     private readonly string root = Path.Combine(Path.GetTempPath(), "wild-sigil-tests", Guid.NewGuid().ToString("N"));
     private readonly ILogSink previousSink = Log.Sink;
 
-    public GameHarness()
+    public GameHarness(bool startGame = true)
     {
         Reset();
         Host = new HeadlessHost();
@@ -25,15 +26,20 @@ internal sealed class GameHarness : IDisposable
         UserStorage.Install(Folders);
         AnalyticsSdk.Install(Folders);
         GameTemplates.RegisterAll();
+        if (!startGame)
+        {
+            return;
+        }
+
         ConfigController.Instance.Init();
         GlobalDataManager.Instance.Init();
         LocalizationMgr.ChangeLanguage(LanguageName.c_english);
-        UI = UIManager.Instance;
+        _ = UI;
     }
 
     public HeadlessHost Host { get; }
 
-    public UIManager UI { get; }
+    public UIManager UI => UIManager.Instance;
 
     public UserFolders Folders { get; }
 
@@ -99,6 +105,8 @@ internal sealed class GameHarness : IDisposable
     private static void Reset()
     {
         SingletonTestReset.ResetAll();
+        Log.OutputEnabled = true;
+        RandomPickUtility.ResetState();
         LocalizationMgr.Clear();
         AnalyticsSdk.ClearRecorded();
         BaseWindow.touchQuick = false;

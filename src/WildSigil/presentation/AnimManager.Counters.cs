@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game;
 using Game.Sound;
 
 /// <summary>The counter pop of the battle screen's numbers and the wobble of a card or label.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Game;
 using Game.Sound;
 
 /// <summary>The battle screen's score count-up, the text bump, and the hand-type texts of a level-up show.</summary>

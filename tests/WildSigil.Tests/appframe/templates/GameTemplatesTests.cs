@@ -1,0 +1,61 @@
+using Engine;
+using Game;
+using Game.ObjPool;
+using Game.UI;
+
+namespace WildSigil.Tests.Appframe.Templates;
+
+/// <summary>Every window class and card view comes up from its registered template with every child its code looks up.</summary>
+public sealed class GameTemplatesTests : IDisposable
+{
+    private readonly GameHarness game = new();
+
+    public static TheoryData<Type> WindowClasses() =>
+        [.. typeof(BaseWindow).Assembly.GetTypes().Where(static t => t.IsSubclassOf(typeof(BaseWindow)) && !t.IsAbstract)];
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [MemberData(nameof(WindowClasses))]
+    public void EveryWindowShowsFromItsTemplate(Type windowClass)
+    {
+        game.OpenRun(1001);
+        game.RunFrames(2);
+        var linesBefore = game.Logs.Lines.Count;
+
+        var window = game.UI.Base_ShowWindow(windowClass, false, null, null);
+        game.RunFrames(1);
+
+        Assert.NotNull(window);
+        Assert.True(window.m_IsShown);
+        Assert.Equal(windowClass.Name + "(Clone)", window.SceneObject.Name);
+        // The analytics sink reports every event it sends as a warning; a missing child or sprite is an error.
+        Assert.DoesNotContain(game.Logs.Lines.Skip(linesBefore), static l => l.Level >= LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData("UI/Card/CardItem")]
+    [InlineData("UI/Card/JokerItem")]
+    [InlineData("UI/Card/ExpendItem")]
+    public void EveryCardViewBindsItsChildren(string path)
+    {
+        var view = ObjPoolManager.Instance.TakeOut(path)!.GetComponent<BaseCardItem>()!;
+
+        Assert.NotNull(view.root);
+        Assert.NotNull(view.baseCardBtns.__saveBtn);
+        Assert.NotNull(view.baseCardBtns.__rightUseBtn);
+        Assert.Same(view, view.sectorCard.baseCardItem);
+        var texts = view switch
+        {
+            CardItem card => [card.ScoreText],
+            JokerItem joker => [joker.ScoreText],
+            ExpendItem item => new[] { item.ScoreText, item.TipText },
+            _ => [],
+        };
+        Assert.All(texts, Assert.NotNull);
+    }
+
+    [Fact]
+    public void EveryBuilderHasItsOwnPath() =>
+        Assert.Equal(GameTemplates.Paths.Count, GameTemplates.Paths.Distinct(StringComparer.Ordinal).Count());
+}
