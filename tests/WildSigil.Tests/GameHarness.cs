@@ -129,6 +129,7 @@ internal sealed class GameHarness : IDisposable
         BubbleInfoHelper.Name = string.Empty;
         BubbleInfoHelper.Info = string.Empty;
         BubbleInfoHelper.baseCardItem = null;
+        CardOperationManager.RewardCards.Clear();
         BattleHelper.m_window = null;
         BattleWinUIHelper.m_window = null;
         MainHelper.m_window = null;

@@ -42,6 +42,11 @@ internal sealed partial class Panel_BattleTemplate() : WindowTemplate<Panel_Batt
         Tip(lower, "CardTip", "CardTipTxt", 540, 1345);
         var drag = ScreenParts.Group(root, "CardDrag");
         drag.AddComponent<Canvas>().OverrideSorting = true;
+        foreach (var row in new[] { battle.sectorCard, battle.sectorJoker, battle.sectorExpend })
+        {
+            row.dragTransParent = drag.Transform;
+        }
+
         battle.overHideImgs = [panel.Transform, buttonRow.Transform];
         battle.GuideHide = [top, score, jokers, consumables, handType, buttons];
         battle.grayImgs = [.. new[] { "playRountBtn", "discardRountBtn", "clearUpBtn", "cardButton" }

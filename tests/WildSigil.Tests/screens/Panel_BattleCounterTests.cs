@@ -211,12 +211,9 @@ public sealed class Panel_BattleCounterTests : IDisposable
     [Fact]
     public void TheSlotAndDeckCountersShowHeldOverTheirLimits()
     {
-        var rules = BattleManager.Instance;
-        rules.handJoker.Add(table.DealJoker(ConfigController.Instance.tbWildsigil.DataList[0].Id));
-        rules.expendItems.Add(table.DealExpend(ConfigController.Instance.tbExpendCard.DataList[0].Id));
+        table.DealJoker(ConfigController.Instance.tbWildsigil.DataList[0].Id);
+        table.DealExpend(ConfigController.Instance.tbExpendCard.DataList[0].Id);
         table.DealCard(102);
-        EventDispatcher.Instance.TriggerEvent(EventName.UIJokerNum);
-        EventDispatcher.Instance.TriggerEvent(EventName.UIExpendNum);
 
         Assert.Equal($"1<color=#a4a4a4>/{Run.GetJokerMaxCount()}</color>", Battle.jokerNumText.Text);
         Assert.Equal($"1<color=#a4a4a4>/{Run.GetHandExpendCount()}</color>", Battle.tarotNumText.Text);

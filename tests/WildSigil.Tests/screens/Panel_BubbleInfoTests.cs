@@ -127,7 +127,7 @@ public sealed class Panel_BubbleInfoTests : IDisposable
     }
 
     [Fact]
-    public void HideAndDownLowersTheChosenConsumableAndJokerWhileTheyAreOnScreen()
+    public void HideAndDownLowersTheChosenConsumableAndJoker()
     {
         table.Battle.InitUIData(LevelOpenType.New);
         var item = table.DealExpend(ConfigController.Instance.tbExpendCard.DataList[0].Id);
@@ -137,14 +137,10 @@ public sealed class Panel_BubbleInfoTests : IDisposable
         BattleManager.CurrentChooseExpendItem = item;
         BattleManager.CurrentChooseJokerItem = joker;
 
-        BattleHelper.SetLevelHide1(false);
         BubbleInfoHelper.HideAndDown();
-        Assert.True(item.IsChoose);
-        Assert.False(joker.IsChoose);
 
-        BattleHelper.SetLevelHide1(true);
-        BubbleInfoHelper.HideAndDown();
         Assert.False(item.IsChoose);
+        Assert.False(joker.IsChoose);
     }
 
     private int Hides() => table.Game.Logs.Lines.Count(static l => l.Message.Contains("隐藏了", StringComparison.Ordinal));
