@@ -7,6 +7,7 @@
 #   ws_start_game [LOG]           ws_start_app for the desktop executable ($WS_APP)
 #   ws_wait_window NAME [SECS]    waits until a visible window of exactly that name exists; sets WS_WID
 #   ws_wait_log PATTERN [SECS]    waits until the game's log file has a line matching PATTERN (grep -E)
+#   ws_wait_output TEXT [SECS]    waits until the started program has printed a line starting with TEXT
 #   ws_window_geometry            reads the window's drawing area: WS_WX WS_WY (screen pixels) WS_WW WS_WH
 #   ws_resize W H                 asks for a new window size through the window manager and waits for it to settle
 #   ws_canvas_point CX CY         prints "X Y": a point of the 1080x1920 portrait canvas, counted from its top-left
@@ -18,6 +19,8 @@
 #   ws_check NAME "r g b" TEST    fails unless TEST, an awk condition on r, g and b, holds for the colour
 #   ws_app_alive                  true while the started program runs
 #   ws_stop_app                   ends the started program and waits for it
+#   ws_finish_tutorial            writes the save record of a player past the tutorial into $WS_HOME, so the game opens
+#                                 on the main menu
 #   ws_fail MESSAGE               prints the message and the log's tail, then exits 1
 # Everything started here is ended when the sourcing shell exits; a work folder made here is removed then too.
 
@@ -135,6 +138,17 @@ ws_wait_log() {
     ws_fail "the game logged no /$pattern/ within $seconds s"
 }
 
+ws_wait_output() {
+    local text="$1" seconds="${2:-30}"
+    local tries=$((seconds * 20))
+    for _ in $(seq "$tries"); do
+        grep -q "^$text" "$WS_APP_LOG" && return 0
+        ws_app_alive || ws_fail "the program ended before printing \"$text\""
+        sleep 0.05
+    done
+    ws_fail "the program printed no \"$text\" within $seconds s"
+}
+
 ws_window_geometry() {
     local info
     info=$(xwininfo -id "$WS_WID") || ws_fail "window $WS_WID is gone"
@@ -199,4 +213,12 @@ ws_check() {
     awk -v c="$2" "BEGIN { split(c, v, \" \"); r = v[1]; g = v[2]; b = v[3]; exit !($3) }" \
         || ws_fail "$1: colour $2 does not satisfy $3"
     echo "ok: $1 ($2)"
+}
+
+# The tutorial's guides 3 and 4 finished, as the save store writes the record (digest over key, newline, value).
+ws_finish_tutorial() {
+    local folder="$WS_HOME/.local/share/wild-sigil/save" value='{"finishId":[3,4],"teachId":2}' digest
+    mkdir -p "$folder"
+    digest=$(printf 'guideSaveData\n%s' "$value" | sha256sum | cut -d' ' -f1)
+    printf '{"sha256":"%s","key":"guideSaveData","value":%s}' "$digest" "$value" >"$folder/guideSaveData.json"
 }

@@ -1,30 +1,10 @@
 namespace ScreenPreview;
 
-/// <summary>Which screen to open, in which language, on which level.</summary>
-internal sealed record PreviewOptions(string Screen, LanguageName Language, int Level)
+/// <summary>The window to open, the language to show it in and the sample data variant.</summary>
+internal sealed record PreviewOptions(string Window, string Language, string Variant)
 {
-    public static PreviewOptions? Parse(string[] args)
-    {
-        var screen = Value(args, "--screen");
-        if (screen is null || !PreviewScenarios.Names.Contains(screen))
-        {
-            return null;
-        }
-
-        var language = LanguageName.c_english;
-        if (Value(args, "--lang") is { } name && !Enum.TryParse(name, out language))
-        {
-            return null;
-        }
-
-        var level = 1003;
-        if (Value(args, "--level") is { } id && !int.TryParse(id, System.Globalization.CultureInfo.InvariantCulture, out level))
-        {
-            return null;
-        }
-
-        return new PreviewOptions(screen, language, level);
-    }
+    public static PreviewOptions Parse(string[] args) =>
+        new(Value(args, "--window") ?? "Panel_Main", Value(args, "--lang") ?? "c_english", Value(args, "--variant") ?? string.Empty);
 
     private static string? Value(string[] args, string name)
     {

@@ -6,37 +6,43 @@ namespace ScreenPreview;
 /// <summary>The sample situations each screen is shown in: a level in play with cards, jokers and a consumable on the table.</summary>
 internal static class PreviewScenarios
 {
-    public static readonly string[] Names = ["battle", "notice", "bubble", "win", "lastover", "over", "overwin"];
+    private const int Level = 1003;
 
-    public static async Task Run(PreviewOptions options)
+    /// <summary>Time for the popups' reveal and the counters' pops to end before the screen is called ready.</summary>
+    private const int RevealMilliseconds = 1500;
+
+    /// <summary>The windows shown over a level in play.</summary>
+    public static bool Handles(string window) =>
+        window is "Panel_Battle" or "Panel_Notice" or "Panel_BubbleInfo" or "Panel_BattleWinUI" or "Panel_LastOver" or "Panel_Over";
+
+    /// <summary>Opens level 1003 (a boss level with two packs) and shows the window over it; the variant "win" shows the loss screen's win branch.</summary>
+    public static async Task Run(string window, string variant)
     {
         var rules = BattleManager.Instance;
-        rules.StartBattleId(LevelOpenType.New, options.Level);
+        rules.StartBattleId(LevelOpenType.New, Level);
         await Settled(rules);
         await Table(rules);
-        switch (options.Screen)
+        switch (window)
         {
-            case "notice":
+            case "Panel_Notice":
                 NoticeHelper.ShowNotcie("Hand Invalid", 600);
                 break;
-            case "bubble":
+            case "Panel_BubbleInfo":
                 ShowBubble(rules.handJoker[0]);
                 break;
-            case "win":
+            case "Panel_BattleWinUI":
                 UIManager.Instance.ShowWindow<Panel_BattleWinUI>();
                 break;
-            case "lastover":
+            case "Panel_LastOver":
                 UIManager.Instance.ShowWindow<Panel_LastOver>();
                 break;
-            case "over":
-                rules.battleState = 0;
-                UIManager.Instance.ShowWindow<Panel_Over>();
-                break;
-            case "overwin":
-                rules.battleState = 1;
+            case "Panel_Over":
+                rules.battleState = variant == "win" ? 1 : 0;
                 UIManager.Instance.ShowWindow<Panel_Over>();
                 break;
         }
+
+        await GameTask.Delay(RevealMilliseconds);
     }
 
     /// <summary>Waits until the rules release the input lock: the level's opening deal is done.</summary>

@@ -4,26 +4,59 @@ using Game.UI;
 
 namespace ScreenPreview;
 
-/// <summary>Starts the game's frame (templates, tables, texts, window manager) and plays the chosen scenario once the loop runs.</summary>
+/// <summary>Starts the game's services as the start-up does, fills sample data and shows the chosen window.</summary>
 internal sealed class PreviewScene : Component
 {
     private PreviewOptions options = null!;
 
-    public static void Create(PreviewOptions options)
+    private int frames;
+
+    public static void Open(PreviewOptions options)
     {
+        DeveloperPanels.ReadSwitch([DeveloperPanels.Flag]);
         GameTemplates.RegisterAll();
         ConfigController.Instance.Init();
         GlobalDataManager.Instance.Init();
-        LocalizationMgr.ChangeLanguage(options.Language);
-        _ = UIManager.Instance;
-        new SceneObject("ScreenPreview").AddComponent<PreviewScene>().options = options;
+        LocalizationMgr.ChangeLanguage(Enum.Parse<LanguageName>(options.Language));
+        var root = new SceneObject("[Preview]");
+        root.AddComponent<PreviewScene>().options = options;
     }
 
-    protected override void Start() => Play().Forget();
-
-    private async Task Play()
+    protected override void Start()
     {
-        await PreviewScenarios.Run(options);
-        Console.WriteLine("Screen preview: " + options.Screen + " ready");
+        if (PreviewScenarios.Handles(options.Window))
+        {
+            PlayScenario().Forget();
+            return;
+        }
+
+        var type = typeof(BaseWindow).Assembly.GetType(options.Window) ?? throw new ArgumentException("No window class " + options.Window);
+        SampleData.Fill(options.Window);
+        UIManager.Instance.Base_ShowWindow(type, false, null, null);
+    }
+
+    protected override void Update()
+    {
+        if (PreviewScenarios.Handles(options.Window))
+        {
+            return;
+        }
+
+        // The window binds its buttons on its first frame; the sample answers come after that.
+        if (++frames == 2)
+        {
+            SampleData.AfterShow(options.Window, options.Variant);
+        }
+
+        if (frames == 4)
+        {
+            Console.WriteLine("Screen ready: " + options.Window);
+        }
+    }
+
+    private async Task PlayScenario()
+    {
+        await PreviewScenarios.Run(options.Window, options.Variant);
+        Console.WriteLine("Screen ready: " + options.Window);
     }
 }

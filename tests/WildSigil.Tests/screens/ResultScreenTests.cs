@@ -85,7 +85,7 @@ public sealed class ResultScreenTests : IDisposable
 
         var main = game.UI.GetWindow<Panel_Main>(false, false)!;
         Assert.True(main.m_IsShown);
-        Assert.Equal(2, main.chooseSection);
+        Assert.Equal(2, main.CurrentSection);
         Assert.False(game.UI.IsWindowShown<Panel_Battle>());
         Assert.False(screen.m_IsShown);
     }
