@@ -7,28 +7,6 @@ set -euo pipefail
 source "$(dirname "$0")/lib.sh"
 [ -f "$WS_APP" ] || dotnet build "$WS_ROOT/src/WildSigil.Desktop" -c "${WS_CONFIGURATION:-Release}" -nologo -clp:ErrorsOnly
 
-# Every guide finished, as the save store writes it: the game opens on the main menu and no lesson runs in the level.
-finish_tutorial() {
-    local folder="$WS_HOME/.local/share/wild-sigil/save" value='{"finishId":[2,3,4,5],"teachId":2}' digest
-    mkdir -p "$folder"
-    digest=$(printf 'guideSaveData\n%s' "$value" | sha256sum | cut -d' ' -f1)
-    printf '{"sha256":"%s","key":"guideSaveData","value":%s}' "$digest" "$value" >"$folder/guideSaveData.json"
-}
-
-# until_colour NAME CX CY TEST [SECS]: screenshots until the colour at the canvas point passes TEST, then checks it.
-until_colour() {
-    local name="$1" cx="$2" cy="$3" condition="$4" seconds="${5:-30}" rgb=""
-    for _ in $(seq $((seconds * 4))); do
-        WS_SHOT="$WS_WORK/$(tr ' ' '-' <<<"$name").png"
-        ws_screenshot "$WS_SHOT"
-        rgb=$(ws_canvas_mean "$WS_SHOT" "$cx" "$cy")
-        awk -v c="$rgb" "BEGIN { split(c, v, \" \"); r = v[1]; g = v[2]; b = v[3]; exit !($condition) }" && break
-        ws_app_alive || ws_fail "the game ended while waiting for $name"
-        sleep 0.25
-    done
-    ws_check "$name" "$rgb" "$condition"
-}
-
 gold="r > 170 && g > 120 && b < 110 && r > b + 80"
 red="r > 150 && g < 90 && b < 90"
 felt="g > r + 15 && g > b && r < 90"
@@ -38,18 +16,18 @@ chips_blue="b > 180 && b > r + 80"
 mult_red="r > 170 && g < 110 && b < 110"
 
 ws_start_display
-finish_tutorial
+ws_finish_tutorial 2,3,4,5
 ws_start_game "$WS_WORK/app.log"
 ws_wait_window "Wild Sigil"
 ws_window_geometry
 
-until_colour "main menu start button" 330 1575 "$gold" 60
+ws_until_colour "main menu start button" 330 1575 "$gold" 60
 ws_click 540 1575
 
 # The battle screen: play and discard buttons, the empty score bar's dark track, the chips and multiplier boxes,
 # the felt between the rows, the dealt hand's cream cards.
-until_colour "play button" 760 1800 "$gold" 30
-until_colour "dealt hand" 540 1545 "$cream" 10
+ws_until_colour "play button" 760 1800 "$gold" 30
+ws_until_colour "dealt hand" 540 1545 "$cream" 10
 ws_check "discard button" "$(ws_canvas_mean "$WS_SHOT" 120 1800)" "$red"
 ws_check "empty score bar" "$(ws_canvas_mean "$WS_SHOT" 45 228)" "$dark"
 ws_check "chips box" "$(ws_canvas_mean "$WS_SHOT" 300 1185)" "$chips_blue"
@@ -65,7 +43,7 @@ sleep 0.4
 ws_click 860 1800
 
 # The played hand scores: the gold fill grows from the bar's left end, and the hand is dealt up again.
-until_colour "score bar filled by the play" 45 228 "$gold" 30
-until_colour "level goes on with the hand refilled" 540 1545 "$cream" 30
+ws_until_colour "score bar filled by the play" 45 228 "$gold" 30
+ws_until_colour "level goes on with the hand refilled" 540 1545 "$cream" 30
 ws_app_alive || ws_fail "the game ended during the play"
 echo "battle: passed"
