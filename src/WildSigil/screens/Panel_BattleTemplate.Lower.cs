@@ -11,16 +11,16 @@ internal sealed partial class Panel_BattleTemplate
     /// </summary>
     private static SceneObject HandTypePanel(SceneObject parent)
     {
-        var panel = ScreenParts.Group(parent, "HandTypePanel");
-        ScreenParts.Button(panel, "HandTypeBox", "GameUI", "ui_score_box", string.Empty, 0, ScreenParts.Gold).At(540, PanelY, 640, 240);
-        var name = ScreenParts.Text(panel, "cardTypeText", 46, ScreenParts.Cream).Outlined();
-        name.At(540, PanelY - 70, 560, 70);
-        var badge = ScreenParts.Sprite(name.SceneObject, "levelTypeImg", "GameUI", "ui_levelbadge");
-        badge.At(560, -8, 120, 50);
+        var panel = ScreenKit.Group(parent, "HandTypePanel");
+        AtlasButton(panel, "HandTypeBox", "ui_score_box").PinCentre(540, PanelY, 640, 240);
+        var name = ScreenKit.Text(panel, "cardTypeText", string.Empty, 46, Palette.Cream).Outlined();
+        name.PinCentre(540, PanelY - 70, 560, 70);
+        var badge = ScreenKit.Decor(name.SceneObject, "levelTypeImg", "GameUI", "ui_levelbadge");
+        badge.PinCentre(560, -8, 120, 50);
         badge.SceneObject.SetActive(false);
-        ScreenParts.Text(badge.SceneObject, "levelTypeText", 28, ScreenParts.Cream).Transform.StretchOverParent();
+        ScreenKit.Text(badge.SceneObject, "levelTypeText", string.Empty, 28, Palette.Cream).Transform.StretchOverParent();
         Counter(panel, "chipScoreText", "ui_counter_chips", 395, "chipScoreAnim");
-        ScreenParts.Text(panel, "Times", 56, ScreenParts.GoldLight).Outlined().At(540, PanelY + 35, 60, 100).Text = "×";
+        ScreenKit.Text(panel, "Times", string.Empty, 56, Palette.GoldLight).Outlined().PinCentre(540, PanelY + 35, 60, 100).Text = "×";
         Counter(panel, "rateScoreText", "ui_counter_mult", 685, "rateScoreAnim");
         SideCounter(panel, "Hands", "playRountText", "playRountAnim", PanelY - 50);
         SideCounter(panel, "Discards", "discardRountText", "discardRountAnim", PanelY + 70);
@@ -30,40 +30,40 @@ internal sealed partial class Panel_BattleTemplate
     /// <summary>A chips or multiplier box with its number and the pop widgets over it.</summary>
     private static void Counter(SceneObject parent, string number, string frame, float x, string pop)
     {
-        var box = ScreenParts.Sprite(parent, number + "Box", "Common", frame);
-        box.At(x, PanelY + 35, 240, 110);
-        ScreenParts.Text(box.SceneObject, number, 60, Color.White).Outlined().Transform.StretchOverParent();
+        var box = ScreenKit.Decor(parent, number + "Box", "Common", frame);
+        box.PinCentre(x, PanelY + 35, 240, 110);
+        ScreenKit.Text(box.SceneObject, number, string.Empty, 60, Color.White).Outlined().Transform.StretchOverParent();
         Pop(box.SceneObject, pop, 120, 55);
     }
 
     /// <summary>A captioned counter of hands or discards left, beside the panel.</summary>
     private static void SideCounter(SceneObject parent, string caption, string number, string pop, float y)
     {
-        ScreenParts.Caption(parent, caption + "Caption", caption, 26, ScreenParts.Muted).At(112, y - 48, 190, 36);
-        var box = ScreenParts.Sprite(parent, caption + "Box", "Common", "ui_counter");
-        box.At(112, y + 4, 150, 76);
-        ScreenParts.Text(box.SceneObject, number, 48, ScreenParts.GoldLight).Transform.StretchOverParent();
+        ScreenKit.Caption(parent, caption + "Caption", caption, 26, Palette.Muted).PinCentre(112, y - 48, 190, 36);
+        var box = ScreenKit.Decor(parent, caption + "Box", "Common", "ui_counter");
+        box.PinCentre(112, y + 4, 150, 76);
+        ScreenKit.Text(box.SceneObject, number, string.Empty, 48, Palette.GoldLight).Transform.StretchOverParent();
         Pop(box.SceneObject, pop, 75, 38);
     }
 
     /// <summary>The pill a counter's signed change pops on, hidden until a change shows.</summary>
     private static void Pop(SceneObject parent, string name, float x, float y)
     {
-        var pill = ScreenParts.Sprite(parent, name + "Img", "GameUI", "ui_pop_bg");
-        pill.At(x, y, 130, 68);
-        ScreenParts.Text(pill.SceneObject, name + "Txt", 40, Color.White).Outlined().Transform.StretchOverParent();
+        var pill = ScreenKit.Decor(parent, name + "Img", "GameUI", "ui_pop_bg");
+        pill.PinCentre(x, y, 130, 68);
+        ScreenKit.Text(pill.SceneObject, name + "Txt", string.Empty, 40, Color.White).Outlined().Transform.StretchOverParent();
         pill.SceneObject.SetActive(false);
     }
 
     /// <summary>The deck button on the panel's right with the count of the draw pile; returns the anchor new cards start from.</summary>
     private static RectTransform Deck(SceneObject parent)
     {
-        var deck = ScreenParts.Button(parent, "cardButton", "GameUI", "ui_deck_stack", string.Empty, 0, ScreenParts.Gold);
-        deck.At(968, PanelY - 10, 150, 208);
-        var count = ScreenParts.Text(parent, "cardAmountText", 30, ScreenParts.Cream).Outlined();
-        count.At(968, PanelY + 120, 170, 40);
+        var deck = AtlasButton(parent, "cardButton", "ui_deck_stack");
+        deck.PinCentre(968, PanelY - 10, 150, 208);
+        var count = ScreenKit.Text(parent, "cardAmountText", string.Empty, 30, Palette.Cream).Outlined();
+        count.PinCentre(968, PanelY + 120, 170, 40);
         var anchor = TemplateParts.Child(deck.SceneObject, "DeckAnchor");
-        anchor.Transform.At(75, 104, 10, 10);
+        anchor.Transform.PinCentre(75, 104, 10, 10);
         return anchor.Transform;
     }
 
@@ -71,19 +71,27 @@ internal sealed partial class Panel_BattleTemplate
     private static SectorCardComponent HandRow(SceneObject parent)
     {
         var row = TemplateParts.Child(parent, "HandRow");
-        row.Transform.At(540, 1515, 900, 300);
-        var count = ScreenParts.Text(parent, "handCardCountText", 30, ScreenParts.Muted, Alignment.MiddleRight);
-        count.At(960, 1690, 200, 40);
+        row.Transform.PinCentre(540, 1515, 900, 300);
+        var count = ScreenKit.Text(parent, "handCardCountText", string.Empty, 30, Palette.Muted, Alignment.MiddleRight);
+        count.PinCentre(960, 1690, 200, 40);
         return row.AddComponent<SectorCardComponent>();
     }
 
     /// <summary>Discard on the left, the sort toggle in the middle and play on the right.</summary>
     private static SceneObject Buttons(SceneObject parent)
     {
-        var row = ScreenParts.Group(parent, "Buttons");
-        ScreenParts.Button(row, "discardRountBtn", "Common", "ui_btn_danger", "Discard", 48, ScreenParts.Cream).At(220, 1800, 340, 130);
-        ScreenParts.IconButton(row, "clearUpBtn", "ui_icon_sort_suit", 130).At(540, 1800, 130, 130);
-        ScreenParts.Button(row, "playRountBtn", "Common", "ui_btn_primary", "Play", 48, ScreenParts.Ink).At(860, 1800, 340, 130);
+        var row = ScreenKit.Group(parent, "Buttons");
+        ScreenKit.CaptionButton(row, "discardRountBtn", ButtonKind.Danger, "Discard", 48).PinCentre(220, 1800, 340, 130);
+        ScreenKit.IconButton(row, "clearUpBtn", "ui_icon_sort_suit", 130).PinCentre(540, 1800, 130, 130);
+        ScreenKit.CaptionButton(row, "playRountBtn", ButtonKind.Primary, "Play", 48).PinCentre(860, 1800, 340, 130);
         return row;
+    }
+
+    /// <summary>A button drawn with a sprite of the battle screen's atlas.</summary>
+    private static Button AtlasButton(SceneObject parent, string name, string sprite)
+    {
+        var button = TemplateParts.Button(parent, name);
+        ScreenKit.SetSprite(button.SceneObject.GetComponent<Image>()!, "GameUI", sprite);
+        return button;
     }
 }

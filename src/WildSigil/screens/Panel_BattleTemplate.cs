@@ -14,33 +14,33 @@ internal sealed partial class Panel_BattleTemplate() : WindowTemplate<Panel_Batt
 
     protected override void Fill(SceneObject root, Panel_Battle battle)
     {
-        var bg = ScreenParts.Sprite(root, "Bg", "Bg", "ui_yxn_beijing");
+        var bg = ScreenKit.Decor(root, "Bg", "Bg", "ui_yxn_beijing");
         bg.Transform.StretchOverParent();
-        var top = ScreenParts.Group(root, "TopGroup");
+        var top = ScreenKit.Group(root, "TopGroup");
         Markers(top);
-        ScreenParts.IconButton(top, "SetBtn", "ui_icon_settings", 112).At(990, 88, 112, 112);
-        var score = ScreenParts.Group(root, "ScoreGroup");
+        ScreenKit.IconButton(top, "SetBtn", "ui_icon_settings", 112).PinCentre(990, 88, 112, 112);
+        var score = ScreenKit.Group(root, "ScoreGroup");
         ScoreBar(score);
-        var jokers = ScreenParts.Group(root, "JokerGroup");
+        var jokers = ScreenKit.Group(root, "JokerGroup");
         battle.sectorJoker = Row(jokers, "JokerRow", "ui_yxn_dikuang2", 345, 640, "jokerNumText", "ui_icon_joker");
-        var consumables = ScreenParts.Group(root, "ExpendGroup");
-        var consumableFrame = ScreenParts.Group(consumables, "ExpendFrame");
+        var consumables = ScreenKit.Group(root, "ExpendGroup");
+        var consumableFrame = ScreenKit.Group(consumables, "ExpendFrame");
         battle.sectorExpend = Row(consumableFrame, "ExpendRow", "ui_yxn_dikuang4", 860, 340, "tarotNumText", "ui_icon_tarot");
         battle.LevelHide1 = [consumableFrame];
         Debuff(root);
-        TemplateParts.Child(root, "OutPos").Transform.At(540, 850, 10, 10);
-        var lower = ScreenParts.Group(root, "hideGroup");
+        TemplateParts.Child(root, "OutPos").Transform.PinCentre(540, 850, 10, 10);
+        var lower = ScreenKit.Group(root, "hideGroup");
         lower.AddComponent<CanvasGroup>();
-        var handType = ScreenParts.Group(lower, "HandTypeGroup");
+        var handType = ScreenKit.Group(lower, "HandTypeGroup");
         var panel = HandTypePanel(handType);
         battle.cardTrans = Deck(panel);
         battle.sectorCard = HandRow(lower);
-        var buttons = ScreenParts.Group(lower, "BtnGroup");
+        var buttons = ScreenKit.Group(lower, "BtnGroup");
         var buttonRow = Buttons(buttons);
         Tip(jokers, "JokerTip", "JokerTipTxt", 345, 300);
         Tip(consumables, "ExpendTip", "ExpendTipTxt", 860, 300);
         Tip(lower, "CardTip", "CardTipTxt", 540, 1345);
-        var drag = ScreenParts.Group(root, "CardDrag");
+        var drag = ScreenKit.Group(root, "CardDrag");
         drag.AddComponent<Canvas>().OverrideSorting = true;
         foreach (var row in new[] { battle.sectorCard, battle.sectorJoker, battle.sectorExpend })
         {
@@ -65,14 +65,14 @@ internal sealed partial class Panel_BattleTemplate() : WindowTemplate<Panel_Batt
     private static void Marker(SceneObject parent, string name, float x, float size, string background, float lineOffset)
     {
         var marker = TemplateParts.Child(parent, name);
-        marker.Transform.At(x, 88, size, size);
-        var line = ScreenParts.Sprite(marker, "Line", "GameUI", "ui_yxn_guanqia11");
-        line.At((size / 2) + lineOffset, size / 2, 85, 16);
+        marker.Transform.PinCentre(x, 88, size, size);
+        var line = ScreenKit.Decor(marker, "Line", "GameUI", "ui_yxn_guanqia11");
+        line.PinCentre((size / 2) + lineOffset, size / 2, 85, 16);
         line.Enabled = lineOffset != 0;
-        ScreenParts.Sprite(marker, "CurBg", "GameUI", background).Transform.StretchOverParent();
-        ScreenParts.Text(marker, "LevelTxt", (int)(size * 0.42f), ScreenParts.Cream).Outlined().Transform.StretchOverParent();
-        var boss = ScreenParts.Sprite(marker, "Boss", "GameUI", "ui_boss");
-        boss.At(size / 2, size / 2, size * 0.62f, size * 0.62f);
+        ScreenKit.Decor(marker, "CurBg", "GameUI", background).Transform.StretchOverParent();
+        ScreenKit.Text(marker, "LevelTxt", string.Empty, (int)(size * 0.42f), Palette.Cream).Outlined().Transform.StretchOverParent();
+        var boss = ScreenKit.Decor(marker, "Boss", "GameUI", "ui_boss");
+        boss.PinCentre(size / 2, size / 2, size * 0.62f, size * 0.62f);
         boss.SceneObject.SetActive(false);
     }
 
@@ -82,25 +82,25 @@ internal sealed partial class Panel_BattleTemplate() : WindowTemplate<Panel_Batt
     /// </summary>
     private static void ScoreBar(SceneObject parent)
     {
-        var track = ScreenParts.Sprite(parent, "ProgressBack", "Common", "ui_progress_back");
-        track.At(540, 228, BarWidth, Panel_Battle.ProgressBarHeight);
-        BarTexts(track.SceneObject, "Color", ScreenParts.GoldLight, ScreenParts.Muted);
-        var fill = ScreenParts.Sprite(track.SceneObject, "propressImg", "Common", "ui_progress_fill");
+        var track = ScreenKit.Decor(parent, "ProgressBack", "Common", "ui_progress_back");
+        track.PinCentre(540, 228, BarWidth, Panel_Battle.ProgressBarHeight);
+        BarTexts(track.SceneObject, "Color", Palette.GoldLight, Palette.Muted);
+        var fill = ScreenKit.Decor(track.SceneObject, "propressImg", "Common", "ui_progress_fill");
         fill.Transform.AnchorMin = new Vector2(0, 0.5f);
         fill.Transform.AnchorMax = new Vector2(0, 0.5f);
         fill.Transform.Pivot = new Vector2(0, 0.5f);
         fill.Transform.SizeDelta = new Vector2(0, Panel_Battle.ProgressBarHeight);
         fill.SceneObject.AddComponent<RectMask>();
-        BarTexts(fill.SceneObject, "Mask", ScreenParts.Ink, ScreenParts.FeltDark);
+        BarTexts(fill.SceneObject, "Mask", Palette.Ink, Palette.FeltDark);
     }
 
     /// <summary>The captions and numbers of the bar, placed from the track's left edge whatever their parent's width.</summary>
     private static void BarTexts(SceneObject parent, string prefix, Color numbers, Color captions)
     {
-        BarText(ScreenParts.Caption(parent, prefix + "ScoreCaption", "Score", 28, captions, Alignment.MiddleLeft), 60, 30);
-        BarText(ScreenParts.Text(parent, prefix + "CurScoreTxt", 60, numbers, Alignment.MiddleLeft), 60, 76);
-        BarText(ScreenParts.Caption(parent, prefix + "TargetCaption", "Target", 28, captions, Alignment.MiddleRight), 555, 30);
-        BarText(ScreenParts.Text(parent, prefix + "TargetScoreTxt", 48, numbers, Alignment.MiddleRight), 555, 78);
+        BarText(ScreenKit.Caption(parent, prefix + "ScoreCaption", "Score", 28, captions, Alignment.MiddleLeft), 60, 30);
+        BarText(ScreenKit.Text(parent, prefix + "CurScoreTxt", string.Empty, 60, numbers, Alignment.MiddleLeft), 60, 76);
+        BarText(ScreenKit.Caption(parent, prefix + "TargetCaption", "Target", 28, captions, Alignment.MiddleRight), 555, 30);
+        BarText(ScreenKit.Text(parent, prefix + "TargetScoreTxt", string.Empty, 48, numbers, Alignment.MiddleRight), 555, 78);
     }
 
     private static void BarText(TextLabel label, float left, float y)
@@ -117,35 +117,35 @@ internal sealed partial class Panel_BattleTemplate() : WindowTemplate<Panel_Batt
     private static SectorCardComponent Row(SceneObject parent, string name, string frame, float x, float width, string counter, string icon)
     {
         const float y = 430;
-        ScreenParts.Sprite(parent, name + "Frame", "GameUI", frame).At(x, y, width, 250);
+        ScreenKit.Decor(parent, name + "Frame", "GameUI", frame).PinCentre(x, y, width, 250);
         var row = TemplateParts.Child(parent, name);
-        row.Transform.At(x, y, width - 40, 230);
-        var box = ScreenParts.Sprite(parent, name + "Counter", "Common", "ui_counter");
-        box.At(x + (width / 2) - 95, y + 125, 170, 60);
-        ScreenParts.Sprite(box.SceneObject, "Icon", "Common", icon).At(32, 30, 44, 44);
-        ScreenParts.Text(box.SceneObject, counter, 34, ScreenParts.Cream).At(100, 30, 110, 56).Text = "0<color=#a4a4a4>/0</color>";
+        row.Transform.PinCentre(x, y, width - 40, 230);
+        var box = ScreenKit.Decor(parent, name + "Counter", "Common", "ui_counter");
+        box.PinCentre(x + (width / 2) - 95, y + 125, 170, 60);
+        ScreenKit.Decor(box.SceneObject, "Icon", "Common", icon).PinCentre(32, 30, 44, 44);
+        ScreenKit.Text(box.SceneObject, counter, string.Empty, 34, Palette.Cream).PinCentre(100, 30, 110, 56).Text = "0<color=#a4a4a4>/0</color>";
         return row.AddComponent<SectorCardComponent>();
     }
 
     /// <summary>The boss rule box, hidden until a boss level fills it.</summary>
     private static void Debuff(SceneObject parent)
     {
-        var box = ScreenParts.Sprite(parent, "Debuff", "GameUI", "ui_debuff_frame");
-        box.At(540, 625, 1000, 100);
-        ScreenParts.Sprite(box.SceneObject, "BossIcon", "GameUI", "ui_boss").At(62, 50, 64, 64);
-        var info = ScreenParts.Text(box.SceneObject, "DebuffInfo", 30, ScreenParts.Cream, Alignment.MiddleLeft);
+        var box = ScreenKit.Decor(parent, "Debuff", "GameUI", "ui_debuff_frame");
+        box.PinCentre(540, 625, 1000, 100);
+        ScreenKit.Decor(box.SceneObject, "BossIcon", "GameUI", "ui_boss").PinCentre(62, 50, 64, 64);
+        var info = ScreenKit.Text(box.SceneObject, "DebuffInfo", string.Empty, 30, Palette.Cream, Alignment.MiddleLeft);
         info.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        info.At(555, 50, 850, 92);
+        info.PinCentre(555, 50, 850, 92);
         box.SceneObject.SetActive(false);
     }
 
     /// <summary>A tip bubble with its text, hidden until the tutorial shows it.</summary>
     private static void Tip(SceneObject parent, string name, string textName, float x, float y)
     {
-        var bubble = ScreenParts.Sprite(parent, name, "GameUI", "ui_tip_bubble");
-        bubble.At(x, y, 460, 150);
-        var text = ScreenParts.Text(bubble.SceneObject, textName, 30, ScreenParts.Cream);
+        var bubble = ScreenKit.Decor(parent, name, "GameUI", "ui_tip_bubble");
+        bubble.PinCentre(x, y, 460, 150);
+        var text = ScreenKit.Text(bubble.SceneObject, textName, string.Empty, 30, Palette.Cream);
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        text.At(230, 62, 400, 104);
+        text.PinCentre(230, 62, 400, 104);
     }
 }

@@ -14,27 +14,27 @@ internal sealed class Panel_BattleWinUITemplate() : WindowTemplate<Panel_BattleW
 
     protected override void Fill(SceneObject root, Panel_BattleWinUI window)
     {
-        var dim = ScreenParts.Button(root, "Bg", "Common", "ui_mask", string.Empty, 0, ScreenParts.Gold);
+        var dim = ScreenKit.SpriteButton(root, "Bg", "ui_mask");
         dim.Transform.StretchOverParent();
         dim.SceneObject.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.75f);
         var popup = TemplateParts.Child(root, "Ver");
-        popup.Transform.At(540, 900, Width, Height);
-        ScreenParts.Sprite(popup, "Frame", "Common", "ui_popup").Transform.StretchOverParent();
-        var ribbon = ScreenParts.Sprite(popup, "Title", "Common", "ui_popup_title");
-        ribbon.At(Width / 2, 10, 640, 110);
-        ScreenParts.Caption(ribbon.SceneObject, "TitleTxt", "Level Cleared!", 48, ScreenParts.Cream).Outlined().At(320, 50, 460, 80);
+        popup.Transform.PinCentre(540, 900, Width, Height);
+        ScreenKit.Decor(popup, "Frame", "Common", "ui_popup").Transform.StretchOverParent();
+        var ribbon = ScreenKit.Decor(popup, "Title", "Common", "ui_popup_title");
+        ribbon.PinCentre(Width / 2, 10, 640, 110);
+        ScreenKit.Caption(ribbon.SceneObject, "TitleTxt", "Level Cleared!", 48, Palette.Cream).Outlined().PinCentre(320, 50, 460, 80);
         var grid = TemplateParts.Child(popup, "Grid");
-        grid.Transform.At(Width / 2, 290, 600, 260);
+        grid.Transform.PinCentre(Width / 2, 290, 600, 260);
         var row = grid.AddComponent<HorizontalLayoutGroup>();
         row.ChildAlignment = Alignment.MiddleCenter;
         row.Spacing = 48;
         foreach (var name in new[] { "Img1", "Img2" })
         {
-            var pack = ScreenParts.Sprite(grid, name, "GameUI", "ui_cardpack2");
+            var pack = ScreenKit.Decor(grid, name, "GameUI", "ui_cardpack2");
             pack.PreserveAspect = true;
             pack.Transform.SizeDelta = new Vector2(176, 246);
         }
 
-        ScreenParts.Caption(popup, "LocalizationTxt", "Tap to continue", 38, ScreenParts.GoldLight).At(Width / 2, 505, 640, 60);
+        ScreenKit.Caption(popup, "LocalizationTxt", "Tap to continue", 38, Palette.GoldLight).PinCentre(Width / 2, 505, 640, 60);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game;
 using Game.UI;
 using Game.UI.Core;
 
@@ -80,7 +81,7 @@ public sealed class Panel_BubbleInfo : BaseWindow
         var x = KeepInside(p.X, boxSize.X);
         var y = p.Y + (boxSize.Y / 2) + (cardRoot.Size.Y * cardRoot.LocalScale.X / 2);
         CardSelfInfo.LocalPosition = new Vector3(x, y, 0);
-        ScreenParts.SetSprite(img, "Common", "ui_ty_kpxqkup");
+        ScreenKit.SetSprite(img, "Common", "ui_ty_kpxqkup");
         var padding = CardSelfInfoverticalLayoutGroup.Padding;
         CardSelfInfoverticalLayoutGroup.ReverseArrangement = false;
         CardSelfInfoverticalLayoutGroup.Padding = padding with { Top = NameText.Text.Length == 0 ? -75 : -25, Bottom = 28 };

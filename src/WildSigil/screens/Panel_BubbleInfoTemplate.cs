@@ -14,7 +14,7 @@ internal sealed class Panel_BubbleInfoTemplate() : WindowTemplate<Panel_BubbleIn
 
     protected override void Fill(SceneObject root, Panel_BubbleInfo window)
     {
-        var space = ScreenParts.Group(root, "parentRect");
+        var space = ScreenKit.Group(root, "parentRect");
         window.parentRect = space.Transform;
         window.CardSelfInfo = Box(space, "CardSelfInfo", BoxWidth, new LayoutPadding(34, 34, -25, 28), 8).Transform;
         var nameBar = TemplateParts.Child(window.CardSelfInfo.SceneObject, "NameBar");
@@ -23,8 +23,8 @@ internal sealed class Panel_BubbleInfoTemplate() : WindowTemplate<Panel_BubbleIn
         bar.ChildControlHeight = true;
         bar.ChildForceExpandWidth = true;
         bar.Padding = new LayoutPadding(0, 0, 60, 0);
-        window.NameText = ScreenParts.Text(nameBar, "NameText", 40, ScreenParts.Gold);
-        window.InfoText = Wrapped(ScreenParts.Text(window.CardSelfInfo.SceneObject, "InfoText", 32, ScreenParts.Cream));
+        window.NameText = ScreenKit.Text(nameBar, "NameText", string.Empty, 40, Palette.Gold);
+        window.InfoText = Wrapped(ScreenKit.Text(window.CardSelfInfo.SceneObject, "InfoText", string.Empty, 32, Palette.Cream));
         var tags = TemplateParts.Child(window.CardSelfInfo.SceneObject, "InfoTipsParent");
         var grid = tags.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(200, 52);
@@ -46,20 +46,20 @@ internal sealed class Panel_BubbleInfoTemplate() : WindowTemplate<Panel_BubbleIn
 
         var prototypes = TemplateParts.Child(root, "Prototypes");
         prototypes.SetActive(false);
-        var tag = ScreenParts.Sprite(prototypes, "InfoTips", "Common", "ui_ty_kpxqk1");
+        var tag = ScreenKit.Decor(prototypes, "InfoTips", "Common", "ui_ty_kpxqk1");
         tag.Transform.SizeDelta = new Vector2(200, 52);
-        ScreenParts.Text(tag.SceneObject, "InfoName", 26, ScreenParts.Cream).Transform.StretchOverParent();
+        ScreenKit.Text(tag.SceneObject, "InfoName", string.Empty, 26, Palette.Cream).Transform.StretchOverParent();
         window.InfoTips = tag.Transform;
         var entry = Box(prototypes, "SecondaryInfo", ColumnWidth, new LayoutPadding(26, 26, 22, 24), 6);
-        ScreenParts.Text(entry, "Name", 32, ScreenParts.Gold);
-        Wrapped(ScreenParts.Text(entry, "InfoText", 28, ScreenParts.Cream));
+        ScreenKit.Text(entry, "Name", string.Empty, 32, Palette.Gold);
+        Wrapped(ScreenKit.Text(entry, "InfoText", string.Empty, 28, Palette.Cream));
         window.SecondaryInfo = entry.Transform;
     }
 
     /// <summary>A felt box that stacks its children and grows downward with them.</summary>
     private static SceneObject Box(SceneObject parent, string name, float width, LayoutPadding padding, float spacing)
     {
-        var box = ScreenParts.Sprite(parent, name, "Common", "ui_ty_kpxqkup").SceneObject;
+        var box = ScreenKit.Decor(parent, name, "Common", "ui_ty_kpxqkup").SceneObject;
         box.Transform.SizeDelta = new Vector2(width, 200);
         var stack = box.AddComponent<VerticalLayoutGroup>();
         stack.ChildControlWidth = true;

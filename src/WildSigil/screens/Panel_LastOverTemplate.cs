@@ -10,7 +10,7 @@ internal sealed class Panel_LastOverTemplate() : WindowTemplate<Panel_LastOver>(
         var panel = ResultTemplateParts.Popup(root);
         ResultTemplateParts.Ribbon(panel, "Title", "Chapter Complete!");
         ResultTemplateParts.Statistics(panel, "Statistics");
-        ResultTemplateParts.WideButton(panel, "endlessBtn", "ui_btn_primary", "Endless", ScreenParts.Ink);
+        ResultTemplateParts.WideButton(panel, "endlessBtn", "ui_btn_primary", "Endless");
         ResultTemplateParts.PairButton(panel, "againPlayBtn", "Replay", left: true);
         ResultTemplateParts.PairButton(panel, "backHomeBtn", "Home", left: false);
     }

@@ -14,11 +14,11 @@ internal sealed class Panel_NoticeTemplate() : WindowTemplate<Panel_Notice>(Path
     {
         window.textCanvasGroup = root.AddComponent<CanvasGroup>();
         window.textCanvasGroup.BlocksRaycasts = false;
-        var label = ScreenParts.Text(root, "lb_notice", 44, ScreenParts.Cream);
+        var label = ScreenKit.Text(root, "lb_notice", string.Empty, 44, Palette.Cream);
         label.HorizontalOverflow = HorizontalWrapMode.Wrap;
         label.Transform.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
         label.Transform.SizeDelta = new System.Numerics.Vector2(TextWidth, 112);
-        var frame = ScreenParts.Sprite(label.SceneObject, "NoticeFrame", "Common", "ui_notice");
+        var frame = ScreenKit.Decor(label.SceneObject, "NoticeFrame", "Common", "ui_notice");
         frame.Transform.SizeDelta = new System.Numerics.Vector2(TextWidth, 112);
         var behind = frame.SceneObject.AddComponent<Canvas>();
         behind.OverrideSorting = true;

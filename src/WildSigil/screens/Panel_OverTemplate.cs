@@ -16,10 +16,10 @@ internal sealed class Panel_OverTemplate() : WindowTemplate<Panel_Over>(Path)
         var winTitle = ResultTemplateParts.Ribbon(panel, "WinTitle", "Level Cleared!").SceneObject;
         ResultTemplateParts.Statistics(panel, "WinOrLoseInfo");
         var winStep = WinStep(panel, window);
-        var loseButtons = ScreenParts.Group(panel, "LoseButtons");
-        ResultTemplateParts.WideButton(loseButtons, "reviveBtn", "ui_btn_primary", "Revive", ScreenParts.Ink);
+        var loseButtons = ScreenKit.Group(panel, "LoseButtons");
+        ResultTemplateParts.WideButton(loseButtons, "reviveBtn", "ui_btn_primary", "Revive");
         ResultTemplateParts.PairButton(loseButtons, "resetBtn", "Restart", left: true);
-        window.ContinueBtn = ResultTemplateParts.WideButton(panel, "ContinueBtn", "ui_btn_primary", "Continue", ScreenParts.Ink);
+        window.ContinueBtn = ResultTemplateParts.WideButton(panel, "ContinueBtn", "ui_btn_primary", "Continue");
         ResultTemplateParts.PairButton(panel, "advertiseBtn", "Home", left: false);
         window.testShowWin = TemplateParts.Button(panel, "testShowWin");
         window.testShowWin.SceneObject.SetActive(false);
@@ -30,17 +30,17 @@ internal sealed class Panel_OverTemplate() : WindowTemplate<Panel_Over>(Path)
     /// <summary>The hands left that the stars leave from, with the pop of its countdown and the star count beside it.</summary>
     private static SceneObject WinStep(SceneObject panel, Panel_Over window)
     {
-        var row = ScreenParts.Group(panel, "WinStep");
-        ScreenParts.Caption(row, "WinStepCaption", "Hands Left", 34, ScreenParts.Muted, Alignment.MiddleRight).At(290, ResultTemplateParts.WinStepY, 400, 60);
-        var box = ScreenParts.Sprite(row, "WinStepBox", "Common", "ui_counter");
-        box.At(570, ResultTemplateParts.WinStepY, 150, 84);
-        window.WinStepTxt = ScreenParts.Text(box.SceneObject, "WinStepInfoTxt", 50, ScreenParts.GoldLight);
+        var row = ScreenKit.Group(panel, "WinStep");
+        ScreenKit.Caption(row, "WinStepCaption", "Hands Left", 34, Palette.Muted, Alignment.MiddleRight).PinCentre(290, ResultTemplateParts.WinStepY, 400, 60);
+        var box = ScreenKit.Decor(row, "WinStepBox", "Common", "ui_counter");
+        box.PinCentre(570, ResultTemplateParts.WinStepY, 150, 84);
+        window.WinStepTxt = ScreenKit.Text(box.SceneObject, "WinStepInfoTxt", string.Empty, 50, Palette.GoldLight);
         window.WinStepTxt.Transform.StretchOverParent();
-        var pop = ScreenParts.Sprite(box.SceneObject, "winStepInfoAnimImg", "GameUI", "ui_pop_bg");
-        pop.At(75, 42, 130, 68);
-        ScreenParts.Text(pop.SceneObject, "winStepInfoAnimTxt", 40, Color.White).Outlined().Transform.StretchOverParent();
+        var pop = ScreenKit.Decor(box.SceneObject, "winStepInfoAnimImg", "GameUI", "ui_pop_bg");
+        pop.PinCentre(75, 42, 130, 68);
+        ScreenKit.Text(pop.SceneObject, "winStepInfoAnimTxt", string.Empty, 40, Color.White).Outlined().Transform.StretchOverParent();
         pop.SceneObject.SetActive(false);
-        ScreenParts.Text(row, "starText", 40, ScreenParts.Gold, Alignment.MiddleLeft).At(740, ResultTemplateParts.WinStepY, 120, 60);
+        ScreenKit.Text(row, "starText", string.Empty, 40, Palette.Gold, Alignment.MiddleLeft).PinCentre(740, ResultTemplateParts.WinStepY, 120, 60);
         return row;
     }
 }

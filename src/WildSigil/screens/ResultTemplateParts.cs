@@ -23,58 +23,58 @@ internal static class ResultTemplateParts
     /// <summary>The dim over the table and the popup "Panel" centred on the canvas.</summary>
     public static SceneObject Popup(SceneObject root)
     {
-        var dim = ScreenParts.Sprite(root, "Bg", "Common", "ui_mask");
+        var dim = ScreenKit.Decor(root, "Bg", "Common", "ui_mask");
         dim.Transform.StretchOverParent();
         dim.Color = new Color(1, 1, 1, 0.8f);
         dim.RaycastTarget = true;
         var panel = TemplateParts.Child(root, "Panel");
-        panel.Transform.At(540, 960, Width, Height);
-        ScreenParts.Sprite(panel, "Frame", "Common", "ui_popup").Transform.StretchOverParent();
+        panel.Transform.PinCentre(540, 960, Width, Height);
+        ScreenKit.Decor(panel, "Frame", "Common", "ui_popup").Transform.StretchOverParent();
         return panel;
     }
 
     /// <summary>The red ribbon across the popup's top edge with its caption.</summary>
     public static Image Ribbon(SceneObject panel, string name, string key)
     {
-        var ribbon = ScreenParts.Sprite(panel, name, "Common", "ui_popup_title");
-        ribbon.At(Width / 2, 6, 700, 120);
-        ScreenParts.Caption(ribbon.SceneObject, name + "Txt", key, 50, ScreenParts.Cream).Outlined().At(350, 54, 520, 84);
+        var ribbon = ScreenKit.Decor(panel, name, "Common", "ui_popup_title");
+        ribbon.PinCentre(Width / 2, 6, 700, 120);
+        ScreenKit.Caption(ribbon.SceneObject, name + "Txt", key, 50, Palette.Cream).Outlined().PinCentre(350, 54, 520, 84);
         return ribbon;
     }
 
     /// <summary>Best hand, most played hand type with its count, cards played, cards discarded and the round, one row each.</summary>
     public static SceneObject Statistics(SceneObject panel, string name)
     {
-        var block = ScreenParts.Group(panel, name);
+        var block = ScreenKit.Group(panel, name);
         var top = RowsTop;
         Row(block, ref top, RowHeight, "Best Hand", "MostPlayTxt");
         var most = Row(block, ref top, TallRowHeight, "Most Played Hand", "MostOftenTypeTxt");
         var strip = most.Transform.Parent!.SceneObject;
-        UITools.FindDeepChild<TextLabel>(strip.Transform, "Most Played HandCaption")!.At(380, 30, 700, 44);
-        most.At(380, 88, 520, 56);
-        ScreenParts.Text(strip, "MostOftenNumTxt", 40, ScreenParts.Gold, Alignment.MiddleRight).At(690, 88, 90, 56);
+        UITools.FindDeepChild<TextLabel>(strip.Transform, "Most Played HandCaption")!.PinCentre(380, 30, 700, 44);
+        most.PinCentre(380, 88, 520, 56);
+        ScreenKit.Text(strip, "MostOftenNumTxt", string.Empty, 40, Palette.Gold, Alignment.MiddleRight).PinCentre(690, 88, 90, 56);
         Row(block, ref top, RowHeight, "Cards Played", "UsedCardTxt");
         Row(block, ref top, RowHeight, "Cards Discarded", "DestoryCardTxt");
         Row(block, ref top, RowHeight, "Round", "RoundTxt");
         return block;
     }
 
-    public static Button WideButton(SceneObject panel, string name, string sprite, string key, Color color) =>
-        ScreenParts.Button(panel, name, "Common", sprite, key, 50, color).At(Width / 2, WideButtonY, 700, 130);
+    public static Button WideButton(SceneObject panel, string name, string sprite, string key) =>
+        ScreenKit.CaptionButton(panel, name, sprite, key, 50).PinCentre(Width / 2, WideButtonY, 700, 130);
 
     /// <summary>A button of the lower pair, on the left or the right half.</summary>
     public static Button PairButton(SceneObject panel, string name, string key, bool left) =>
-        ScreenParts.Button(panel, name, "Common", "ui_btn_secondary", key, 44, ScreenParts.Cream).At(left ? 265 : 615, PairButtonY, 330, 120);
+        ScreenKit.CaptionButton(panel, name, ButtonKind.Secondary, key, 44).PinCentre(left ? 265 : 615, PairButtonY, 330, 120);
 
     /// <summary>A statistics row below the last: its dark strip, its caption on the left and its value on the right.</summary>
     private static TextLabel Row(SceneObject block, ref float top, float height, string caption, string value)
     {
-        var strip = ScreenParts.Sprite(block, caption + "Row", "Common", "ui_counter");
-        strip.At(Width / 2, top + (height / 2), 760, height);
+        var strip = ScreenKit.Decor(block, caption + "Row", "Common", "ui_counter");
+        strip.PinCentre(Width / 2, top + (height / 2), 760, height);
         top += height + RowGap;
-        var label = ScreenParts.Caption(strip.SceneObject, caption + "Caption", caption, 30, ScreenParts.Muted, Alignment.MiddleLeft);
+        var label = ScreenKit.Caption(strip.SceneObject, caption + "Caption", caption, 30, Palette.Muted, Alignment.MiddleLeft);
         label.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        label.At(200, height / 2, 340, 60);
-        return ScreenParts.Text(strip.SceneObject, value, 44, ScreenParts.GoldLight, Alignment.MiddleRight).At(555, height / 2, 360, 60);
+        label.PinCentre(200, height / 2, 340, 60);
+        return ScreenKit.Text(strip.SceneObject, value, string.Empty, 44, Palette.GoldLight, Alignment.MiddleRight).PinCentre(555, height / 2, 360, 60);
     }
 }

@@ -21,16 +21,16 @@ internal sealed class ScoreParticleTemplate : ITemplateBuilder
         var component = particle.AddComponent<SimpleParticle>();
         for (var i = TrailLength; i >= 1; i--)
         {
-            var ghost = ScreenParts.Sprite(particle, "Trail" + i, "Common", "ui_icon_star");
+            var ghost = ScreenKit.Decor(particle, "Trail" + i, "Common", "ui_icon_star");
             var fraction = 1 - (i / (float)(TrailLength + 1));
             ghost.Transform.SizeDelta = new Vector2(StarSize * (0.5f + (0.5f * fraction)), StarSize * (0.5f + (0.5f * fraction)));
-            ghost.Color = ScreenParts.GoldLight.WithAlpha(0.55f * fraction);
+            ghost.Color = Palette.GoldLight.WithAlpha(0.55f * fraction);
             component.trail.Insert(0, ghost);
         }
 
-        var star = ScreenParts.Sprite(particle, "Star", "Common", "ui_icon_star");
+        var star = ScreenKit.Decor(particle, "Star", "Common", "ui_icon_star");
         star.Transform.SizeDelta = new Vector2(StarSize, StarSize);
-        star.Color = ScreenParts.Gold;
+        star.Color = Palette.Gold;
         return particle;
     }
 }
