@@ -55,7 +55,9 @@ public sealed class Panel_RewardSelectTests
         game.Open(TwoPackLevel);
         game.WinLevel();
         Assert.True(HeadlessSession.IsShown<Panel_BattleWinUI>());
-        game.OpenRewards();
+        Assert.True(game.Session.Settle());
+        UIManager.Instance.GetWindow<Panel_BattleWinUI>(false, false)!.closeBtn.OnClick.Invoke();
+        Assert.True(game.Rewards.Open());
         var kept = Offered.OfType<JokerItem>().First();
         PropManager.Instance.AddRewardCardByEditor(ExpendManager.GetExpendData(Planet));
         Assert.True(game.Session.Settle());
