@@ -54,7 +54,7 @@ public sealed partial class Panel_RewardSelect : BaseWindow
         rewardCardsParent = Transform.Require<RectTransform>("Reward_idleParent");
         handsCardParent = Transform.Require<RectTransform>("Hands_idleParent");
         rewardFloatCardCom = rewardCardsParent.SceneObject.GetOrAddComponent<SectorCardComponent>();
-        rewardFloatCardCom.SetCardSetting(430, 0, 0, 180, 0, 300);
+        rewardFloatCardCom.SetCardSetting(380, 0, 0, 180, 0, 300);
         handsFloatCardCom = handsCardParent.SceneObject.GetOrAddComponent<SectorCardComponent>();
         skipBtn = Transform.Require<Button>("SkipBtn");
         textChoose = Transform.Require<TextLabel>("TextChoose");

@@ -11,23 +11,24 @@ internal sealed class Panel_RewardSelectTemplate() : WindowTemplate<Panel_Reward
 
     public const string PackSprite = "ui_cardpack2";
 
-    private const float BandTop = 640;
-    private const float BandHeight = 700;
+    private const float BandTop = 690;
+    private const float BandHeight = 660;
     private const float Centre = 540;
 
     protected override void Fill(SceneObject root, Panel_RewardSelect window)
     {
-        var background = ScreenKit.Sprite(root, "RewardBG", "GameUI", "ui_yxn_dikuang2");
+        var background = ScreenKit.Fill(root, "RewardBG", Palette.FeltDark with { A = 0.96f });
         background.Transform.Pin(30, BandTop, 1020, BandHeight);
         background.SceneObject.AddComponent<CanvasGroup>();
+        ScreenKit.Sprite(background.SceneObject, "Frame", "GameUI", "ui_yxn_dikuang2").Transform.Inset(-8, -8, -8, -8);
         ScreenKit.Sprite(background.SceneObject, "TopLine", "ui_divider").Transform.Pin(60, 14, 900, 8);
         ScreenKit.Sprite(background.SceneObject, "BottomLine", "ui_divider").Transform.Pin(60, BandHeight - 22, 900, 8);
 
         var panel = TemplateParts.Child(root, "RewardPanel");
         panel.Transform.Pin(0, BandTop, 1080, BandHeight);
         var tip = ScreenKit.Text(panel, "TextChoose", string.Empty, 44, Palette.Cream);
-        tip.Transform.Pin(60, 40, 960, 80);
-        Row(panel, "Reward_idleParent", 350);
+        tip.Transform.Pin(60, 50, 960, 80);
+        Row(panel, "Reward_idleParent", 320);
         ScreenKit.CaptionButton(panel, "SkipBtn", ButtonKind.Secondary, "Skip", 44).Transform.PinCentre(Centre, BandHeight - 90, 360, 110);
         Row(root, "Hands_idleParent", 1520);
 
