@@ -15,6 +15,9 @@ public sealed partial class Panel_RewardSelect : BaseWindow
     /// <summary>Parameter row mapping a level id to the guide that starts once its first pack is on the table.</summary>
     public const int GuideByLevelRow = 1006;
 
+    /// <summary>The first level: its reward screen brings back the battle screen's hint objects.</summary>
+    public const int FirstLevel = 2001;
+
     public const string ChooseTipKey = "Please select {0} cards from the pack as a reward";
 
     public SectorCardComponent rewardFloatCardCom = null!;
@@ -100,6 +103,11 @@ public sealed partial class Panel_RewardSelect : BaseWindow
         currentRewardPackNum = PropManager.Instance.GetRewardPackResumeIndex();
         opening = OpenSequence();
         opening.Forget();
+        if (levelId == FirstLevel)
+        {
+            BattleHelper.SetLevelHide1(true);
+        }
+
         run.isLevelReward = true;
         run.SaveCache(LevelSaveDataType.Save);
     }
@@ -113,7 +121,7 @@ public sealed partial class Panel_RewardSelect : BaseWindow
         dealtPackNum = NoPackDealt;
         packDeal = null;
         PropManager.Instance.IsOpenRewardWindow = false;
-        EventDispatcher.Instance.TriggerEvent(EventName.HideBattleShop);
+        Raise(EventName.HideBattleShop);
     }
 
     protected override void OnAfterHide(UIWindowContextData? hideData)
