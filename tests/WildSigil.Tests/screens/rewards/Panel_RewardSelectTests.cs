@@ -92,6 +92,33 @@ public sealed class Panel_RewardSelectTests
     }
 
     [Fact]
+    public void The_battle_screen_turns_to_its_shop_look_once_the_first_pack_is_on_the_table_and_back_when_the_screen_closes()
+    {
+        using var game = new ContinueFixture();
+        game.Open(TwoPackLevel);
+        game.WinLevel();
+        var events = new List<string>();
+        void Shown() => events.Add("show with " + Window.rewardFloatCardCom._mCardList.Count + " of " + Offered.Count);
+        void Hidden() => events.Add("hide");
+        EventDispatcher.Instance.AddEvent(EventName.ShowBattleShop, Shown);
+        EventDispatcher.Instance.AddEvent(EventName.HideBattleShop, Hidden);
+        try
+        {
+            game.OpenRewards();
+            var dealt = Offered.Count;
+            Assert.True(game.Rewards.Skip());
+            Assert.True(game.Rewards.Skip());
+
+            Assert.Equal(["show with " + dealt + " of " + dealt, "hide"], events);
+        }
+        finally
+        {
+            EventDispatcher.Instance.RemoveEvent(EventName.ShowBattleShop, Shown);
+            EventDispatcher.Instance.RemoveEvent(EventName.HideBattleShop, Hidden);
+        }
+    }
+
+    [Fact]
     public void A_quit_on_the_screen_and_a_continue_bring_back_the_same_pack_without_the_card_taken()
     {
         using var game = new ContinueFixture();
