@@ -116,4 +116,6 @@ tests/smoke/contact_sheet.sh
 tests/smoke/startup_failure.sh
 tests/smoke/text_sheet.sh
 tests/smoke/main_menu.sh
+tests/smoke/battle.sh
+tests/smoke/reward_screen.sh
 tests/smoke/window.sh
