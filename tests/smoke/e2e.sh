@@ -5,9 +5,9 @@
 #   1. first launch: the boot picture, the first two tutorial guides, the main menu with its guide, the first level
 #      with its tips, one card played (a save point), then the window closed mid-level;
 #   2. with the developer switch: the menu offers Continue, the game speed is raised, Continue brings the same hand
-#      back, the level is won with a hand of four aces put in through the developer console, the won popup, the
-#      reward screen (one card kept, a pack skipped), the next level lost by playing single cards, the loss screen,
-#      home;
+#      back, the level is won with four aces put in the hand through the developer console, the won popup, the
+#      reward screen (one card kept), the next level lost by playing single cards, the loss screen, home; then the
+#      fourth section unlocked through the console, its first level won there, and its reward pack skipped;
 #   3. a plain restart keeps the game speed.
 set -euo pipefail
 source "$(dirname "$0")/lib.sh"
@@ -19,6 +19,7 @@ felt="g > r + 15 && g > b && r < 90"
 cream="r > 200 && g > 190 && b > 150"
 red_coat="r > 150 && g < 110 && b < 110"
 chips_blue="b > 180 && b > r + 80"
+greyed="r > 120 && r < 170 && (r - b) < 10 && (b - r) < 10"
 SAVE_FOLDER="$WS_HOME/.local/share/wild-sigil/save"
 
 start_game() {
@@ -33,7 +34,7 @@ shot() {
 }
 
 # crop SHOT CX CY W H OUT [SCALE]: the canvas rectangle (top-left CX CY, size W H in canvas pixels) of a screenshot,
-# scaled (percent) as asked: the hand is compared at an eighth, so that its idle float of a pixel or two is no change.
+# scaled to SCALE percent.
 crop() {
     local x y x2 y2
     read -r x y <<<"$(ws_canvas_point "$2" "$3")"
@@ -41,9 +42,23 @@ crop() {
     "$WS_CONVERT" "$1" -crop "$((x2 - x))x$((y2 - y))+${x}+${y}" +repage -scale "${7:-100}%" "$6"
 }
 
+# hand_shot NAME: the hand row, with the mouse moved to the bare felt first, so that no card is lifted under it; at a
+# quarter of its size, so that the cards' idle float (under a pixel) counts far less than one card changed.
+hand_shot() {
+    local x y
+    read -r x y <<<"$(ws_canvas_point 540 850)"
+    xdotool mousemove "$x" "$y"
+    sleep 0.5
+    shot "$1"
+    crop "$WS_SHOT" 110 1380 860 300 "$WS_WORK/$1-hand.png" 25
+}
+
 # difference A B: the normalised root-mean-square difference (0 same, 1 opposite) of two pictures of one size.
 difference() {
-    compare -metric RMSE "$1" "$2" null: 2>&1 | sed -E 's/.*\(([0-9.e-]+)\).*/\1/' || true
+    local out
+    out=$(compare -metric RMSE "$1" "$2" null: 2>&1 || true)
+    [[ "$out" =~ \(([0-9.e-]+)\) ]] || ws_fail "the pictures $1 and $2 could not be compared: $out"
+    echo "${BASH_REMATCH[1]}"
 }
 
 # expect_difference NAME A B TEST: fails unless TEST, an awk condition on d, holds for the pictures' difference.
@@ -52,6 +67,30 @@ expect_difference() {
     d=$(difference "$2" "$3")
     awk -v d="$d" "BEGIN { exit !($4) }" || ws_fail "$1: difference $d does not satisfy $4 ($2, $3)"
     echo "ok: $1 (difference $d)"
+}
+
+# colour_is "r g b" TEST: true when the colour passes TEST (as ws_check), without a word.
+colour_is() { awk -v c="$1" "BEGIN { split(c, v, \" \"); r = v[1]; g = v[2]; b = v[3]; exit !($2) }"; }
+
+# won_popup NAME: waits for the level-won popup's pack; an interstitial ad that shows over it first is closed by its X.
+won_popup() {
+    for _ in $(seq 120); do
+        shot "${1// /-}-won"
+        if colour_is "$(ws_canvas_mean "$WS_SHOT" 540 700)" "$cream" && colour_is "$(ws_canvas_mean "$WS_SHOT" 870 250)" "$gold"; then
+            echo "ok: $1: an interstitial ad over the won popup, closed by its X"
+            ws_click 920 300
+            sleep 0.5
+        fi
+        colour_is "$(ws_canvas_mean "$WS_SHOT" 470 830)" "$gold" && break
+        sleep 0.25
+    done
+    ws_check "$1: the won popup's reward pack" "$(ws_canvas_mean "$WS_SHOT" 470 830)" "$gold"
+}
+
+# developer_console: opens the developer console from its floating button.
+developer_console() {
+    ws_click 60 260
+    ws_until_colour "developer console" 295 1050 "$gold" 10
 }
 
 # step N: waits until tutorial step N opens for its tap; TARGET_X TARGET_Y are its target's canvas point (or empty).
@@ -146,7 +185,7 @@ tap
 step 502
 shot menu-start
 ws_check "main menu: the start button" "$(ws_canvas_mean "$WS_SHOT" 450 1560)" "$gold"
-crop "$WS_SHOT" 300 1530 480 90 "$WS_WORK/start-caption.png"
+crop "$WS_SHOT" 400 1535 280 80 "$WS_WORK/start-caption.png"
 tap
 
 # The first level with its tips over the table.
@@ -156,7 +195,8 @@ ws_check "level 1: the play button" "$(ws_canvas_mean "$WS_SHOT" 760 1800)" "$go
 ws_check "level 1: the dealt hand" "$(ws_canvas_mean "$WS_SHOT" 540 1545)" "$cream"
 ws_check "level 1: the chips box" "$(ws_canvas_mean "$WS_SHOT" 300 1185)" "$chips_blue"
 ws_check "level 1: the empty score bar" "$(ws_canvas_mean "$WS_SHOT" 45 228)" "r < 60 && g < 70 && b < 60"
-crop "$WS_SHOT" 110 1380 860 300 "$WS_WORK/hand-dealt.png" 12.5
+crop "$WS_SHOT" 860 215 180 60 "$WS_WORK/target-1.png"
+hand_shot dealt
 
 # One card played: the lowest, on the right end of the hand. The hand is dealt up again and the run saved.
 before=$(saved_run)
@@ -165,9 +205,8 @@ sleep 0.4
 ws_click 860 1800
 until_saved "$before"
 sleep 1
-shot level1-saved
+hand_shot saved
 ws_check "level 1: the hand dealt up after the play" "$(ws_canvas_mean "$WS_SHOT" 890 1560 30)" "r > 170 && g > 160 && b > 130"
-crop "$WS_SHOT" 110 1380 860 300 "$WS_WORK/hand-saved.png" 12.5
 crop "$WS_SHOT" 30 130 1020 70 "$WS_WORK/score-saved.png"
 
 # The window is closed in the middle of the level: the game ends by itself, with code 0.
@@ -179,7 +218,7 @@ echo "ok: closing the window mid-level ended the game with code 0"
 # 2. A restart with the developer switch.
 start_game second --developer
 ws_until_colour "main menu after the restart" 330 1575 "$gold" 60
-crop "$WS_SHOT" 300 1530 480 90 "$WS_WORK/continue-caption.png"
+crop "$WS_SHOT" 400 1535 280 80 "$WS_WORK/continue-caption.png"
 expect_difference "the start button now says something else (Continue)" "$WS_WORK/start-caption.png" "$WS_WORK/continue-caption.png" "d > 0.05"
 
 # The settings: the game speed raised step by step to its top.
@@ -199,18 +238,16 @@ ws_until_colour "settings closed" 330 1575 "$gold" 10
 # Continue brings the saved hand and score back.
 ws_click 540 1575
 ws_until_colour "level 1 continued" 760 1800 "$gold" 30
-sleep 2
-shot level1-continued
-crop "$WS_SHOT" 110 1380 860 300 "$WS_WORK/hand-continued.png" 12.5
+sleep 1
+hand_shot continued
 crop "$WS_SHOT" 30 130 1020 70 "$WS_WORK/score-continued.png"
-expect_difference "the hand changed by the play" "$WS_WORK/hand-dealt.png" "$WS_WORK/hand-saved.png" "d > 0.03"
-expect_difference "the same hand as before the close" "$WS_WORK/hand-saved.png" "$WS_WORK/hand-continued.png" "d < 0.02"
+expect_difference "the hand changed by the play" "$WS_WORK/dealt-hand.png" "$WS_WORK/saved-hand.png" "d > 0.012"
+expect_difference "the same hand as before the close" "$WS_WORK/saved-hand.png" "$WS_WORK/continued-hand.png" "d < 0.012"
 expect_difference "the same score as before the close" "$WS_WORK/score-saved.png" "$WS_WORK/score-continued.png" "d < 0.02"
 
 # The developer console: the search for "A" lists the four aces; the first, the ace of spades, is put in the hand four
 # times. The hand sorts them to its left end.
-ws_click 60 260
-ws_until_colour "developer console" 295 1050 "$gold" 10
+developer_console
 ws_click 340 270
 sleep 0.3
 shot console-all
@@ -236,13 +273,24 @@ done
 ws_click 860 1800
 ws_until_colour "level won popup" 250 610 "r > 110 && r > g + 60 && r > b + 60" 30
 steps 701 702
-ws_until_colour "won popup: the reward pack" 470 830 "$gold" 10
-ws_check "won popup: the score bar full" "$(ws_canvas_mean "$WS_SHOT" 900 228)" "$gold"
-ws_click 540 1400
+won_popup "level 1"
+ws_check "won popup: the score bar full, under the dim" "$(ws_canvas_mean "$WS_SHOT" 900 228)" "r > 80 && r > b + 40 && g > b + 30"
 
-# The next level, lost on purpose: one low card a hand until no hands are left.
+# The reward screen: three cards of one pack to choose one from, the battle greyed below, and no skip button in the
+# first section. The first card is chosen and kept with its Take button; that ends the pack and opens the next level.
+ws_click 540 1400
+ws_until_colour "reward screen: the battle greyed below it" 760 1800 "$greyed" 30
+ws_check "reward screen: no skip button in the first section" "$(ws_canvas_mean "$WS_SHOT" 440 1260)" "g < 60"
+ws_click 236 1007
+ws_until_colour "reward screen: the chosen card's Take button" 236 1136 "r > 170 && g > 120 && r > b + 60" 5
+ws_click 236 1136
+
+# The next level, with the guide to the joker and consumable rows; then lost on purpose: one low card a hand until no
+# hands are left.
+any_steps 10
 ws_until_colour "level 2: the play button" 760 1800 "$gold" 30
-any_steps 3
+crop "$WS_SHOT" 860 215 180 60 "$WS_WORK/target-2.png"
+expect_difference "level 2: a higher target" "$WS_WORK/target-1.png" "$WS_WORK/target-2.png" "d > 0.05"
 for _ in 1 2 3 4; do
     before=$(saved_run)
     ws_click 910 1532
@@ -257,8 +305,42 @@ ws_until_colour "loss screen" 260 436 "$ribbon" 30
 ws_check "loss screen: the revive button" "$(ws_canvas_mean "$WS_SHOT" 330 1240)" "$gold"
 ws_click 715 1385
 ws_until_colour "home: the main menu" 330 1575 "$gold" 30
-crop "$WS_SHOT" 300 1530 480 90 "$WS_WORK/home-caption.png"
+crop "$WS_SHOT" 400 1535 280 80 "$WS_WORK/home-caption.png"
 expect_difference "the start button says Start again" "$WS_WORK/start-caption.png" "$WS_WORK/home-caption.png" "d < 0.02"
+
+# The fourth section, unlocked through the developer console and chosen on the carousel: its first level is won from
+# the console, and its reward screen (past level 3001) offers the skip button, which leaves for the next level.
+developer_console
+ws_click 295 1540
+sleep 0.5
+xdotool type --delay 100 "4"
+sleep 0.5
+ws_click 785 1540
+sleep 1
+ws_click 1000 150
+sleep 1
+for _ in 1 2 3; do
+    ws_click 1000 817
+    sleep 1
+done
+ws_until_colour "section 4 on the carousel: its start button" 330 1575 "$gold" 5
+ws_check "section 4: the last, with no next arrow" "$(ws_canvas_mean "$WS_SHOT" 1000 817 8)" "r < 40 && g > r + 30"
+ws_click 540 1575
+any_steps 5
+ws_until_colour "section 4: the play button" 760 1800 "$gold" 30
+crop "$WS_SHOT" 860 215 180 60 "$WS_WORK/target-4001.png"
+developer_console
+ws_click 785 1660
+sleep 0.5
+ws_click 1000 150
+won_popup "section 4"
+ws_click 540 1400
+ws_until_colour "section 4: the reward screen ready, the battle greyed" 760 1800 "$greyed" 30
+ws_check "section 4: the reward screen's skip button" "$(ws_canvas_mean "$WS_SHOT" 440 1260)" "g > 80 && g > r + 40"
+ws_click 540 1260
+ws_until_colour "section 4: the next level after the skip" 760 1800 "$gold" 30
+crop "$WS_SHOT" 860 215 180 60 "$WS_WORK/target-4002.png"
+expect_difference "section 4: the second level's higher target" "$WS_WORK/target-4001.png" "$WS_WORK/target-4002.png" "d > 0.05"
 ws_close_window
 [ "$WS_APP_CODE" = 0 ] || ws_fail "closing the window on the main menu ended the game with code $WS_APP_CODE"
 
