@@ -117,6 +117,13 @@ public sealed partial class AnimManager
     /// <summary>After a won level: the hand leaves the table (last card first), then 500 ms pass.</summary>
     public async Task PlayWinCardAnim()
     {
+        await PlayHandCardRemoveOnWinAnim();
+        await WaitMilliseconds(500);
+    }
+
+    /// <summary>From the last held card to the first: each leaves the hand row and the hand list. The hand ends empty.</summary>
+    public Task PlayHandCardRemoveOnWinAnim()
+    {
         var hand = BattleManager.Instance.handCard;
         var row = RowOf(CardType.Card);
         for (var i = hand.Count - 1; i >= 0; i--)
@@ -128,7 +135,7 @@ public sealed partial class AnimManager
             Raise(EventName.UICardNum);
         }
 
-        await WaitMilliseconds(500);
+        return Task.CompletedTask;
     }
 
     /// <summary>Burns every view away at once (each under its own input lock), waits the dissolve time, then runs the action.</summary>

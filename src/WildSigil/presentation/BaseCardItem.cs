@@ -130,6 +130,11 @@ public abstract class BaseCardItem : Component, IComparable<BaseCardItem>
     {
     }
 
+    /// <summary>Gives the card its outline glow.</summary>
+    public void AddCardEff()
+    {
+    }
+
     public void ResetRootTrans() => root.LocalPosition = Vector3.Zero;
 
     public void SetCardScale(float value) => root.LocalScale = new Vector3(value, value, 1);

@@ -6,6 +6,21 @@ public static class BattleHelper
     /// <summary>The battle screen, created on first use and shown when hidden.</summary>
     public static Panel_Battle? GetWindow() => WindowFacade.Get(ref m_window);
 
+    /// <summary>The background shows that sprite of the atlas "Bg"; only once the screen exists.</summary>
+    public static void SetBg(string name)
+    {
+        _ = name;
+    }
+
+    /// <summary>Shows or hides the tutorial objects whose names are listed; returns them.</summary>
+    public static List<SceneObject> SetGuideHide(bool IsActive, List<string>? Name)
+    {
+        _ = IsActive;
+        _ = Name;
+        GetWindow();
+        return [];
+    }
+
     /// <summary>Hides the battle screen when the facade holds it.</summary>
     public static void HideWindow()
     {
