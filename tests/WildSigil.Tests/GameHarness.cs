@@ -22,18 +22,12 @@ internal sealed class GameHarness : IDisposable
         Host = new HeadlessHost();
         Log.Sink = Logs;
         Folders = UserFolders.Under(root);
-        UserStorage.Install(Folders);
-        AnalyticsSdk.Install(Folders);
-        GameTemplates.RegisterAll();
-        ConfigController.Instance.Init();
-        GlobalDataManager.Instance.Init();
-        LocalizationMgr.ChangeLanguage(LanguageName.c_english);
-        UI = UIManager.Instance;
+        UI = Start();
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host { get; private set; }
 
-    public UIManager UI { get; }
+    public UIManager UI { get; private set; }
 
     public UserFolders Folders { get; }
 
@@ -84,6 +78,15 @@ internal sealed class GameHarness : IDisposable
         return run;
     }
 
+    /// <summary>A new process on the same folders: fresh singletons, statics and host; the saved files stay.</summary>
+    public void Restart()
+    {
+        Host.Dispose();
+        Reset();
+        Host = new HeadlessHost();
+        UI = Start();
+    }
+
     public void Dispose()
     {
         Host.Dispose();
@@ -93,6 +96,17 @@ internal sealed class GameHarness : IDisposable
         {
             Directory.Delete(root, recursive: true);
         }
+    }
+
+    private UIManager Start()
+    {
+        UserStorage.Install(Folders);
+        AnalyticsSdk.Install(Folders);
+        GameTemplates.RegisterAll();
+        ConfigController.Instance.Init();
+        GlobalDataManager.Instance.Init();
+        LocalizationMgr.ChangeLanguage(LanguageName.c_english);
+        return UIManager.Instance;
     }
 
     /// <summary>Forgets singletons (the event bus among them), texts and every static the game keeps between calls.</summary>
