@@ -34,22 +34,20 @@ public sealed partial class Panel_Guide
         }
     }
 
-    /// <summary>Every raised object goes back under its parent at its former place; the dim hides.</summary>
+    /// <summary>
+    /// Every raised object goes back under its parent at its former place, the last raised first: each place was
+    /// counted after the objects raised before it had left, so undoing in reverse puts siblings back in their order.
+    /// The dim hides.
+    /// </summary>
     public void ClearMaskUI()
     {
-        foreach (var (t, former) in maskDic)
+        for (var i = maskDic.Count - 1; i >= 0; i--)
         {
+            var (t, former) = maskDic.GetAt(i);
             if (t != null && former.Parent != null)
             {
                 SetLightBg(t.SceneObject, false);
                 t.SetParent(former.Parent, worldPositionStays: true);
-            }
-        }
-
-        foreach (var (t, former) in maskDic)
-        {
-            if (t != null && t.Parent == former.Parent)
-            {
                 t.SetSiblingIndex(former.Index);
             }
         }
