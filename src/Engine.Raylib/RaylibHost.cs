@@ -44,7 +44,7 @@ public sealed class RaylibHost : Host
     public void Run()
     {
         var drawn = false;
-        while (!window.ShouldClose && RaylibLog.FatalMessage is null)
+        while (!window.ShouldClose && RaylibLog.FatalMessage is null && !QuitRequested)
         {
             ApplyTargetFrameRate();
             window.BeginFrame();

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Raylib;
 using WildSigil.Desktop;
 
+StartupWarmup.Begin();
 UserFolders folders;
 try
 {
@@ -24,6 +25,7 @@ if (!DisplayEnvironment.IsAvailable())
 }
 
 var assets = Resources.Store.Assets;
+var exitCode = 0;
 Resources.RegisterLoader(new BakedFontResourceLoader());
 try
 {
@@ -38,7 +40,7 @@ try
         // The boot frame draws no text, plays no sound and shows no ad: fonts, the sound device and the installation
         // settings (a file read and parsed) wait until it is on screen.
         Font.LoadDefaultOnFirstUse(() => Resources.Load<Font>("Fonts/Main"));
-        BootScene.Create();
+        var startup = GameStartup.Attach(BootScene.Create(), folders.LogFile, line => logSink.Write(LogLevel.Info, line));
         host.FirstFrameDrawn += () =>
         {
             // Past the log switch: the start-up benchmark and the window tests read this line from the log file.
@@ -47,6 +49,7 @@ try
             host.UseAudio(RaylibAudioBackend.Open());
         };
         host.Run();
+        exitCode = startup.Failed ? StartupFailureNotice.ExitCode : host.QuitExitCode;
     }
 
     (host.Audio as IDisposable)?.Dispose();
@@ -69,4 +72,4 @@ if (RaylibLog.FatalMessage is { } fatal)
     return 1;
 }
 
-return 0;
+return exitCode;

@@ -8,7 +8,8 @@ namespace WildSigil.Tests;
 /// A headless game for one test. Creating it resets every singleton and shared static, starts a headless host,
 /// loads the shipped configuration tables and language table from assets/ (current language English), puts the save
 /// and preferences stores in a fresh temporary folder, runs the save bootstrap, registers every template and starts
-/// the window manager with its UI root. Time moves only through RunFrames, RunUntilComplete and AdvanceGameTime;
+/// the window manager with its UI root. With startGame false it stops after the host and the stores, for tests that
+/// run the start-up themselves. Time moves only through RunFrames, RunUntilComplete and AdvanceGameTime;
 /// TimeScale is the game speed. Dispose undoes it all and deletes the folder.
 /// </summary>
 internal sealed class GameHarness : IDisposable
@@ -16,18 +17,18 @@ internal sealed class GameHarness : IDisposable
     private readonly string root = Path.Combine(Path.GetTempPath(), "wild-sigil-tests", Guid.NewGuid().ToString("N"));
     private readonly ILogSink previousSink = Log.Sink;
 
-    public GameHarness()
+    public GameHarness(bool startGame = true)
     {
         Reset();
         Host = new HeadlessHost();
         Log.Sink = Logs;
         Folders = UserFolders.Under(root);
-        UI = Start();
+        Start(startGame);
     }
 
     public HeadlessHost Host { get; private set; }
 
-    public UIManager UI { get; private set; }
+    public UIManager UI => UIManager.Instance;
 
     public UserFolders Folders { get; }
 
@@ -84,7 +85,7 @@ internal sealed class GameHarness : IDisposable
         Host.Dispose();
         Reset();
         Host = new HeadlessHost();
-        UI = Start();
+        Start(startGame: true);
     }
 
     public void Dispose()
@@ -98,21 +99,28 @@ internal sealed class GameHarness : IDisposable
         }
     }
 
-    private UIManager Start()
+    private void Start(bool startGame)
     {
         UserStorage.Install(Folders);
         AnalyticsSdk.Install(Folders);
         GameTemplates.RegisterAll();
+        if (!startGame)
+        {
+            return;
+        }
+
         ConfigController.Instance.Init();
         GlobalDataManager.Instance.Init();
         LocalizationMgr.ChangeLanguage(LanguageName.c_english);
-        return UIManager.Instance;
+        _ = UI;
     }
 
     /// <summary>Forgets singletons (the event bus among them), texts and every static the game keeps between calls.</summary>
     private static void Reset()
     {
         SingletonTestReset.ResetAll();
+        Log.OutputEnabled = true;
+        RandomPickUtility.ResetState();
         LocalizationMgr.Clear();
         AnalyticsSdk.ClearRecorded();
         BaseWindow.touchQuick = false;

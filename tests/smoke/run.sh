@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Windowed smoke test: the real desktop executable under a virtual X server with openbox as window manager and
-# software GL. Checks the window's real size and position, the boot picture in known regions at two window sizes,
-# the minimum size, a quiet console and the user folders; and that a missing display or home ends with a message.
+# software GL. Checks the window's real size and position, the boot picture in known regions, the first screen the
+# start-up sequence opens in its place (at three window sizes), the minimum size, a quiet console and the user
+# folders; and that a missing display or home ends with a message.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 WS_WORK="$PWD/.smoke"
@@ -56,10 +57,21 @@ check_boot_picture() {
     ws_check "darker felt at the bottom" "$(ws_canvas_mean "$1" 540 1843)" "g > r + 10 && g < 45"
 }
 
-sleep 0.3
+# The boot picture stays until the start-up sequence's seventh step, more than half a second of fixed waits away.
 ws_screenshot "$WS_WORK/screen.png"
 check_boot_picture "$WS_WORK/screen.png"
 ws_check "screen outside the window" "$(ws_region_mean "$WS_WORK/screen.png" 2 2 9 9)" "r < 10 && g < 10 && b < 10"
+
+# check_first_screen SHOT: the boot picture has given way to the felt under the first screen, top to bottom.
+check_first_screen() {
+    ws_check "felt at the top" "$(ws_canvas_mean "$1" 540 115)" "g > r + 30 && g > b && g > 40"
+    ws_check "felt where the middle card was" "$(ws_canvas_mean "$1" 540 1008 3)" "g > r + 30 && g > b && g > 40"
+    ws_check "felt at the bottom" "$(ws_canvas_mean "$1" 540 1843)" "g > r + 30 && g > b && g > 40"
+}
+
+ws_wait_log "First screen shown"
+ws_screenshot "$WS_WORK/first-screen.png"
+check_first_screen "$WS_WORK/first-screen.png"
 
 # A click lands where the letterbox puts the canvas point (the plumbing later window tests click through).
 ws_click 540 960
@@ -73,16 +85,15 @@ echo "ok: click at canvas (540, 960) went to screen $X,$Y"
 ws_resize 800 600
 [ "$WS_WW" = 800 ] && [ "$WS_WH" = 600 ] || ws_fail "resizing to 800x600 gave ${WS_WW}x${WS_WH}"
 ws_screenshot "$WS_WORK/landscape.png"
-check_boot_picture "$WS_WORK/landscape.png"
+check_first_screen "$WS_WORK/landscape.png"
 ws_check "bar left of the canvas" "$(ws_region_mean "$WS_WORK/landscape.png" $((WS_WX + 20)) $((WS_WY + 300)) 9 9)" "r < 10 && g < 10 && b < 10"
 ws_check "bar right of the canvas" "$(ws_region_mean "$WS_WORK/landscape.png" $((WS_WX + 770)) $((WS_WY + 300)) 9 9)" "r < 10 && g < 10 && b < 10"
 
-# Taller than half the canvas: the boot picture, first uploaded without the mip level a small window never needs,
-# is drawn from its full-size level again.
+# Taller than half the canvas: still the whole first screen.
 ws_resize 560 996
 [ "$WS_WH" = 996 ] || ws_fail "resizing to 560x996 gave ${WS_WW}x${WS_WH}"
 ws_screenshot "$WS_WORK/tall.png"
-check_boot_picture "$WS_WORK/tall.png"
+check_first_screen "$WS_WORK/tall.png"
 
 # The window manager keeps the window at least a quarter of its preferred size.
 ws_resize 40 40
@@ -100,5 +111,6 @@ grep -q "\[Info\] raylib:     > Display size: ${screen_width} x ${screen_height}
 [ ! -e "$WS_WORK/.local" ] || ws_fail "files were put in the current folder"
 echo "ok: console $(wc -l <"$WS_WORK/app.log") lines, log file $(wc -l <"$WS_GAME_LOG") lines"
 
-echo "smoke: passed ($(grep -m1 -o 'First frame drawn.*' "$WS_GAME_LOG"))"
+echo "smoke: passed ($(grep -m1 -o 'First frame drawn.*' "$WS_GAME_LOG"); $(grep -m1 -o 'First screen shown.*' "$WS_GAME_LOG"))"
 tests/smoke/contact_sheet.sh
+tests/smoke/startup_failure.sh

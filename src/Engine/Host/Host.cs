@@ -55,6 +55,12 @@ public abstract class Host : IDisposable
     /// <summary>Frames per second the host aims for; -1 for as fast as possible.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>The game asked to end; the loop of a windowed host stops after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>The process exit code the game asked for with its quit.</summary>
+    public int QuitExitCode { get; private set; }
+
     /// <summary>Whether the application has the user's focus (its window is the active one); true at start.</summary>
     public bool IsFocused { get; private set; } = true;
 
@@ -122,6 +128,16 @@ public abstract class Host : IDisposable
         }
 
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Asks the loop to end after this frame with the exit code; the first request's code is kept.</summary>
+    public void RequestQuit(int exitCode)
+    {
+        if (!QuitRequested)
+        {
+            QuitRequested = true;
+            QuitExitCode = exitCode;
+        }
     }
 
     /// <summary>The backend reports the devices' state into <see cref="Input"/>; the headless host is fed by tests.</summary>

@@ -80,7 +80,13 @@ public sealed class ResourceStore
     {
         if (cache.TryGetValue((typeof(T), path), out var cached))
         {
-            return (T)cached;
+            if (cached is not SceneObject { IsDestroyed: true })
+            {
+                return (T)cached;
+            }
+
+            // A destroyed template is made again by its loader.
+            cache.Remove((typeof(T), path));
         }
 
         if (!loaders.TryGetValue(typeof(T), out var entry))

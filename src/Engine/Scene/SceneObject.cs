@@ -9,6 +9,8 @@ namespace Engine;
 /// </summary>
 public sealed class SceneObject
 {
+    private static int lastInstanceId;
+
     private readonly List<Component> components = [];
     private bool activeSelf = true;
 
@@ -47,6 +49,9 @@ public sealed class SceneObject
 
     public string Name { get; set; }
 
+    /// <summary>A number no other object of the process has.</summary>
+    public int InstanceId { get; } = Interlocked.Increment(ref lastInstanceId);
+
     public RectTransform Transform { get; }
 
     /// <summary>The scene the object lives in, or null for a detached template.</summary>
@@ -65,6 +70,9 @@ public sealed class SceneObject
 
     /// <summary>Left out of the scene's object listing (editor tooling only; behaviour is unchanged).</summary>
     public bool HideInHierarchy { get; set; }
+
+    /// <summary>The object's layer number (see <see cref="Layers"/>); a copy keeps it, nothing else reads it.</summary>
+    public int Layer { get; set; }
 
     internal IReadOnlyList<Component> Components => components;
 

@@ -8,7 +8,8 @@ namespace Engine;
 /// Copies an object tree. Every component is made with its own constructor, then its fields are copied:
 /// references into the copied tree point at the copies, lists and arrays are copied element by element (a readonly
 /// list is filled in place), references to destroyed objects become null. Delegates, other collections, readonly
-/// fields of other kinds and [NonCloned] fields keep the constructor's values; any other reference is shared.
+/// fields of other kinds and [NonCloned] fields keep the constructor's values; a plain object of a
+/// [ClonedWithOwner] class is copied field by field under the same rules; any other reference is shared.
 /// The copy is built outside the scene and enters it whole, so its callbacks see every field already copied.
 /// </summary>
 internal static class SceneObjectCloner
@@ -52,6 +53,7 @@ internal static class SceneObjectCloner
         map[source] = copy;
         copy.SetActive(source.ActiveSelf);
         copy.HideInHierarchy = source.HideInHierarchy;
+        copy.Layer = source.Layer;
         for (var i = 1; i < source.Components.Count; i++)
         {
             var component = (Component)Activator.CreateInstance(source.Components[i].GetType(), nonPublic: true)!;
@@ -68,6 +70,11 @@ internal static class SceneObjectCloner
     private static void CopyFields(Component source, Component copy, Dictionary<SceneObject, SceneObject> map)
     {
         copy.Enabled = source.Enabled;
+        CopyMembers(source, copy, map);
+    }
+
+    private static void CopyMembers(object source, object copy, Dictionary<SceneObject, SceneObject> map)
+    {
         foreach (var field in FieldCache.GetOrAdd(source.GetType(), CollectFields))
         {
             var value = field.GetValue(source);
@@ -122,8 +129,20 @@ internal static class SceneObjectCloner
         SceneObject obj when obj.IsDestroyed => null,
         SceneObject obj when map.TryGetValue(obj, out var copy) => copy,
         Component component => RemapComponent(component, map),
+        not null when IsSerializedObject(value.GetType()) => CopySerializedObject(value, map),
         _ => value,
     };
+
+    private static bool IsSerializedObject(Type type) =>
+        type.IsDefined(typeof(ClonedWithOwnerAttribute), inherit: false)
+        && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null;
+
+    private static object CopySerializedObject(object value, Dictionary<SceneObject, SceneObject> map)
+    {
+        var copy = Activator.CreateInstance(value.GetType(), nonPublic: true)!;
+        CopyMembers(value, copy, map);
+        return copy;
+    }
 
     private static Component? RemapComponent(Component component, Dictionary<SceneObject, SceneObject> map)
     {
@@ -155,7 +174,7 @@ internal static class SceneObjectCloner
     private static FieldInfo[] CollectFields(Type type)
     {
         var fields = new List<FieldInfo>();
-        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        for (var t = type; t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
         {
             foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {

@@ -122,6 +122,29 @@ public sealed class ResourceStoreTests : IDisposable
         Assert.False(new ResourceStore(located).Load<TextAsset>("Config")?.Bytes.IsEmpty ?? true);
     }
 
+    [Fact]
+    public void A_cached_template_that_was_destroyed_is_built_again()
+    {
+        var builds = 0;
+        TemplateRegistry.Register("Tests/Rebuilt", () =>
+        {
+            builds++;
+            return SceneObject.CreateDetached("Rebuilt");
+        });
+        try
+        {
+            var first = store.Load<SceneObject>("Tests/Rebuilt")!;
+            SceneObject.DestroyImmediate(first);
+
+            Assert.NotSame(first, store.Load<SceneObject>("Tests/Rebuilt"));
+            Assert.Equal(2, builds);
+        }
+        finally
+        {
+            TemplateRegistry.Unregister("Tests/Rebuilt");
+        }
+    }
+
     private void Write(string relativePath, byte[] content)
     {
         var path = folder.Combine(relativePath);

@@ -113,8 +113,51 @@ public sealed class CloneTests
         Assert.Equal(expectedLocalX, clone.Transform.LocalPosition.X, 4);
     }
 
+    [Fact]
+    public void A_copy_gets_its_own_nested_settings_with_their_references_pointing_into_the_copy()
+    {
+        using var host = new HeadlessHost();
+        var original = new SceneObject("panel") { Layer = 5 };
+        var label = new SceneObject("label", original.Transform);
+        var holder = original.AddComponent<SettingsHolder>();
+        Action custom = static () => { };
+        holder.Settings = new NestedSettings { Target = label, Size = 3, Parts = [label], Changed = custom };
+        holder.Shared = new SharedThing();
+
+        var copy = SceneObject.Instantiate(original);
+        var copied = copy.GetComponent<SettingsHolder>()!;
+
+        Assert.NotSame(holder.Settings, copied.Settings);
+        Assert.Same(copy.Transform.GetChild(0).SceneObject, copied.Settings!.Target);
+        Assert.Equal([copied.Settings.Target!], copied.Settings.Parts);
+        Assert.Equal(3, copied.Settings.Size);
+        Assert.NotSame(custom, copied.Settings.Changed);
+        Assert.Same(holder.Shared, copied.Shared);
+        Assert.Equal(5, copy.Layer);
+        Assert.NotEqual(original.InstanceId, copy.InstanceId);
+    }
+
     private sealed class Part : Component
     {
+    }
+
+    [ClonedWithOwner]
+    private sealed class NestedSettings
+    {
+        public SceneObject? Target;
+        public int Size;
+        public List<SceneObject> Parts = [];
+        public Action? Changed = static () => { };
+    }
+
+    private sealed class SharedThing
+    {
+    }
+
+    private sealed class SettingsHolder : Component
+    {
+        public NestedSettings? Settings;
+        public SharedThing? Shared;
     }
 
     private sealed class View : Component

@@ -6,14 +6,18 @@ namespace WildSigil.Tests.Model;
 
 /// <summary>
 /// A headless host with fresh singletons, real stores in a temporary folder, the analytics stand-in writing there,
-/// the given configuration tables loaded and the templates registered, so that a rule opening a window finds it.
+/// the given configuration tables loaded and the templates registered, so that a rule opening a window finds it. The
+/// wall clock starts at a fixed whole second and moves only with the host's real time.
 /// </summary>
 internal sealed class GameTestContext : IDisposable
 {
+    private static readonly DateTime ClockStart = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Local);
+
     private readonly string root = Path.Combine(Path.GetTempPath(), "wild-sigil-tests", Guid.NewGuid().ToString("N"));
     private readonly ILogSink previousSink = Log.Sink;
     private readonly Func<string, byte[]?> previousBytes = CoreResources.LoadBytes;
     private readonly Func<string, string?> previousText = CoreResources.LoadText;
+    private DateTime clockBase = ClockStart;
 
     public GameTestContext(TestTables? tables = null)
     {
@@ -32,6 +36,7 @@ internal sealed class GameTestContext : IDisposable
         ConfigController.Instance.Init();
         GameTemplates.RegisterAll();
         ResetStatics();
+        PlayerManager.LocalClock = () => clockBase.AddSeconds(Host.Clock.RealtimeSinceStartup);
     }
 
     public HeadlessHost Host { get; private set; }
@@ -46,6 +51,7 @@ internal sealed class GameTestContext : IDisposable
     public void Restart()
     {
         SingletonTestReset.ResetAll();
+        clockBase = clockBase.AddSeconds(Host.Clock.RealtimeSinceStartup);
         Host.Dispose();
         Host = new HeadlessHost();
         UserStorage.Install(Folders);
@@ -70,6 +76,7 @@ internal sealed class GameTestContext : IDisposable
         CoreResources.LoadBytes = previousBytes;
         CoreResources.LoadText = previousText;
         ResetStatics();
+        PlayerManager.LocalClock = static () => DateTime.Now;
         if (Directory.Exists(root))
         {
             Directory.Delete(root, recursive: true);

@@ -24,10 +24,10 @@ public sealed class TokenTests
     }
 
     [Theory]
-    [InlineData(3, 1000, 4, 400)]
+    [InlineData(3, 1000, 4, 401)]
     [InlineData(3, 10000, 5, null)]
-    [InlineData(3, 599, 3, 599)]
-    [InlineData(3, -50, 3, -50)]
+    [InlineData(3, 598, 3, 599)]
+    [InlineData(3, -50, 3, -49)]
     public void Each_second_of_real_time_adds_the_points_earned_since_the_stamp(int count, int secondsAgo, int after, int? stampSecondsAgo)
     {
         using var game = new GameTestContext();
@@ -37,7 +37,7 @@ public sealed class TokenTests
 
         Assert.Equal(after, tokens.GetTokenNum(Stamina));
         var stamp = tokens.tokenSaveData.staminaTimeStamp;
-        Assert.Equal(stampSecondsAgo is { } ago ? Now() - ago : 0, stamp, tolerance: 1);
+        Assert.Equal(stampSecondsAgo is { } ago ? Now() - ago : 0, stamp);
     }
 
     [Fact]

@@ -7,6 +7,8 @@ namespace WildSigil.Tests.Tutorial;
 /// <summary>The hole mask's bands and taps, and the keywords and vectors the area mask hands to its shader.</summary>
 public sealed class MaskTests : IDisposable
 {
+    private static readonly Color MaskColour = new(0.1f, 0.2f, 0.3f, 0.6f);
+
     private readonly GameHarness game = new();
 
     public void Dispose() => game.Dispose();
@@ -17,8 +19,8 @@ public sealed class MaskTests : IDisposable
         var (mask, _) = MaskOver(new Vector2(200, 100));
         game.RunFrames(2);
 
-        Assert.Equal(4, game.Host.DrawList.QuadCount);
-        Assert.Equal((1080f * 1920) - (200 * 100), DrawnArea(), 1f);
+        Assert.Equal(4, MaskQuads().Count);
+        Assert.Equal((1080f * 1920) - (200 * 100), MaskQuads().Sum(static q => q.Width * q.Height), 1f);
         Assert.True(mask.IsRaycastLocationValid(new Vector2(540, 300), null), "a band stops the tap");
         Assert.False(mask.IsRaycastLocationValid(new Vector2(540 + 90, 960 + 40), null), "the hole lets it through");
     }
@@ -31,7 +33,7 @@ public sealed class MaskTests : IDisposable
         target.SceneObject.SetActive(false);
         game.RunFrames(1);
 
-        Assert.Equal(0, game.Host.DrawList.QuadCount);
+        Assert.Empty(MaskQuads());
         Assert.False(mask.IsRaycastLocationValid(new Vector2(540, 300), null));
     }
 
@@ -102,6 +104,7 @@ public sealed class MaskTests : IDisposable
         var mask = new SceneObject("Mask", canvas.Transform);
         mask.Transform.StretchOverParent();
         var hole = mask.AddComponent<UIMask>();
+        hole.Color = MaskColour;
         var target = new SceneObject("Target", canvas.Transform).Transform;
         target.SizeDelta = size;
         hole.targetRectTransform = target;
@@ -128,18 +131,21 @@ public sealed class MaskTests : IDisposable
         return mask;
     }
 
-    /// <summary>The screen area the last frame's quads cover, each quad an axis-aligned rectangle.</summary>
-    private float DrawnArea()
+    /// <summary>The rectangles the last frame drew in the mask's colour.</summary>
+    private List<Rect> MaskQuads()
     {
         var vertices = game.Host.DrawList.Vertices;
-        var area = 0f;
+        var quads = new List<Rect>();
         for (var i = 0; i < vertices.Length; i += 4)
         {
-            var a = vertices[i].Position;
-            var c = vertices[i + 2].Position;
-            area += MathF.Abs((c.X - a.X) * (c.Y - a.Y));
+            if (vertices[i].Color == MaskColour)
+            {
+                var a = vertices[i].Position;
+                var c = vertices[i + 2].Position;
+                quads.Add(Rect.FromMinMax(Vector2.Min(a, c), Vector2.Max(a, c)));
+            }
         }
 
-        return area;
+        return quads;
     }
 }

@@ -1,13 +1,18 @@
+using System.Numerics;
+
 namespace Game.ObjPool.Core;
 
 /// <summary>
-/// Idle and taken-out copies of one template. Idle copies are inactive under the pool's holder; a take-out finding none
-/// idle makes <see cref="m_IncreaseCount"/> more, up to <see cref="m_MaxCount"/> (0: no bound).
+/// Idle and taken-out copies of one template. Idle copies sit under the pool's holder, inactive (or, for a pool that
+/// keeps them active, parked far below the screen); a take-out finding none idle makes <see cref="m_IncreaseCount"/>
+/// more, up to <see cref="m_MaxCount"/> (0: no bound).
 /// </summary>
-public sealed class ObjectPool(SceneObject prefab, RectTransform idleParent)
+public sealed class ObjectPool(SceneObject prefab, RectTransform idleParent, bool keepPrefabActive = false)
 {
+    private static readonly Vector3 ParkedPosition = new(0, -1000, 0);
+
     public readonly SceneObject m_Prefab = prefab;
-    public readonly bool m_KeepPrefabActive;
+    public readonly bool m_KeepPrefabActive = keepPrefabActive;
     public readonly int m_IncreaseCount = 1;
     public readonly int m_MaxCount;
     public readonly RectTransform m_IdleParent = idleParent;
@@ -16,6 +21,7 @@ public sealed class ObjectPool(SceneObject prefab, RectTransform idleParent)
 
     public int Count => m_IdleList.Count + m_UsingList.Count;
 
+    /// <summary>Makes that many idle copies, cut to the room the bound leaves.</summary>
     public void Alloc(int allocCount)
     {
         if (m_MaxCount >= 1)
@@ -25,8 +31,13 @@ public sealed class ObjectPool(SceneObject prefab, RectTransform idleParent)
 
         for (var i = 0; i < allocCount; i++)
         {
+            if (m_Prefab == null)
+            {
+                return;
+            }
+
             var copy = SceneObject.Instantiate(m_Prefab, m_IdleParent);
-            copy.SetActive(false);
+            Park(copy);
             m_IdleList.Add(copy);
         }
     }
@@ -47,7 +58,11 @@ public sealed class ObjectPool(SceneObject prefab, RectTransform idleParent)
         var obj = m_IdleList[0];
         m_IdleList.RemoveAt(0);
         m_UsingList.Add(obj);
-        obj.SetActive(true);
+        if (!m_KeepPrefabActive)
+        {
+            obj.SetActive(true);
+        }
+
         return obj;
     }
 
@@ -59,10 +74,58 @@ public sealed class ObjectPool(SceneObject prefab, RectTransform idleParent)
             return false;
         }
 
-        obj.SetActive(false);
-        obj.Transform.SetParent(m_IdleParent, worldPositionStays: false);
-        m_IdleList.Add(obj);
+        Idle(obj);
         m_UsingList.Remove(obj);
         return true;
+    }
+
+    /// <summary>Puts back every taken-out copy, the last taken first, each handed to the callback before.</summary>
+    public void PushAll(Action<SceneObject>? onBeforePush = null)
+    {
+        for (var i = m_UsingList.Count - 1; i >= 0; i--)
+        {
+            var obj = m_UsingList[i];
+            onBeforePush?.Invoke(obj);
+            Idle(obj);
+            m_UsingList.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Destroys every copy now, idle or taken out, and with the flag the holder too.</summary>
+    public void Clear(bool deleteHolderObject)
+    {
+        foreach (var obj in m_IdleList.Concat(m_UsingList))
+        {
+            if (obj != null)
+            {
+                SceneObject.DestroyImmediate(obj);
+            }
+        }
+
+        m_IdleList.Clear();
+        m_UsingList.Clear();
+        if (deleteHolderObject && m_IdleParent != null)
+        {
+            SceneObject.DestroyImmediate(m_IdleParent.SceneObject);
+        }
+    }
+
+    private void Idle(SceneObject obj)
+    {
+        Park(obj);
+        obj.Transform.SetParent(m_IdleParent, worldPositionStays: false);
+        m_IdleList.Add(obj);
+    }
+
+    private void Park(SceneObject obj)
+    {
+        if (m_KeepPrefabActive)
+        {
+            obj.Transform.Position = ParkedPosition;
+        }
+        else
+        {
+            obj.SetActive(false);
+        }
     }
 }

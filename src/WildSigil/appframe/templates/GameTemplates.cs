@@ -20,4 +20,16 @@ public static class GameTemplates
             TemplateRegistry.Register(builder.TemplatePath, builder.Build);
         }
     }
+
+    /// <summary>Registers the builders whose paths have none yet, keeping templates already built (and the pools made from them).</summary>
+    public static void EnsureRegistered()
+    {
+        foreach (var builder in Builders)
+        {
+            if (!TemplateRegistry.IsRegistered(builder.TemplatePath))
+            {
+                TemplateRegistry.Register(builder.TemplatePath, builder.Build);
+            }
+        }
+    }
 }

@@ -5,12 +5,28 @@ namespace Game.UI.Core;
 /// <summary>
 /// The registries of the window manager and its show, hide, preload and destroy steps. There is one window per window
 /// class; it is created from the template path on its class, kept while hidden, and removed only by a destroy.
+/// The maps keep their insertion order, which decides ties of the top window.
 /// </summary>
-public abstract class BaseUIManager<T> : SceneSingleton<T>
+public abstract partial class BaseUIManager<T> : SceneSingleton<T>
     where T : BaseUIManager<T>, new()
 {
-    protected readonly Dictionary<Type, BaseWindow> m_AllWindowsDic = [];
-    protected readonly Dictionary<Type, BaseWindow> m_ShownWindowsDic = [];
+    protected readonly OrderedDictionary<Type, BaseWindow> m_AllWindowsDic = [];
+    protected readonly OrderedDictionary<Type, BaseWindow> m_ShownWindowsDic = [];
+
+    protected bool m_CheckTopWindowFlag = true;
+    protected BaseWindow? m_TopWindowCache;
+
+    /// <summary>Windows whose closing animation runs before their destruction.</summary>
+    private readonly HashSet<BaseWindow> closing = [];
+
+    /// <summary>Raised after each completed show.</summary>
+    public event Action<BaseWindow>? onWindowShowImmediate;
+
+    /// <summary>Raised after each completed hide.</summary>
+    public event Action<BaseWindow>? onWindowHideImmediate;
+
+    /// <summary>Raised when a window is about to be destroyed.</summary>
+    public event Action<BaseWindow>? onWindowDestroyImmediate;
 
     public IReadOnlyDictionary<Type, BaseWindow> AllWindowsDic => m_AllWindowsDic;
 
@@ -25,23 +41,34 @@ public abstract class BaseUIManager<T> : SceneSingleton<T>
         window.BeforeShow(showData);
         window.SceneObject.SetActive(true);
         window._Internal_OnShow(showData);
-        if (animate && window is IWindowAnimation animation)
+        var animated = animate && window is IWindowAnimation;
+        if (animated)
         {
-            animation.EnterAnimation(showData, () =>
+            RunWindowAnimation(window, a => a.EnterAnimation(showData, Then), nameof(IWindowAnimation.EnterAnimation), Then);
+
+            void Then()
             {
                 window.AfterShow(showData);
                 onComplete?.Invoke(window);
-            });
-            m_ShownWindowsDic[type] = window;
-            return window;
+            }
+        }
+        else
+        {
+            window.AfterShow(showData);
         }
 
-        window.AfterShow(showData);
         m_ShownWindowsDic[type] = window;
-        onComplete?.Invoke(window);
+        m_CheckTopWindowFlag = true;
+        if (!animated)
+        {
+            onComplete?.Invoke(window);
+        }
+
+        onWindowShowImmediate?.Invoke(window);
         return window;
     }
 
+    /// <summary>Hides a shown, unlocked window; otherwise nothing happens and the callback is not called.</summary>
     public void Base_HideWindow(Type type, bool animate, Action? onComplete, UIWindowContextData? hideData)
     {
         if (!m_ShownWindowsDic.TryGetValue(type, out var window))
@@ -52,6 +79,7 @@ public abstract class BaseUIManager<T> : SceneSingleton<T>
         if (window == null)
         {
             m_ShownWindowsDic.Remove(type);
+            m_CheckTopWindowFlag = true;
             return;
         }
 
@@ -61,19 +89,30 @@ public abstract class BaseUIManager<T> : SceneSingleton<T>
         }
 
         window.BeforeHide(hideData);
-        m_ShownWindowsDic.Remove(type);
-        if (animate && window is IWindowAnimation animation)
+        var animated = animate && window is IWindowAnimation;
+        if (animated)
         {
-            animation.ExitAnimation(hideData, () =>
+            RunWindowAnimation(window, a => a.ExitAnimation(hideData, Then), nameof(IWindowAnimation.ExitAnimation), Then);
+
+            void Then()
             {
                 Deactivate(window, hideData);
                 onComplete?.Invoke();
-            });
-            return;
+            }
+        }
+        else
+        {
+            Deactivate(window, hideData);
         }
 
-        Deactivate(window, hideData);
-        onComplete?.Invoke();
+        m_ShownWindowsDic.Remove(type);
+        m_CheckTopWindowFlag = true;
+        if (!animated)
+        {
+            onComplete?.Invoke();
+        }
+
+        onWindowHideImmediate?.Invoke(window);
     }
 
     /// <summary>The window, created hidden when new; a shown window stays shown and no show hook runs.</summary>
@@ -91,7 +130,10 @@ public abstract class BaseUIManager<T> : SceneSingleton<T>
     public BaseWindow? Base_GetWindow(Type type) =>
         m_AllWindowsDic.TryGetValue(type, out var window) && window != null ? window : null;
 
-    /// <summary>Removes the window from both registries and destroys it; no hide hook runs.</summary>
+    /// <summary>
+    /// Removes the window from both registries and destroys it, after its closing animation when it has one; no hide
+    /// hook runs. A second request while the closing animation plays is ignored.
+    /// </summary>
     public void Base_DestroyWindow(Type type)
     {
         if (!m_AllWindowsDic.TryGetValue(type, out var window))
@@ -100,14 +142,116 @@ public abstract class BaseUIManager<T> : SceneSingleton<T>
             return;
         }
 
-        m_ShownWindowsDic.Remove(type);
-        m_AllWindowsDic.Remove(type);
-        if (window != null)
+        if (window == null || !window.IsShowAnimation())
         {
-            window.Transform.SetParent(null, worldPositionStays: false);
-            SceneObject.Destroy(window.SceneObject);
+            FinishDestroy(type, window);
+            return;
+        }
+
+        if (closing.Add(window))
+        {
+            window.OnEndWithAnimation(() => FinishDestroy(type, window));
         }
     }
+
+    public void Base_ResetWindow(Type type)
+    {
+        if (Base_GetWindow(type) is { } window)
+        {
+            window.ResetWindow();
+            return;
+        }
+
+        TemraDebug.Log("the window is not exist, can't reset it! window = " + type.Name);
+    }
+
+    /// <summary>Hides every shown window (the Fixed layer only when asked) without animations, callbacks or hide events.</summary>
+    public void Base_HideAllWindow(bool includeFixed)
+    {
+        if (m_ShownWindowsDic.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var (type, window) in m_ShownWindowsDic.ToArray())
+        {
+            if (window == null)
+            {
+                m_ShownWindowsDic.Remove(type);
+                continue;
+            }
+
+            if (window.WindowProperty.windowType == UIWindowType.Fixed && !includeFixed)
+            {
+                continue;
+            }
+
+            window.BeforeHide(null);
+            Deactivate(window, null);
+            m_ShownWindowsDic.Remove(type);
+        }
+
+        m_CheckTopWindowFlag = true;
+    }
+
+    /// <summary>Destroys every window not marked to stay, without hide hooks or closing animations.</summary>
+    public void Base_DestroyAllWindow()
+    {
+        if (m_AllWindowsDic.Count == 0)
+        {
+            return;
+        }
+
+        var doomed = new List<BaseWindow>();
+        foreach (var (type, window) in m_AllWindowsDic.ToArray())
+        {
+            if (window == null)
+            {
+                m_AllWindowsDic.Remove(type);
+                m_ShownWindowsDic.Remove(type);
+            }
+            else if (!window.WindowProperty.dontDestroy)
+            {
+                m_AllWindowsDic.Remove(type);
+                m_ShownWindowsDic.Remove(type);
+                doomed.Add(window);
+            }
+        }
+
+        m_CheckTopWindowFlag = true;
+        foreach (var window in doomed)
+        {
+            DestroyNow(window);
+        }
+    }
+
+    /// <summary>The shown windows in the order they were shown; none when nothing is shown.</summary>
+    public BaseWindow[]? Base_GetAllShownWindows() => m_ShownWindowsDic.Count == 0 ? null : [.. m_ShownWindowsDic.Values];
+
+    /// <summary>The shown window with the highest lowest sorting order; the earlier shown wins a tie. Cached until a change.</summary>
+    public BaseWindow? Base_GetCurrentTopWindow()
+    {
+        if (!m_CheckTopWindowFlag)
+        {
+            return m_TopWindowCache;
+        }
+
+        BaseWindow? top = null;
+        foreach (var entry in m_ShownWindowsDic)
+        {
+            var window = entry.Value;
+            if (window != null && (top is null || window.MinPanelDepth > top.MinPanelDepth))
+            {
+                top = window;
+            }
+        }
+
+        m_TopWindowCache = top;
+        m_CheckTopWindowFlag = false;
+        return top;
+    }
+
+    public BaseWindow? Base_GetCurrentFocusWindow() => Base_GetCurrentTopWindow();
 
     public bool _IsWindowShown(Type type) => m_ShownWindowsDic.ContainsKey(type);
 
@@ -119,7 +263,20 @@ public abstract class BaseUIManager<T> : SceneSingleton<T>
 
     protected abstract int GetTargetWindowBaseDepth(UIWindowType windowType);
 
-    protected virtual SceneObject? LoadPrefab(string prefabPath) => TemplateRegistry.Load(prefabPath);
+    protected virtual SceneObject? LoadPrefab(string prefabPath) => ResourceManager.Instance.Load<SceneObject>(prefabPath);
+
+    /// <summary>The back key and the key hook reach the top window only.</summary>
+    protected override void Update() => Base_GetCurrentFocusWindow()?.InputKeyUpdate();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        m_ShownWindowsDic.Clear();
+        m_AllWindowsDic.Clear();
+        closing.Clear();
+        m_TopWindowCache = null;
+        m_CheckTopWindowFlag = true;
+    }
 
     private static void Deactivate(BaseWindow window, UIWindowContextData? hideData)
     {
@@ -128,99 +285,46 @@ public abstract class BaseUIManager<T> : SceneSingleton<T>
         window.AfterHide(hideData);
     }
 
-    /// <summary>(true, window) when a show should run; (false, window or none) when it should not.</summary>
-    private (bool Ready, BaseWindow? Window) PrepareToShowWindow(Type type)
+    /// <summary>A window animation that throws is logged and its completion runs at once, so the window is unlocked.</summary>
+    private static void RunWindowAnimation(BaseWindow window, Action<IWindowAnimation> start, string name, Action completion)
     {
-        if (m_ShownWindowsDic.TryGetValue(type, out var shown))
+        try
         {
-            return (false, shown);
+            start((IWindowAnimation)window);
         }
-
-        if (Base_GetWindow(type) is not { } window)
+        catch (Exception e)
         {
-            window = CreateWindow(type);
-            if (window is null)
-            {
-                TemraDebug.LogError("CreateWindow() failed! window = " + type.Name);
-                return (false, null);
-            }
+            TemraDebug.LogError(window.GetType().Name + "." + name + " failed: " + e);
+            completion();
         }
-        else if (window.IsLock)
-        {
-            return (false, window);
-        }
-
-        AdjustWindowDepth(window);
-        return (true, window);
     }
 
-    private BaseWindow? CreateWindow(Type type)
+    private void FinishDestroy(Type type, BaseWindow? window)
     {
-        var path = GetPrefabPath(type);
-        var template = path is null ? null : LoadPrefab(path);
-        if (template is null)
+        if (window is not null)
         {
-            TemraDebug.LogError("Loaded window prefab is null! window = " + type.Name + ", prefabPath = " + path);
-            return null;
+            closing.Remove(window);
         }
 
-        var instance = SceneObject.Instantiate(template);
-        if ((instance.GetComponent(type) ?? instance.AddComponent(type)) is not BaseWindow window)
-        {
-            SceneObject.Destroy(instance);
-            return null;
-        }
-
-        window.Init();
-        window.Transform.SetParent(GetTargetWindowRoot(window.WindowProperty.windowType), worldPositionStays: false);
-        m_AllWindowsDic.Add(type, window);
-        window.InitEnd();
-        return window;
-    }
-
-    private static string? GetPrefabPath(Type type)
-    {
-        var path = type.GetCustomAttributes(typeof(UIResPathAttribute), inherit: true) is [UIResPathAttribute attribute, ..]
-            ? attribute.path
-            : null;
-        if (path is null)
-        {
-            TemraDebug.LogError("can't get windowPrefabPath from Attribute! windowId = " + type.Name);
-        }
-
-        return path;
-    }
-
-    /// <summary>
-    /// Puts the window above the active canvases of its layer: its canvases, in their current order, take consecutive
-    /// sorting orders from one above the layer's highest (at least the layer's base).
-    /// </summary>
-    private void AdjustWindowDepth(BaseWindow window)
-    {
-        var layerType = window.WindowProperty.windowType;
-        var highest = -1;
-        if (GetTargetWindowRoot(layerType) is { } layerRoot)
-        {
-            foreach (var canvas in layerRoot.GetComponentsInChildren<Canvas>())
-            {
-                highest = Math.Max(highest, canvas.SortingOrder);
-            }
-        }
-
-        var depth = Math.Max(highest + 1, GetTargetWindowBaseDepth(layerType));
-        if (depth == window.MinPanelDepth)
+        if (!m_AllWindowsDic.TryGetValue(type, out var registered) || !ReferenceEquals(registered, window))
         {
             return;
         }
 
-        var canvases = window.GetComponentsInChildren<Canvas>(includeInactive: true);
-        var order = depth;
-        foreach (var canvas in canvases.OrderBy(static c => c.SortingOrder))
+        m_ShownWindowsDic.Remove(type);
+        m_AllWindowsDic.Remove(type);
+        m_CheckTopWindowFlag = true;
+        if (window != null)
         {
-            canvas.SortingOrder = order++;
+            DestroyNow(window);
         }
+    }
 
-        window.MinPanelDepth = depth;
+    private void DestroyNow(BaseWindow window)
+    {
+        onWindowDestroyImmediate?.Invoke(window);
+        window.Transform.SetParent(null, worldPositionStays: false);
+        SceneObject.Destroy(window.SceneObject);
     }
 
     private IEnumerator DestroyAfterOneFrame(Type type)

@@ -6,9 +6,9 @@ namespace Game.UI;
 /// The window manager: the UI root ("UI Root" with "Canvas", "CanvasParent" and "UICamera"), one layer root per window
 /// layer under "CanvasParent", and the typed window operations. The start-up sequence initialises it once.
 /// </summary>
-public sealed class UIManager : BaseUIManager<UIManager>
+public sealed partial class UIManager : BaseUIManager<UIManager>
 {
-    public const string uiRootPrefabPath = "UIPrefabs/UI Root";
+    public const string uiRootPrefabPath = UIResourceDefine.uiRootPrefabPath;
 
     public RectTransform uiRootTrans = null!;
     public Canvas canvas = null!;
@@ -16,6 +16,7 @@ public sealed class UIManager : BaseUIManager<UIManager>
     private readonly Dictionary<UIWindowType, WindowRootInfo> m_WindowRootDic = [];
     private RectTransform m_CanvasParent = null!;
     private Camera? m_uiCamera;
+    private Camera? m_gameCamera;
     private CanvasScaler? m_canvasScaler;
 
     public CanvasScaler? canvasScaler => m_canvasScaler;
@@ -24,20 +25,36 @@ public sealed class UIManager : BaseUIManager<UIManager>
 
     public Camera? uiCamera => m_uiCamera;
 
+    /// <summary>The scene's main camera, fetched on first need.</summary>
+    public Camera? GameCamera => m_gameCamera ??= Camera.Main;
+
     public TWindow? ShowWindow<TWindow>(UIWindowContextData? showData = null)
         where TWindow : BaseWindow => ShowWindow<TWindow>(true, showData);
 
     public TWindow? ShowWindow<TWindow>(bool animate, UIWindowContextData? showData = null)
         where TWindow : BaseWindow => Base_ShowWindow(typeof(TWindow), animate, null, showData) as TWindow;
 
+    public BaseWindow? ShowWindow(Type? type) => type is null ? null : Base_ShowWindow(type, true, null, null);
+
     public void HideWindow<TWindow>(bool animate, UIWindowContextData? hideData = null)
         where TWindow : BaseWindow => Base_HideWindow(typeof(TWindow), animate, null, hideData);
+
+    public void HideWindow<TWindow>(Action? onComplete, UIWindowContextData? hideData = null)
+        where TWindow : BaseWindow => Base_HideWindow(typeof(TWindow), true, onComplete, hideData);
 
     public void HideWindow(BaseWindow? window, bool animate, UIWindowContextData? hideData = null)
     {
         if (window != null)
         {
             Base_HideWindow(window.GetType(), animate, null, hideData);
+        }
+    }
+
+    public void HideWindow(BaseWindow? window, Action? onComplete, UIWindowContextData? hideData = null)
+    {
+        if (window != null)
+        {
+            Base_HideWindow(window.GetType(), true, onComplete, hideData);
         }
     }
 
@@ -65,19 +82,60 @@ public sealed class UIManager : BaseUIManager<UIManager>
     public void DestroyWindow<TWindow>()
         where TWindow : BaseWindow => Base_DestroyWindow(typeof(TWindow));
 
-    protected override void OnInit()
+    public void DestroyWindow(BaseWindow? window)
     {
-        InitUIRoot();
-        m_uiCamera = UITools.FindDeepChild<Camera>(uiRootTrans, "UICamera");
-        foreach (var windowType in Enum.GetValues<UIWindowType>().Order())
+        if (window != null)
         {
-            m_WindowRootDic[windowType] = new WindowRootInfo((int)windowType);
+            Base_DestroyWindow(window.GetType());
         }
+    }
 
-        uiRootTrans.SceneObject.DontDestroyOnLoad = true;
+    public void ResetWindow<TWindow>()
+        where TWindow : BaseWindow => Base_ResetWindow(typeof(TWindow));
+
+    public void HideAllWindow(bool includeFixed) => Base_HideAllWindow(includeFixed);
+
+    public void DestroyAllWindow() => Base_DestroyAllWindow();
+
+    public BaseWindow[]? GetAllShownWindows() => Base_GetAllShownWindows();
+
+    public BaseWindow? GetCurrentTopWindow() => Base_GetCurrentTopWindow();
+
+    /// <summary>Every registered window, shown or not, refreshes its texts.</summary>
+    public void RefreshAllWindowsLanguage()
+    {
+        foreach (var window in m_AllWindowsDic.Values)
+        {
+            if (window != null)
+            {
+                window.RefreshLanguage();
+            }
+        }
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
         SceneObject.DontDestroyOnLoad = true;
     }
 
+    protected override void OnInit()
+    {
+        var root = uiRootTrans == null ? InitUIRoot() : uiRootTrans;
+        BindRootParts(root);
+        InitUICamera();
+        InitWindowRoot();
+        InitExistWindows();
+        root.SceneObject.DontDestroyOnLoad = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        m_WindowRootDic.Clear();
+    }
+
+    /// <summary>The layer's root, made on first use as the last child of "CanvasParent", stretched over it.</summary>
     protected override RectTransform? GetTargetWindowRoot(UIWindowType windowType)
     {
         if (!m_WindowRootDic.TryGetValue(windowType, out var info))
@@ -87,8 +145,9 @@ public sealed class UIManager : BaseUIManager<UIManager>
 
         if (info.root == null)
         {
-            var layer = new SceneObject(windowType + "Root", m_CanvasParent);
-            layer.Transform.StretchOverParent();
+            var layer = new SceneObject(windowType + "Root");
+            UITools.AddChildToTarget(m_CanvasParent, layer.Transform);
+            UITools.FillInCanvas(layer.Transform);
             info.root = layer.Transform;
         }
 
@@ -98,25 +157,109 @@ public sealed class UIManager : BaseUIManager<UIManager>
     protected override int GetTargetWindowBaseDepth(UIWindowType windowType) =>
         m_WindowRootDic.TryGetValue(windowType, out var info) ? info.startDepth : 1;
 
-    private void InitUIRoot()
+    /// <summary>The object "UI Root", else the parent of the scene's first root canvas, else a copy of the root template.</summary>
+    private RectTransform InitUIRoot()
     {
-        var root = SceneObject.Find("UI Root", includeInactive: true);
+        var root = SceneObject.Find("UI Root", includeInactive: true)?.Transform ?? FirstRootCanvas()?.Transform.Parent;
         if (root == null && LoadPrefab(uiRootPrefabPath) is { } template)
         {
-            root = SceneObject.Instantiate(template);
-            root.Name = "UI Root";
+            var copy = SceneObject.Instantiate(template);
+            copy.Name = "UI Root";
+            root = copy.Transform;
         }
 
-        if (root == null)
-        {
-            throw new InvalidOperationException("UIManager : Can not find UIRoot!");
-        }
+        uiRootTrans = root ?? throw new InvalidOperationException("UIManager : Can not find UIRoot!");
+        return uiRootTrans;
+    }
 
-        uiRootTrans = root.Transform;
-        canvas = UITools.FindDeepChild<Canvas>(uiRootTrans, "Canvas")!;
-        m_canvasScaler = UITools.FindDeepChild<CanvasScaler>(uiRootTrans, "Canvas");
-        m_CanvasParent = UITools.FindDeepChild<RectTransform>(uiRootTrans, "CanvasParent")
+    /// <summary>The root's canvas "Canvas" with its scaler, and "CanvasParent", the parent of the layer roots.</summary>
+    private void BindRootParts(RectTransform root)
+    {
+        canvas = UITools.FindDeepChild<Canvas>(root, "Canvas")!;
+        m_canvasScaler = UITools.FindDeepChild<CanvasScaler>(root, "Canvas");
+        m_CanvasParent = UITools.FindDeepChild<RectTransform>(root, "CanvasParent")
             ?? throw new InvalidOperationException("UIManager : Can not find m_CanvasParent!");
+    }
+
+    /// <summary>The camera of the root's child "UICamera", else of the first direct child that has one.</summary>
+    private void InitUICamera()
+    {
+        m_uiCamera = uiRootTrans.Find("UICamera")?.SceneObject.GetComponent<Camera>();
+        if (m_uiCamera != null)
+        {
+            return;
+        }
+
+        foreach (var child in uiRootTrans.Children)
+        {
+            if (child.SceneObject.GetComponent<Camera>() is { } camera)
+            {
+                m_uiCamera = camera;
+                return;
+            }
+        }
+    }
+
+    private void InitWindowRoot()
+    {
+        foreach (var windowType in Enum.GetValues<UIWindowType>().Order())
+        {
+            m_WindowRootDic[windowType] = new WindowRootInfo((int)windowType);
+        }
+    }
+
+    /// <summary>Windows placed under the root already are registered; the active ones get a show's depth and mask.</summary>
+    private void InitExistWindows()
+    {
+        var windows = ListPool<BaseWindow>.Pop();
+        try
+        {
+            uiRootTrans.SceneObject.GetComponentsInChildren(windows, includeInactive: true);
+            foreach (var window in windows)
+            {
+                window.Init();
+                EndInitWindow(window, isExistOnInit: true);
+                if (window.SceneObject.ActiveInHierarchy)
+                {
+                    ApplyWindowShowProperty(window);
+                }
+            }
+        }
+        finally
+        {
+            ListPool<BaseWindow>.Push(windows);
+        }
+    }
+
+    private static Canvas? FirstRootCanvas()
+    {
+        foreach (var root in Scene.Active.Roots)
+        {
+            if (FirstRootCanvasUnder(root.Transform) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static Canvas? FirstRootCanvasUnder(RectTransform t)
+    {
+        if (t.SceneObject.GetComponent<Canvas>() is { IsRootCanvas: true } canvas)
+        {
+            return canvas;
+        }
+
+        foreach (var child in t.Children)
+        {
+            if (FirstRootCanvasUnder(child) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>One layer's root, made on first use, and the layer's lowest sorting order.</summary>

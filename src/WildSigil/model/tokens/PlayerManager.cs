@@ -25,8 +25,11 @@ public sealed class PlayerManager : SceneSingleton<PlayerManager>
         set => dateTime = value;
     }
 
+    /// <summary>The local wall clock; tests make it follow the stepped host so that time is theirs to move.</summary>
+    internal static Func<DateTime> LocalClock { get; set; } = static () => DateTime.Now;
+
     /// <summary>Whole seconds from 1970 to the local wall clock minus the offset, as the device shows it.</summary>
-    public long GetCurrentTimeStamp() => (long)(DateTime.Now - NowOffestTime - Epoch).TotalSeconds;
+    public long GetCurrentTimeStamp() => (long)(LocalClock() - NowOffestTime - Epoch).TotalSeconds;
 
     /// <summary>The clock's object survives scene changes: the stamina regenerates in every scene.</summary>
     protected override void OnInit()

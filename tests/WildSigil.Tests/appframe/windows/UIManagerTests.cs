@@ -1,13 +1,14 @@
 using Engine;
 using Game.UI;
+using Game.UI.Core;
 
-namespace WildSigil.Tests.Appframe;
+namespace WildSigil.Tests.Appframe.Windows;
 
 public sealed class UIManagerTests : IDisposable
 {
     private readonly GameHarness game = new();
 
-    public UIManagerTests() => RecordingWindow.Register();
+    public UIManagerTests() => TestWindows.RegisterAll();
 
     public void Dispose() => game.Dispose();
 
@@ -141,5 +142,112 @@ public sealed class UIManagerTests : IDisposable
 
         Assert.Empty(game.UI.AllWindowsDic);
         Assert.False(game.UI.IsWindowShown<Panel_Battle>());
+    }
+
+    [Fact]
+    public void The_back_key_reaches_the_top_window_only()
+    {
+        var below = game.UI.ShowWindow<RecordingWindow>()!;
+        var top = game.UI.ShowWindow<PopupWindow>()!;
+
+        game.Host.TapKey(KeyCode.Escape);
+        Assert.Equal(1, top.Calls.Count(static c => c == "OnAndroidBackDown"));
+        Assert.DoesNotContain("OnAndroidBackDown", below.Calls);
+
+        game.UI.HideWindow<PopupWindow>(false);
+        game.Host.TapKey(KeyCode.Escape);
+        Assert.Equal(1, top.Calls.Count(static c => c == "OnAndroidBackDown"));
+        Assert.Contains("OnAndroidBackDown", below.Calls);
+
+        game.UI.HideWindow<RecordingWindow>(false);
+        Assert.Null(game.UI.GetCurrentTopWindow());
+        game.Host.TapKey(KeyCode.Escape);
+        Assert.Equal(1, below.Calls.Count(static c => c == "OnAndroidBackDown"));
+    }
+
+    [Fact]
+    public void Of_two_shown_windows_at_the_same_depth_the_one_shown_first_is_the_top()
+    {
+        var first = game.UI.ShowWindow<RecordingWindow>()!;
+        first.MinPanelDepth = (int)UIWindowType.Popup;
+        var second = game.UI.ShowWindow<PopupWindow>()!;
+
+        Assert.Equal(first.MinPanelDepth, second.MinPanelDepth);
+        Assert.Same(first, game.UI.GetCurrentTopWindow());
+    }
+
+    [Fact]
+    public void A_shown_windows_canvases_take_consecutive_orders_in_their_own_order()
+    {
+        game.UI.ShowWindow<RecordingWindow>();
+        var layered = game.UI.ShowWindow<LayeredWindow>()!;
+
+        var orders = layered.GetComponentsInChildren<Canvas>(includeInactive: true).ToDictionary(static c => c.Name, static c => c.SortingOrder);
+        Assert.Equal(101, layered.MinPanelDepth);
+        Assert.Equal(101, orders["LayeredWindow(Clone)"]);
+        Assert.Equal(102, orders["Two"]);
+        Assert.Equal(103, orders["Five"]);
+    }
+
+    [Fact]
+    public void A_window_already_at_its_depth_is_not_renumbered()
+    {
+        var window = game.UI.ShowWindow<LayeredWindow>()!;
+        game.UI.HideWindow<LayeredWindow>(false);
+        var five = UITools.FindDeepChild<Canvas>(window.Transform, "Five")!;
+        five.SortingOrder = 150;
+
+        game.UI.ShowWindow<LayeredWindow>();
+
+        Assert.Equal(100, window.MinPanelDepth);
+        Assert.Equal(150, five.SortingOrder);
+    }
+
+    [Theory]
+    [InlineData(typeof(LayeredWindow), typeof(OverdrawHelper), 0f)]
+    [InlineData(typeof(PopupWindow), typeof(Image), 0.5f)]
+    public void A_masked_window_gets_its_mask_once_beneath_its_content(Type windowClass, Type graphic, float alpha)
+    {
+        var window = game.UI.Base_ShowWindow(windowClass, false, null, null)!;
+        game.UI.Base_HideWindow(windowClass, false, null, null);
+        game.UI.Base_ShowWindow(windowClass, false, null, null);
+
+        var masks = window.GetComponentsInChildren<Graphic>(includeInactive: true).Where(static g => g.Name == UITools.BgMaskName).ToList();
+        var mask = Assert.Single(masks);
+        Assert.IsType(graphic, mask);
+        Assert.Equal(new Color(0, 0, 0, alpha), mask.Color);
+        Assert.Equal(0, mask.Transform.GetSiblingIndex());
+        Assert.True(window.HasColliderBg);
+    }
+
+    [Fact]
+    public void A_click_on_the_mask_reaches_the_window_unless_it_is_locked()
+    {
+        var window = game.UI.ShowWindow<LayeredWindow>()!;
+        game.RunFrames(1);
+
+        game.Host.ClickAt(new System.Numerics.Vector2(20, 20));
+        window.Lock();
+        game.Host.ClickAt(new System.Numerics.Vector2(20, 20));
+
+        Assert.Equal(1, window.Calls.Count(static c => c == "OnClickBgMask"));
+    }
+
+    [Fact]
+    public void Windows_placed_under_the_root_before_it_starts_are_registered_and_not_shown()
+    {
+        using var bare = new GameHarness(startGame: false);
+        var root = SceneObject.Instantiate(TemplateRegistry.Load(UIManager.uiRootPrefabPath)!);
+        root.Name = "UI Root";
+        var placed = SceneObject.Instantiate(TemplateRegistry.Load(RecordingWindow.Path)!, UITools.FindDeepChild(root.Transform, "CanvasParent"));
+        placed.SetActive(true);
+
+        var manager = UIManager.Instance;
+
+        var window = placed.GetComponent<RecordingWindow>()!;
+        Assert.Same(window, manager.GetWindow<RecordingWindow>(false, false));
+        Assert.False(manager.IsWindowShown<RecordingWindow>());
+        Assert.Equal("NormalRoot", window.Transform.Parent!.Name);
+        Assert.Equal(100, window.MinPanelDepth);
     }
 }

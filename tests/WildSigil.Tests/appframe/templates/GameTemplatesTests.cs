@@ -3,7 +3,7 @@ using Game;
 using Game.ObjPool;
 using Game.UI;
 
-namespace WildSigil.Tests.Appframe;
+namespace WildSigil.Tests.Appframe.Templates;
 
 /// <summary>Every window class and card view comes up from its registered template with every child its code looks up.</summary>
 public sealed class GameTemplatesTests : IDisposable

@@ -1,0 +1,10 @@
+namespace Game.UI;
+
+/// <summary>Where windows come from: template paths declared on the window classes, and the UI root's template.</summary>
+public static class UIResourceDefine
+{
+    public const string uiRootPrefabPath = "UIPrefabs/UI Root";
+
+    /// <summary>Template paths come from each window class's <see cref="UIResPathAttribute"/>.</summary>
+    public static bool usePathAttribute = true;
+}
