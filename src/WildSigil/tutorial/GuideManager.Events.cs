@@ -11,37 +11,37 @@ public sealed partial class GuideManager
     {
         switch (name)
         {
-            case "OpenMainUI":
+            case GuideKeys.OpenMainUI:
                 UIManager.Instance.ShowWindow<Panel_Main>();
                 break;
-            case "EnterFirstPass":
+            case GuideKeys.EnterFirstPass:
                 MainHelper.SetLevel(1);
                 break;
-            case "GenreateHandCard":
+            case GuideKeys.GenreateHandCard:
                 CardManager.Instance.SetCardPack([.. guideData?.guideConfig.DiscreteTable ?? []]);
                 break;
-            case "EnterBattle":
+            case GuideKeys.EnterBattle:
                 BattleHelper.GetWindow();
                 break;
-            case "ExitBattle":
+            case GuideKeys.ExitBattle:
                 BattleHelper.HideWindow();
                 break;
-            case "ReviseBg":
+            case GuideKeys.ReviseBg:
                 BattleHelper.SetBg(GuideBackground);
                 break;
-            case "ResetBg":
+            case GuideKeys.ResetBg:
                 BattleHelper.SetBg(BattleBackground);
                 break;
-            case "SetGuideHideFalse":
+            case GuideKeys.SetGuideHideFalse:
                 BattleHelper.SetGuideHide(false, null);
                 break;
-            case "SetGuideHideTrue":
+            case GuideKeys.SetGuideHideTrue:
                 BattleHelper.SetGuideHide(true, null);
                 break;
-            case "HideWinTips":
+            case GuideKeys.HideWinTips:
                 BattleWinUIHelper.SetClick(false);
                 break;
-            case "ShowWinTips":
+            case GuideKeys.ShowWinTips:
                 BattleWinUIHelper.SetClick(true);
                 break;
         }
@@ -52,25 +52,25 @@ public sealed partial class GuideManager
     {
         switch (name)
         {
-            case "HandCardUp":
+            case GuideKeys.HandCardUp:
                 RaiseTargetCard();
                 break;
-            case "OpenHandCard1":
+            case GuideKeys.OpenHandCard1:
                 StartScripted(() => ScriptedPlay(PlayVariant.EndGuide));
                 break;
-            case "OpenHandCard2":
+            case GuideKeys.OpenHandCard2:
                 StartScripted(() => ScriptedPlay(PlayVariant.TeachingPage));
                 break;
-            case "OpenHandCard3":
+            case GuideKeys.OpenHandCard3:
                 StartScripted(() => ScriptedPlay(PlayVariant.NextStep));
                 break;
-            case "OutHandCard1":
+            case GuideKeys.OutHandCard1:
                 StartScripted(ScriptedDiscard);
                 break;
-            case "CloseCardShape":
+            case GuideKeys.CloseCardShape:
                 UIManager.Instance.HideWindow<Panel_CardShape>(true);
                 break;
-            case "OpenCardReward":
+            case GuideKeys.OpenCardReward:
                 GuideHelper.SetUIPassClickEvent(false);
                 RewardSelectHelper.HandGetReward(() =>
                 {
@@ -78,7 +78,7 @@ public sealed partial class GuideManager
                     GuideHelper.SetUIPassClickEvent(true);
                 });
                 break;
-            case "StartMainBattle":
+            case GuideKeys.StartMainBattle:
                 GuideHelper.SetUIPassClickEvent(false);
                 guideData?.NextGuide();
                 MainHelper.StartBattle();

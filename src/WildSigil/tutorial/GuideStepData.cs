@@ -7,15 +7,6 @@ using System.Numerics;
 /// </summary>
 public sealed class GuideStepData(cfg.GuideStepConfig guideStepConfig)
 {
-    /// <summary>Advance rules that hold once the target's card is chosen.</summary>
-    private static readonly string[] CardChoiceRules = ["CardChoose", "JokerChoose", "JokerRewardChoose"];
-
-    /// <summary>Advance rule that holds once the hand-type teaching page shows its last page.</summary>
-    private const string LastCardShapePageRule = "FinallyCardSharp";
-
-    /// <summary>Advance rule that always holds.</summary>
-    private const string AlwaysRule = "True";
-
     /// <summary>Page index of the hand-type teaching page from which "FinallyCardSharp" holds.</summary>
     private const int LastCardShapePageAbove = 4;
 
@@ -90,17 +81,17 @@ public sealed class GuideStepData(cfg.GuideStepConfig guideStepConfig)
     public bool GetAutoNext()
     {
         var rule = guideStepConfig.AutoNext;
-        if (rule == AlwaysRule)
+        if (rule == GuideKeys.Always)
         {
             return true;
         }
 
-        if (rule == LastCardShapePageRule)
+        if (rule == GuideKeys.FinallyCardSharp)
         {
             return CardShapeHelper.GetIndex() > LastCardShapePageAbove;
         }
 
-        return Array.IndexOf(CardChoiceRules, rule) >= 0 && GuideStepTarget.CardOf(GetTarget()) is { IsChoose: true };
+        return GuideKeys.CardChoiceRules.Contains(rule) && GuideStepTarget.CardOf(GetTarget()) is { IsChoose: true };
     }
 
     public override string ToString() => guideStepConfig.Id.ToString(CultureInfo.InvariantCulture);

@@ -3,12 +3,6 @@ using System.Numerics;
 /// <summary>How a step comes on screen: popped-in objects, dealt cards, the mascot with its typed tip, then the pointer and the filter.</summary>
 public sealed partial class Panel_Guide
 {
-    public const string StartSetMaskUI = "SetMaskUI";
-    public const string StartClearMaskUI = "ClearMaskUI";
-    public const string StartCreateCard = "CreateCard";
-    public const string MascotOpen = "Open";
-    public const string MascotEnd = "End";
-
     private const double PopSeconds = 0.25;
     private const int PopMilliseconds = 250;
     private const double ShakeSeconds = 0.25;
@@ -73,7 +67,7 @@ public sealed partial class Panel_Guide
             }
         }
 
-        if (step.GetStartString() == StartCreateCard)
+        if (step.GetStartString() == GuideKeys.CreateCard)
         {
             await DealHand();
             if (version == presentation)
@@ -86,7 +80,7 @@ public sealed partial class Panel_Guide
 
         switch (step.JokerAnim())
         {
-            case MascotOpen:
+            case GuideKeys.MascotOpen:
                 await AnimJoker(true);
                 if (version == presentation)
                 {
@@ -95,7 +89,7 @@ public sealed partial class Panel_Guide
                 }
 
                 break;
-            case MascotEnd:
+            case GuideKeys.MascotEnd:
                 await AnimJoker(false);
                 if (version == presentation)
                 {

@@ -69,10 +69,10 @@ public sealed partial class Panel_Guide : BaseWindow
 
         switch (step.GetStartString())
         {
-            case StartSetMaskUI:
+            case GuideKeys.SetMaskUI:
                 SetMaksUI();
                 break;
-            case StartClearMaskUI:
+            case GuideKeys.ClearMaskUI:
                 ClearMaskUI();
                 break;
         }
