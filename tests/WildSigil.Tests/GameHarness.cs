@@ -138,6 +138,12 @@ internal sealed class GameHarness : IDisposable
         BubbleInfoHelper.infoTipsClasses.Clear();
         BubbleInfoHelper.secondaryInfos.Clear();
         BubbleInfoHelper.m_window = null;
+        BubbleInfoHelper.baseCardItem = null;
+        BubbleInfoHelper.rectRootTrans = null;
+        BubbleInfoHelper.Trans = null;
+        BubbleInfoHelper.Name = string.Empty;
+        BubbleInfoHelper.Info = string.Empty;
+        CardOperationManager.RewardCards.Clear();
         BattleHelper.m_window = null;
         BattleWinUIHelper.m_window = null;
         MainHelper.m_window = null;

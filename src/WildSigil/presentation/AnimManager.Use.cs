@@ -1,45 +1,61 @@
 using System.Numerics;
-using Game.UI;
 
-/// <summary>Consumable use and hand-type level-up shows.</summary>
+/// <summary>Consumable use: the card leaves its row for the middle of the table, the cards it changes turn over, the cards it destroys burn.</summary>
 public sealed partial class AnimManager
 {
-    private const int UseMoveMilliseconds = 200;
-    private const int AfterSwimMilliseconds = 200;
-    private const int CardTurnMilliseconds = 300;
+    private const float UseMoveSeconds = 0.2f;
+    private const int AfterUseSwimMilliseconds = 200;
+    private const float UseSwimSeconds = 0.2f;
+    private const float UseSwimStepSeconds = 0.06f;
+    private const float TurnSeconds = 0.3f;
+    private const int TurnMilliseconds = 300;
+    private const int AfterTurnBackMilliseconds = 800;
+    private const float DestroySwimSeconds = 0.08f;
+    private const float DestroySwimStepSeconds = 0.04f;
 
-    /// <summary>Takes the consumable out of its row, moves it under the parent (none: the played-cards anchor), then wiggles when asked.</summary>
+    /// <summary>
+    /// The consumable lets go of its row (not awaited), moves to the centre of the parent (none: the played-cards
+    /// anchor) and, when asked, wobbles and rests 200 ms.
+    /// </summary>
     public async Task PlayUseStartAnim(ExpendItem expendTran, RectTransform? parent, bool isPlaySwim)
     {
-        ArgumentNullException.ThrowIfNull(expendTran);
+        if (IsMissing(expendTran, "the used consumable") || IsMissing(parent ?? cardPosRoot, "the played-cards anchor"))
+        {
+            return;
+        }
+
         PlayRemoveCardAnim(CardType.Expand, expendTran.sectorCard, false).Forget();
-        expendTran.Transform.SetParent(parent ?? PlayedCardsAnchor, worldPositionStays: true);
-        await WaitMilliseconds(UseMoveMilliseconds);
-        expendTran.Transform.LocalPosition = Vector3.Zero;
+        var card = expendTran.Transform;
+        card.SetParent(parent ?? cardPosRoot, worldPositionStays: true);
+        _ = card.AnimateLocalPosition(Vector3.Zero, UseMoveSeconds);
+        await Wait(UseMoveSeconds);
         if (isPlaySwim)
         {
-            expendTran.AnimShake();
-            await WaitMilliseconds(AfterSwimMilliseconds);
+            await PlayCardSwimAnim(card, false, UseSwimSeconds, UseSwimStepSeconds);
+            await WaitMilliseconds(AfterUseSwimMilliseconds);
         }
     }
 
-    /// <summary>Burns the used consumable away and returns it to its pool.</summary>
+    /// <summary>After the effect: the consumable wobbles when asked, then burns away and returns to its pool.</summary>
     public async Task PlayUseOverAnim(RectTransform expendTran, bool isPlaySwim)
     {
-        ArgumentNullException.ThrowIfNull(expendTran);
-        var view = expendTran.SceneObject.GetComponent<BaseCardItem>()!;
-        if (isPlaySwim)
+        var card = expendTran == null ? null : expendTran.SceneObject.GetComponent<SectorCard>();
+        if (IsMissing(card, "the used consumable"))
         {
-            view.AnimShake();
+            return;
         }
 
-        await Wait(BurnSeconds(view.cardType));
-        view.PutBack();
+        if (isPlaySwim)
+        {
+            await PlayCardSwimAnim(expendTran!, false, UseSwimSeconds, UseSwimStepSeconds);
+        }
+
+        await PlayRemoveCardAnim(CardType.Expand, card!, true);
     }
 
     /// <summary>
-    /// Under the input lock: turns each card to its back (0.3 s each, in list order), runs the change, turns each back
-    /// (0.3 s each), unchooses them when asked, then waits 800 ms.
+    /// Under the input lock, released whatever happens: the cards turn their backs one after another, the change runs
+    /// while they show their backs, they turn back one after another, are unchosen when asked, and 800 ms pass.
     /// </summary>
     public async Task PlayUseToCardAnim(List<RectTransform> selectTrans, Action? CardChangeCall, bool isCancelSelect)
     {
@@ -47,18 +63,31 @@ public sealed partial class AnimManager
         Raise(EventName.DisableClick);
         try
         {
-            await TurnEach(selectTrans, 180);
+            var faces = new Vector3[selectTrans.Count];
+            for (var i = 0; i < selectTrans.Count; i++)
+            {
+                faces[i] = selectTrans[i].LocalEulerAngles;
+                _ = selectTrans[i].AnimateLocalRotation(faces[i] with { Y = 180 }, TurnSeconds);
+                await WaitMilliseconds(TurnMilliseconds);
+            }
+
             CardChangeCall?.Invoke();
-            await TurnEach(selectTrans, 0);
+            await WaitMilliseconds(TurnMilliseconds);
+            for (var i = 0; i < selectTrans.Count; i++)
+            {
+                _ = selectTrans[i].AnimateLocalRotation(faces[i], TurnSeconds);
+                await WaitMilliseconds(TurnMilliseconds);
+            }
+
             if (isCancelSelect)
             {
                 foreach (var card in selectTrans)
                 {
-                    card.SceneObject.GetComponent<BaseCardItem>()?.CancelByOutsize();
+                    card.SceneObject.GetComponent<CardItem>()?.CancelByOutsize();
                 }
             }
 
-            await WaitMilliseconds(800);
+            await WaitMilliseconds(AfterTurnBackMilliseconds);
         }
         finally
         {
@@ -67,60 +96,22 @@ public sealed partial class AnimManager
     }
 
     /// <summary>
-    /// The level-up show of one hand type: a planet's tip, the battle screen's hand texts for 1000 ms (when it is
-    /// shown), the level rise, the level-up sequence, then the texts cleared.
+    /// Every view wobbles and burns away out of its row at once (each burn under its own input lock); after the
+    /// dissolve time the completion runs, where the rules deal replacements or finish the effect.
     /// </summary>
-    public async Task PlayCardUpShow(cfg.CardShape PlanetId_Ref, RectTransform trans, int level, cfg.cardShapeType cardShapeType)
+    public async Task PlayCardDissolveAnim(List<BaseCardItem> selectTrans, Action? addCardCall)
     {
-        ArgumentNullException.ThrowIfNull(trans);
-        if (trans.SceneObject.GetComponent<ExpendItem>() is { mexpendData: { } planet } item
-            && planet.expendCard.ExpendType == cfg.ExpendCardType.Planet)
+        ArgumentNullException.ThrowIfNull(selectTrans);
+        foreach (var view in selectTrans)
         {
-            item.TipText.Text = LocalizationMgr.GetString("Card Rank Upgrade");
-            ClearTipLater(item).Forget();
+            if (!IsMissing(view, "a card to destroy"))
+            {
+                PlayCardSwimAnim(view.Transform, true, DestroySwimSeconds, DestroySwimStepSeconds).Forget();
+                PlayRemoveCardAnim(view.cardType, view.sectorCard, true).Forget();
+            }
         }
 
-        cardShape = PlanetId_Ref;
-        if (ShownBattleScreen() is { } battle)
-        {
-            battle.SetCurUpCardText();
-            await WaitMilliseconds(1000);
-        }
-
-        BattleManager.Instance.UpShapeLevel(level, cardShapeType, false);
-        await PlayStarCardAnim(trans, false);
-        ShownBattleScreen()?.ClearText();
-    }
-
-    /// <summary>The level-up sequence: 1500 ms, 1500 ms, the battle screen's level badge, then 1000 ms.</summary>
-    public async Task PlayStarCardAnim(RectTransform expendItem, bool isAllLevelUp)
-    {
-        ArgumentNullException.ThrowIfNull(expendItem);
-        await WaitMilliseconds(1500);
-        await WaitMilliseconds(1500);
-        if (ShownBattleScreen() is { } battle)
-        {
-            await battle.PlayLevelAnim(isAllLevelUp);
-        }
-
-        await WaitMilliseconds(1000);
-    }
-
-    private static Panel_Battle? ShownBattleScreen() =>
-        UIManager.Instance.GetWindow<Panel_Battle>(false, false) is { m_IsShown: true } battle ? battle : null;
-
-    private static async Task ClearTipLater(ExpendItem item)
-    {
-        await WaitMilliseconds(600);
-        item.TipText.Text = string.Empty;
-    }
-
-    private static async Task TurnEach(List<RectTransform> cards, float yDegrees)
-    {
-        foreach (var card in cards)
-        {
-            await WaitMilliseconds(CardTurnMilliseconds);
-            card.LocalEulerAngles = card.LocalEulerAngles with { Y = yDegrees };
-        }
+        await Wait(animSpeedConfig.cardDissolveSpeed);
+        addCardCall?.Invoke();
     }
 }

@@ -1,11 +1,16 @@
 using Game;
 
 /// <summary>
-/// The animation director: the battle screen's three rows and anchors, the timing record, and every visible step of a
-/// level as an awaitable routine that waits in scaled game time. The routines edit only the view lists handed to them.
+/// The animation director: the battle screen's three rows and anchors, the timing record, the dissolve materials, and
+/// every visible step of a level or a reward screen as an awaitable routine in scaled game time. The routines change
+/// only the view lists handed to them (and, in the level-up show, a hand type's level); data changes that belong at a
+/// precise moment are passed in as callbacks. A routine that meets a missing row, view or window logs it and ends.
 /// </summary>
 public sealed partial class AnimManager : SceneSingleton<AnimManager>
 {
+    /// <summary>The dissolve amount of the card materials: 0 intact, 1 burnt away.</summary>
+    public const string BurnAmount = "_BurnAmount";
+
     /// <summary>The hand-type row whose level-up is on screen.</summary>
     public static cfg.CardShape? cardShape;
 
@@ -22,32 +27,27 @@ public sealed partial class AnimManager : SceneSingleton<AnimManager>
 
     public AnimSpeedConfig animSpeedConfig = new();
 
-    /// <summary>Seconds to whole milliseconds, multiplied in single precision and truncated toward zero.</summary>
-    public static int SecondToMillSecond(float seconds) => FloatConversion.ToInt32(seconds * 1000f);
+    /// <summary>Reusable dissolve materials, oldest first; none is ever destroyed.</summary>
+    public readonly Queue<Material> dissolveMatPool = new();
 
-    /// <summary>Binds the battle screen's rows; called on every enable of the battle screen.</summary>
+    [NonCloned]
+    private Material? dissolveTemplate;
+
+    /// <summary>Seconds to whole milliseconds, multiplied in single precision and truncated toward zero.</summary>
+    public static int SecondToMillSecond(float second) => FloatConversion.ToInt32(second * 1000f);
+
+    /// <summary>Binds the battle screen's rows (on every enable of the battle screen) and gives each its fan.</summary>
     public void InitSectorCardCom(SectorCardComponent sectorCardComTo, SectorCardComponent sectorJokerComTo, SectorCardComponent sectorExpendComTo)
     {
+        ArgumentNullException.ThrowIfNull(sectorCardComTo);
+        ArgumentNullException.ThrowIfNull(sectorJokerComTo);
+        ArgumentNullException.ThrowIfNull(sectorExpendComTo);
         sectorCardCom = sectorCardComTo;
         sectorJokerCom = sectorJokerComTo;
         sectorExpendCom = sectorExpendComTo;
-        sectorCardCom.cardInterval = 106;
-        sectorJokerCom.cardInterval = 237;
-        sectorExpendCom.cardInterval = 176;
-    }
-
-    /// <summary>Puts the hand row's views into the order of the list at once.</summary>
-    public void SetCardSort(List<CardItem> handCard)
-    {
-        ArgumentNullException.ThrowIfNull(handCard);
-        var row = RowOf(CardType.Card);
-        row._mCardList.Clear();
-        foreach (var card in handCard)
-        {
-            row._mCardList.Add(card.sectorCard);
-        }
-
-        row.PlaceCards();
+        sectorCardCom.SetCardSetting(370, 7, 50, 140, 40, 106);
+        sectorJokerCom.SetCardSetting(200, 0, 0, 180, 0, 237);
+        sectorExpendCom.SetCardSetting(65, 0, 0, 140, 40, 176);
     }
 
     /// <summary>Returns every view of the hand row to its pool; nothing while there is no row.</summary>
@@ -73,17 +73,61 @@ public sealed partial class AnimManager : SceneSingleton<AnimManager>
         }
     }
 
+    /// <summary>Sorts the hand list by the views' own order, adds any view the hand row lacks, and re-lays the row.</summary>
+    public void SetCardSort(List<CardItem> handCard)
+    {
+        ArgumentNullException.ThrowIfNull(handCard);
+        if (RowOf(CardType.Card) is not { } row)
+        {
+            return;
+        }
+
+        handCard.Sort(static (a, b) => a.CompareTo(b));
+        row.Add(handCard);
+        row.SetAllCardSortOnInit();
+    }
+
+    /// <summary>The oldest pooled dissolve material, whatever the template; else a new copy of it (of the card dissolve for the default material).</summary>
+    public Material PopDissolveMat(Material? dissolveMat)
+    {
+        if (dissolveMatPool.TryDequeue(out var pooled))
+        {
+            return pooled;
+        }
+
+        return new Material(dissolveMat ?? (dissolveTemplate ??= new Material(Shader.Find(Shader.DissolveName)!)));
+    }
+
+    public void PushDissolveMat(Material dissolveMat)
+    {
+        ArgumentNullException.ThrowIfNull(dissolveMat);
+        dissolveMatPool.Enqueue(dissolveMat);
+    }
+
+    /// <summary>A scaled wait of the seconds, in whole milliseconds.</summary>
+    internal static Task Wait(float seconds) => WaitMilliseconds(SecondToMillSecond(seconds));
+
+    /// <summary>A scaled wait of whole milliseconds; none at all for 0 or less.</summary>
+    internal static Task WaitMilliseconds(int milliseconds) => milliseconds > 0 ? GameTask.Delay(milliseconds) : Task.CompletedTask;
+
+    /// <summary>Logs what a routine needed and did not get; true when it is missing, so the routine ends.</summary>
+    internal static bool IsMissing(object? thing, string what)
+    {
+        if (thing is not null && (thing is not Component component || component != null))
+        {
+            return false;
+        }
+
+        TemraDebug.LogError("AnimManager: " + what + " is missing; the animation ends.");
+        return true;
+    }
+
     protected override void OnInit() => animSpeedConfig = new AnimSpeedConfig();
-
-    private static Task Wait(float seconds) => WaitMilliseconds(SecondToMillSecond(seconds));
-
-    private static Task WaitMilliseconds(int milliseconds) =>
-        milliseconds > 0 ? GameTask.Delay(milliseconds) : Task.CompletedTask;
 
     private static void Raise(string eventName) => EventDispatcher.Instance.TriggerEvent(eventName);
 
-    /// <summary>The row of a card kind; the battle screen binds the rows before any card moves.</summary>
-    private SectorCardComponent RowOf(CardType cardType)
+    /// <summary>The row of a card kind, or none (logged) while the battle screen has not bound it.</summary>
+    private SectorCardComponent? RowOf(CardType cardType)
     {
         var row = cardType switch
         {
@@ -92,13 +136,6 @@ public sealed partial class AnimManager : SceneSingleton<AnimManager>
             CardType.Expand => sectorExpendCom,
             _ => null,
         };
-        return row != null ? row : throw new InvalidOperationException("No " + cardType + " row is bound: the battle screen binds the rows when it shows.");
+        return IsMissing(row, "the " + cardType + " row") ? null : row;
     }
-
-    /// <summary>How long a view of the kind takes to burn away.</summary>
-    private float BurnSeconds(CardType cardType) =>
-        cardType == CardType.Card ? animSpeedConfig.cardDissolveSpeed : animSpeedConfig.giveupNoCardSpeed;
-
-    private RectTransform PlayedCardsAnchor =>
-        cardPosRoot != null ? cardPosRoot : throw new InvalidOperationException("No played-cards anchor: the battle screen sets it when it is created.");
 }

@@ -1,12 +1,19 @@
 using Game.UI.Core;
 
-/// <summary>The action buttons under a card view (Save, Remove, Use left and right) and the flags last shown.</summary>
+/// <summary>
+/// The action buttons under a card view (Save, Remove, Use on the left and on the right) and the flags last shown.
+/// A Disable flag shows its button greyed; a greyed button still reports its tap, as the Disable flag.
+/// </summary>
 public sealed class BaseCardBtns : Component
 {
     public Button __saveBtn = null!;
     public Button __removeBtn = null!;
     public Button __leftUseBtn = null!;
     public Button __rightUseBtn = null!;
+    public KVGray __saveBtnGray = null!;
+    public KVGray __removeBtnGray = null!;
+    public KVGray __leftUseBtnGray = null!;
+    public KVGray __rightUseBtnGray = null!;
 
     /// <summary>Handler of the buttons: the view and the flag of the tapped button.</summary>
     public Action<BaseCardItem, CardBtnShowType>? OnClickTotal;
@@ -18,22 +25,53 @@ public sealed class BaseCardBtns : Component
     public void InitCardBtns(BaseCardItem item)
     {
         baseCardItem = item;
-        __saveBtn = Find("SaveBtn");
-        __removeBtn = Find("RemoveBtn");
-        __leftUseBtn = Find("UseBtn_Left");
-        __rightUseBtn = Find("UseBtn_Right");
+        (__saveBtn, __saveBtnGray) = Bind("SaveBtn", CardBtnShowType.Save, CardBtnShowType.SaveDisable);
+        (__removeBtn, __removeBtnGray) = Bind("RemoveBtn", CardBtnShowType.Remove, CardBtnShowType.RemoveDisable);
+        (__leftUseBtn, __leftUseBtnGray) = Bind("UseBtn_Left", CardBtnShowType.Use, CardBtnShowType.UseDisable);
+        (__rightUseBtn, __rightUseBtnGray) = Bind("UseBtn_Right", CardBtnShowType.Use, CardBtnShowType.UseDisable);
+        Show(CardBtnShowType.None);
     }
 
-    /// <summary>Stores the flags and shows the buttons they name; Remove only where the battle rules allow it.</summary>
+    /// <summary>
+    /// Stores the flags and shows the buttons they name: Remove only where the battle rules allow it; one Use button,
+    /// the left one for a view in the player's rows, and on the reward screen the right one for the first card of its
+    /// row (the left one for the others).
+    /// </summary>
     public void Show(CardBtnShowType combinedShowType)
     {
         currentShowType = combinedShowType;
-        var removeAllowed = combinedShowType.HasFlag(CardBtnShowType.Remove) && BattleManager.Instance.IsShowCardRemoveBtn();
-        __saveBtn.SceneObject.SetActive(combinedShowType.HasFlag(CardBtnShowType.Save) || combinedShowType.HasFlag(CardBtnShowType.SaveDisable));
-        __removeBtn.SceneObject.SetActive(removeAllowed || combinedShowType.HasFlag(CardBtnShowType.RemoveDisable));
-        __leftUseBtn.SceneObject.SetActive(combinedShowType.HasFlag(CardBtnShowType.Use) || combinedShowType.HasFlag(CardBtnShowType.UseDisable));
-        __rightUseBtn.SceneObject.SetActive(false);
+        Set(__saveBtn, __saveBtnGray, Has(CardBtnShowType.Save), !Has(CardBtnShowType.Save) && Has(CardBtnShowType.SaveDisable));
+        var remove = Has(CardBtnShowType.Remove);
+        Set(__removeBtn, __removeBtnGray, remove && BattleManager.Instance.IsShowCardRemoveBtn(), !remove && Has(CardBtnShowType.RemoveDisable));
+        var usable = Has(CardBtnShowType.Use);
+        if (!usable && !Has(CardBtnShowType.UseDisable))
+        {
+            Set(__leftUseBtn, __leftUseBtnGray, false, false);
+            Set(__rightUseBtn, __rightUseBtnGray, false, false);
+            return;
+        }
+
+        var right = !baseCardItem.IsUseInternalClick && IsFirstOfItsRow();
+        Set(right ? __rightUseBtn : __leftUseBtn, right ? __rightUseBtnGray : __leftUseBtnGray, usable, !usable);
+        Set(right ? __leftUseBtn : __rightUseBtn, right ? __leftUseBtnGray : __rightUseBtnGray, false, false);
     }
 
-    private Button Find(string childName) => UITools.FindDeepChild<Button>(Transform, childName)!;
+    private static void Set(Button button, KVGray gray, bool active, bool greyed)
+    {
+        button.SceneObject.SetActive(active || greyed);
+        gray.useGray = greyed;
+    }
+
+    private bool Has(CardBtnShowType flag) => (currentShowType & flag) != 0;
+
+    private bool IsFirstOfItsRow() =>
+        baseCardItem.sectorCard.sectorCardComponent is { _mCardList: [var first, ..] } && first == baseCardItem.sectorCard;
+
+    private (Button Button, KVGray Gray) Bind(string childName, CardBtnShowType live, CardBtnShowType greyed)
+    {
+        var button = UITools.FindDeepChild<Button>(Transform, childName)!;
+        var gray = button.SceneObject.GetOrAddComponent<KVGray>();
+        button.OnClick.AddListener(() => OnClickTotal?.Invoke(baseCardItem, gray.useGray ? greyed : live));
+        return (button, gray);
+    }
 }

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Game.ObjPool;
 using Game.UI.Core;
+using Game;
 
 /// <summary>
 /// Base view of a playing card, joker or consumable, at the top of its card template. A view refers to its data object
 /// and never owns it; it comes from the pool of its template and goes back only through <see cref="PutBack"/>.
 /// </summary>
-public abstract class BaseCardItem : Component, IComparable<BaseCardItem>
+public abstract partial class BaseCardItem : Component, IComparable<BaseCardItem>
 {
     /// <summary>Root scale of a playing card.</summary>
     public const float BigScale = 1.7f;
@@ -14,36 +14,79 @@ public abstract class BaseCardItem : Component, IComparable<BaseCardItem>
     /// <summary>Root scale of a joker or consumable.</summary>
     public const float SmallScale = 1.35f;
 
+    /// <summary>Lift multiplier of a view that does not handle its own taps.</summary>
+    public const float rewardOffsetScale = 2.5f;
+
+    public CardEff cardEff = null!;
     public BaseCardBtns baseCardBtns = null!;
     public SectorCard sectorCard = null!;
 
-    /// <summary>The part of the card that lifts and scales: the template's child "Root".</summary>
+    /// <summary>The part of the card that lifts, tilts, floats and scales: the template's child "Root".</summary>
     public RectTransform root = null!;
+
+    /// <summary>The card picture: the joker or consumable sprite, the playing card's frame.</summary>
+    public Image BackGround = null!;
+
+    /// <summary>Where this card's score pop-ups appear.</summary>
+    public TextLabel ScoreText = null!;
+
+    public RectTransform? Shadow;
+    public Image? ShadowImg;
+
+    /// <summary>The background's material at creation; the images get it back after every glow or burn.</summary>
+    public Material? originDissolveMat;
+
+    /// <summary>False while the lift or lower move runs; a tap meanwhile is ignored.</summary>
+    public bool isCanClick = true;
 
     /// <summary>Lift distance of a chosen card.</summary>
     public float offsetY = 10;
 
-    /// <summary>Lift multiplier of a view that does not handle its own taps.</summary>
-    public const float rewardOffsetScale = 2.5f;
-
     /// <summary>Chosen (lifted).</summary>
     public bool IsChoose;
+
+    public bool isInteractiving;
 
     /// <summary>The view handles its own taps and buttons (battle rows); false on the reward screen and the deck view.</summary>
     public bool IsUseInternalClick { get; set; }
 
     public CardType cardType { get; protected set; }
 
-    /// <summary>Binds the children every card template has, and the row component, of the given kind.</summary>
-    protected override void Awake()
+    /// <summary>The layer type the kind's creation gives its row component; a put-back view gets it again.</summary>
+    protected abstract CardLayerType OwnLayerType { get; }
+
+    /// <summary>The buttons' handler becomes this view's own, and the row component's tap hook is dropped, when the view handles its own taps.</summary>
+    public void ReUseInternalClick()
     {
-        root = UITools.FindDeepChild<RectTransform>(Transform, "Root")!;
-        baseCardBtns = UITools.FindDeepChild<BaseCardBtns>(Transform, "Card_Btns")!;
-        baseCardBtns.InitCardBtns(this);
-        sectorCard = SceneObject.GetOrAddComponent<SectorCard>();
-        sectorCard.baseCardItem = this;
-        sectorCard.transRoot = root;
+        IsUseInternalClick = true;
+        CheckBtnClickTotal();
     }
+
+    public void CheckBtnClickTotal()
+    {
+        if (!IsUseInternalClick)
+        {
+            return;
+        }
+
+        baseCardBtns.OnClickTotal = OnBtnClickTotal;
+        sectorCard.OnClickSelfEvent = null;
+    }
+
+    public void AddCardEff() => cardEff.Add(CardEffType.OutLight);
+
+    public void RemoveCardEff() => cardEff.Remove(CardEffType.OutLight);
+
+    /// <summary>Takes any glow away and gives the background its own material back, before a burn starts.</summary>
+    public void ResetEff()
+    {
+        cardEff.Clear();
+        BackGround.Material = originDissolveMat;
+    }
+
+    public void ResetRootTrans() => root.LocalPosition = Vector3.Zero;
+
+    public void SetCardScale(float value) => root.LocalScale = new Vector3(value, value, 1);
 
     public virtual void OnBtnClickTotal(BaseCardItem item, CardBtnShowType type)
     {
@@ -71,37 +114,20 @@ public abstract class BaseCardItem : Component, IComparable<BaseCardItem>
     /// <summary>A tap on a chosen view.</summary>
     public virtual void ClickCancelSelectEvent() => DownPos(true);
 
-    public virtual void DownPos(bool isPlaySound)
-    {
-        IsChoose = false;
-        SetRootY(0);
-    }
-
-    public virtual void UpPos(bool isPlaySound)
-    {
-        IsChoose = true;
-        SetRootY(IsUseInternalClick ? offsetY : offsetY * rewardOffsetScale);
-    }
-
-    /// <summary>Restores a fresh view (unchosen, out of its row, no buttons) and returns it to its pool.</summary>
-    public virtual void PutBack()
-    {
-        IsChoose = false;
-        ResetRootTrans();
-        baseCardBtns.Show(CardBtnShowType.None);
-        sectorCard.sectorCardComponent = null;
-        ObjPoolManager.Instance.PutBack(SceneObject);
-    }
-
-    /// <summary>The score shake of the view; returns at once.</summary>
-    public virtual void AnimShake()
-    {
-    }
+    /// <summary>The score shake of the view's root; returns at once.</summary>
+    public virtual void AnimShake() => AnimManager.Instance.PlayCardShakeAnim(root);
 
     public virtual int CompareTo(BaseCardItem? other) => 0;
 
-    public virtual void SetCardMaterial(Material material)
+    /// <summary>Draws the shadow and the background with the material (none: the default UI material).</summary>
+    public virtual void SetCardMaterial(Material? material)
     {
+        if (ShadowImg != null)
+        {
+            ShadowImg.Material = material;
+        }
+
+        BackGround.Material = material;
     }
 
     public virtual void SelectByOutside()
@@ -130,18 +156,36 @@ public abstract class BaseCardItem : Component, IComparable<BaseCardItem>
     {
     }
 
-    /// <summary>Gives the card its outline glow.</summary>
-    public void AddCardEff()
+    /// <summary>Binds the children every card template has; each kind then binds its own.</summary>
+    protected override void Awake()
     {
+        BackGround = UITools.FindDeepChild<Image>(Transform, "BackGround")!;
+        baseCardBtns = UITools.FindDeepChild<BaseCardBtns>(Transform, "Card_Btns")!;
+        baseCardBtns.InitCardBtns(this);
+        ScoreText = UITools.FindDeepChild<TextLabel>(Transform, "ScoreText")!;
+        Shadow = Transform.FindDescendant("Shadow");
+        ShadowImg = Shadow?.SceneObject.GetComponent<Image>();
+        originDissolveMat = BackGround.Material;
+        cardEff = BackGround.SceneObject.GetOrAddComponent<CardEff>();
+        cardEff.baseCardItem = this;
+        root = UITools.FindDeepChild<RectTransform>(Transform, "Root")!;
+        sectorCard = SceneObject.GetOrAddComponent<SectorCard>();
+        sectorCard.baseCardItem = this;
+        sectorCard.cardLayerType = OwnLayerType;
     }
 
-    public void ResetRootTrans() => root.LocalPosition = Vector3.Zero;
-
-    public void SetCardScale(float value) => root.LocalScale = new Vector3(value, value, 1);
-
-    /// <summary>Left to right by world position.</summary>
+    /// <summary>Left to right by world position; equal places compare equal.</summary>
     protected int CompareByWorldX(BaseCardItem? other) =>
-        other is null ? 0 : Transform.Position.X.CompareTo(other.Transform.Position.X);
+        other is null ? 1 : Transform.Position.X.CompareTo(other.Transform.Position.X);
 
-    private void SetRootY(float y) => root.LocalPosition = root.LocalPosition with { Y = y };
+    /// <summary>Anchors the info bubble on this card and empties its rows; the kind then fills name and text and shows it.</summary>
+    protected void OpenInfoBubble()
+    {
+        BubbleInfoHelper.rectRootTrans = sectorCard.transRoot;
+        BubbleInfoHelper.Trans = Transform;
+        BubbleInfoHelper.secondaryInfos.Clear();
+        BubbleInfoHelper.infoTipsClasses.Clear();
+    }
+
+    protected static void PlaySound(string clip) => SoundManager.Instance.PlaySound2D(clip, 1);
 }

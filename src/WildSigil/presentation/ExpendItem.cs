@@ -1,12 +1,11 @@
 using Game.UI.Core;
 
-/// <summary>The view of a consumable.</summary>
-public sealed class ExpendItem : BaseCardItem
+/// <summary>The view of a consumable: its picture and tip; chosen, it shows its bubble, its Use and Remove buttons and its tips.</summary>
+public sealed partial class ExpendItem : SpecialCardItem
 {
-    public ExpendData mexpendData = null!;
+    private const string ExpendAtlas = "ExpendCard";
 
-    /// <summary>Where this consumable's score pop-ups appear.</summary>
-    public TextLabel ScoreText = null!;
+    public ExpendData mexpendData = null!;
 
     /// <summary>The tip shown over the card, such as the level-up text of a planet.</summary>
     public TextLabel TipText = null!;
@@ -18,24 +17,64 @@ public sealed class ExpendItem : BaseCardItem
         this.IsUseInternalClick = IsUseInternalClick;
         mexpendData = expendData;
         RefreshData();
+        CheckBtnClickTotal();
         SetCardScale(SmallScale);
     }
 
-    /// <summary>Left to right by world position.</summary>
-    public override int CompareTo(BaseCardItem? other) => CompareByWorldX(other);
+    public override void RefreshData() => CardSprites.Show(BackGround, ExpendAtlas, mexpendData.GetIconString());
 
-    /// <summary>Called by the consumable rules when a use starts.</summary>
-    public void OnUse()
+    /// <summary>The player took this reward consumable into a row: its choose-cards tip goes.</summary>
+    public override void OnSave()
     {
+        base.OnSave();
+        OnShowHandUseTutorial(false);
+    }
+
+    public override void PutBack()
+    {
+        TipText.Text = string.Empty;
+        base.PutBack();
+    }
+
+    protected override void FillInfoBubble()
+    {
+        BubbleInfoHelper.Name = mexpendData.GetName();
+        BubbleInfoHelper.Info = mexpendData.GetInfo();
+        BubbleInfoHelper.infoTipsClasses.Add(mexpendData.GetCardInfoTipsClass());
+        mexpendData.SetSecondaryInfo();
+    }
+
+    protected override void SetCurrentChoice(bool chosen)
+    {
+        if (chosen)
+        {
+            BattleManager.CurrentChooseExpendItem = this;
+        }
+        else
+        {
+            ClearCurrentChoice();
+        }
+    }
+
+    protected override void ShowTips(bool isShow)
+    {
+        OnShowHandUseTutorial(isShow);
+        OnShowMaxLimitTutorial(isShow);
     }
 
     protected override void Awake()
     {
         base.Awake();
-        ScoreText = UITools.FindDeepChild<TextLabel>(Transform, "ScoreText")!;
         TipText = UITools.FindDeepChild<TextLabel>(Transform, "TipText")!;
         cardType = CardType.Expand;
-        sectorCard.cardLayerType = CardLayerType.Manual;
         sectorCard.cardType = CardType.Expand;
+    }
+
+    private void ClearCurrentChoice()
+    {
+        if (BattleManager.CurrentChooseExpendItem == this)
+        {
+            BattleManager.CurrentChooseExpendItem = null;
+        }
     }
 }

@@ -6,6 +6,11 @@ public static class BattleHelper
     /// <summary>The battle screen, created on first use and shown when hidden.</summary>
     public static Panel_Battle? GetWindow() => WindowFacade.Get(ref m_window);
 
+    /// <summary>Shows the tip above the joker (Joker), consumable (ExpendCard) or hand (Card) row with the text of the key.</summary>
+    public static void ShowTips(cfg.ItemType item, string info) => GetWindow()?.ShowTips(item, info);
+
+    public static void HideTips(cfg.ItemType item) => GetWindow()?.HideTips(item);
+
     /// <summary>The background shows that sprite of the atlas "Bg"; only once the screen exists.</summary>
     public static void SetBg(string name)
     {

@@ -8,7 +8,40 @@ public static class BubbleInfoHelper
 
     public static Panel_BubbleInfo? m_window;
 
+    /// <summary>The card's root rectangle, where the bubble anchors.</summary>
+    public static RectTransform? rectRootTrans;
+
+    /// <summary>The card view's own transform.</summary>
+    public static RectTransform? Trans;
+
+    public static string Name = string.Empty;
+    public static string Info = string.Empty;
+
+    /// <summary>The card view whose bubble shows, or none.</summary>
+    public static BaseCardItem? baseCardItem;
+
     public static Panel_BubbleInfo? GetWindow() => WindowFacade.Get(ref m_window);
+
+    /// <summary>Shows the bubble for the card view, from the fields the view has just filled.</summary>
+    public static void ShowBubbleInfo(BaseCardItem type)
+    {
+        if (baseCardItem != null && baseCardItem != type && m_window != null)
+        {
+            HideBubbleInfo();
+        }
+
+        GetWindow();
+        baseCardItem = type;
+    }
+
+    /// <summary>Hides the bubble only when it belongs to this card view.</summary>
+    public static void HideBubbleInfo(BaseCardItem type)
+    {
+        if (baseCardItem == type && m_window != null)
+        {
+            HideBubbleInfo();
+        }
+    }
 
     /// <summary>Hides the bubble when it exists.</summary>
     public static void HideBubbleInfo()

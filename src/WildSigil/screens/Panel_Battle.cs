@@ -5,7 +5,7 @@ using Game.UI.Core;
 
 /// <summary>The battle screen: the three card rows, the score counters and the play and discard buttons.</summary>
 [UIResPath(Panel_BattleTemplate.Path)]
-public sealed class Panel_Battle : BaseWindow
+public sealed partial class Panel_Battle : BaseWindow
 {
     private const float ProgressBarHeight = 122;
 
@@ -151,6 +151,7 @@ public sealed class Panel_Battle : BaseWindow
         chipScoreText = UITools.FindDeepChild<TextLabel>(t, "chipScoreText")!;
         rateScoreText = UITools.FindDeepChild<TextLabel>(t, "rateScoreText")!;
         propressImg = UITools.FindDeepChild<RectTransform>(t, "propressImg")!;
+        BindCardWidgets(t);
         discardRountBtn.OnClick.AddListener(DiscardRountBtn);
         playRountBtn.OnClick.AddListener(OutCardRountBtn);
         AnimManager.Instance.cardPosRoot = outPosTrans;

@@ -8,7 +8,7 @@ internal sealed class Panel_BattleTemplate() : WindowTemplate<Panel_Battle>(Path
     private static readonly string[] Labels =
     [
         "ColorCurScoreTxt", "MaskCurScoreTxt", "ColorTargetScoreTxt", "MaskTargetScoreTxt", "playRountText",
-        "discardRountText", "chipScoreText", "rateScoreText",
+        "discardRountText", "chipScoreText", "rateScoreText", "cardAmountText",
     ];
 
     protected override void Fill(SceneObject window, Panel_Battle battle)
@@ -23,13 +23,17 @@ internal sealed class Panel_BattleTemplate() : WindowTemplate<Panel_Battle>(Path
         TemplateParts.Child(window, "propressImg");
         TemplateParts.Button(window, "playRountBtn");
         TemplateParts.Button(window, "discardRountBtn");
-        battle.cardTrans = TemplateParts.Button(window, "cardButton").Transform;
-        TemplateParts.Child(window, "OutPos");
-        battle.sectorCard = Row(window, "HandRow");
-        battle.sectorJoker = Row(window, "JokerRow");
-        battle.sectorExpend = Row(window, "ExpendRow");
-    }
+        var deck = TemplateParts.Button(window, "cardButton").Transform;
+        deck.AnchoredPosition = new System.Numerics.Vector2(430, -830);
+        deck.SizeDelta = new System.Numerics.Vector2(110, 150);
+        battle.cardTrans = deck;
+        foreach (var (tip, text) in new[] { ("JokerTip", "JokerTipTxt"), ("ExpendTip", "ExpendTipTxt"), ("CardTip", "CardTipTxt") })
+        {
+            var bubble = TemplateParts.Child(window, tip);
+            TemplateParts.Label(bubble, text);
+            bubble.SetActive(false);
+        }
 
-    private static SectorCardComponent Row(SceneObject window, string name) =>
-        TemplateParts.Child(window, name).AddComponent<SectorCardComponent>();
+        (battle.sectorCard, battle.sectorJoker, battle.sectorExpend) = CardRowsTemplate.Add(window);
+    }
 }

@@ -1,6 +1,9 @@
+using Engine;
+using System.Numerics;
+
 namespace WildSigil.Tests.Presentation;
 
-/// <summary>What each director routine does to the rows, the view lists handed to it, the pools and the event bus.</summary>
+/// <summary>What the director's dealing, playing, discarding and win routines do to the rows, the lists handed to them, the pools and the events, in order.</summary>
 public sealed class AnimManagerRoutineTests : IDisposable
 {
     private readonly BattleTable table = new();
@@ -11,37 +14,61 @@ public sealed class AnimManagerRoutineTests : IDisposable
     [InlineData(CardType.Card, EventName.UICardNum)]
     [InlineData(CardType.Joker, EventName.UIJokerNum)]
     [InlineData(CardType.Expand, EventName.UIExpendNum)]
-    public void DealingPutsTheViewInTheRowOfItsKindAndRaisesItsCounter(CardType kind, string counter)
+    public void DealingPutsTheViewInTheRowOfItsKindAndRaisesItsCounterAfterTheDealSound(CardType kind, string counter)
     {
         BaseCardItem view = kind switch
         {
-            CardType.Card => table.DealCard(102),
-            CardType.Joker => table.DealJoker(1001),
-            _ => table.DealExpend(101),
+            CardType.Card => table.NewCard(102),
+            CardType.Joker => table.NewJoker(1001, true),
+            _ => table.NewExpend(101, true),
         };
+        var timeline = new Timeline(table);
+
+        timeline.Run(table.Director.PlayGetCardAnim(kind, view.sectorCard, false));
 
         var row = view.sectorCard.sectorCardComponent!;
         Assert.Contains(view.sectorCard, row._mCardList);
         Assert.Same(row.Transform, view.Transform.Parent);
-        Assert.Equal([counter], table.Events);
+        Assert.Equal(["sound cardPickDown", counter], timeline.Names);
         Assert.Equal(kind == CardType.Card ? GetCardSortType.Fly : GetCardSortType.Flah, view.sectorCard.getCardSortType);
     }
 
     [Fact]
-    public void TheHandRowKeepsTheCardsInTheirSortOrder()
+    public void ADealtCardFliesFromTheDeckToItsSlotFacingThePlayerAndSettlesThere()
+    {
+        var card = table.NewCard(102);
+        var deck = table.Director.cardTrans!.Position;
+        Assert.Equal(deck, card.Transform.Position);
+
+        table.Game.RunUntilComplete(table.Director.PlayGetCardAnim(CardType.Card, card.sectorCard, false));
+        table.Game.RunFrames(10);
+
+        var slot = table.HandRow.Transform.TransformPoint(table.HandRow._mTargetPositions[0]);
+        Assert.True(Vector3.Distance(slot, card.Transform.Position) < 0.01f);
+        Assert.Equal(Vector3.Zero, card.Transform.LocalEulerAngles);
+        Assert.Equal(Vector3.One, card.Transform.LocalScale);
+        Assert.False(card.backFace.Image.Enabled);
+        Assert.Equal(table.HandRow._mTargetPositions[0], card.sectorCard.cardAnim.InitPos);
+    }
+
+    [Fact]
+    public void EachDealReSortsTheHandSoANewCardSlidesIntoItsPlaceByRank()
     {
         var low = table.DealCard(103);
         var high = table.DealCard(114);
-        var stone = table.NewCard(110);
-        stone.cardData.SetBuff(new BuffData(ConfigController.Instance.GetBuffId(StoneBuffId())));
-        table.Game.RunUntilComplete(table.Director.PlayGetCardAnim(CardType.Card, stone.sectorCard, false));
+        var middle = table.DealCard(308);
+        var stone = table.DealCard(110, BattleTable.BuffOf("Stone card"));
+        table.Game.RunFrames(20);
 
-        Assert.Equal([high.sectorCard, low.sectorCard, stone.sectorCard], table.HandRow._mCardList);
-        Assert.True(high.Transform.Position.X < low.Transform.Position.X);
+        Assert.Equal([high.sectorCard, middle.sectorCard, low.sectorCard, stone.sectorCard], table.HandRow._mCardList);
+        var xs = table.HandRow._mCardList.Select(static c => c.Transform.Position.X).ToArray();
+        Assert.Equal(xs.Order(), xs);
+        Assert.Equal([0, 1, 2, 3], table.HandRow._mCardList.Select(static c => c.Transform.GetSiblingIndex()));
     }
 
     [Theory]
     [InlineData(CardType.Card, false, true)]
+    [InlineData(CardType.Card, true, true)]
     [InlineData(CardType.Joker, false, true)]
     [InlineData(CardType.Expand, true, true)]
     [InlineData(CardType.Expand, false, false)]
@@ -54,183 +81,203 @@ public sealed class AnimManagerRoutineTests : IDisposable
             _ => table.DealExpend(101),
         };
         var row = view.sectorCard.sectorCardComponent!;
-        table.Events.Clear();
+        var timeline = new Timeline(table);
 
-        table.Game.RunUntilComplete(table.Director.PlayRemoveCardAnim(kind, view.sectorCard, dissolve));
+        timeline.Run(table.Director.PlayRemoveCardAnim(kind, view.sectorCard, dissolve));
+        timeline.Advance(0.1);
 
         Assert.DoesNotContain(view.sectorCard, row._mCardList);
         Assert.Equal(backInPool, BattleTable.IsInPool(view));
-        string[] expected = kind == CardType.Card
-            ? [EventName.DisableClick, EventName.UICardNum, EventName.EnableClick]
-            : [EventName.DisableClick, EventName.EnableClick];
-        Assert.Equal(expected, table.Events);
+        var burns = kind != CardType.Card ? dissolve || kind == CardType.Joker : !dissolve;
+        string[] expected = [EventName.DisableClick, .. burns ? ["sound giveUpCard"] : Array.Empty<string>(), .. kind == CardType.Card ? [EventName.UICardNum] : Array.Empty<string>(), EventName.EnableClick];
+        Assert.Equal(expected, timeline.Names);
     }
 
     [Fact]
-    public void PickUpOrdersThePlayedCardsLeftToRightAndMovesThemToThePlayedRow()
+    public void AJokerRemovedWithoutDissolveStillBurnsAwayFully()
     {
-        var cards = new[] { table.DealCard(114), table.DealCard(110), table.DealCard(105) };
+        var joker = table.DealJoker(1001);
+        var timeline = new Timeline(table);
+
+        timeline.Run(table.Director.PlayRemoveCardAnim(CardType.Joker, joker.sectorCard, false));
+
+        Assert.Equal(1, table.Director.dissolveMatPool.Peek().GetFloat(AnimManager.BurnAmount));
+        Assert.True(timeline.TimeOf(EventName.EnableClick) >= table.Timings.giveupNoCardSpeed);
+    }
+
+    [Fact]
+    public void PickUpOrdersThePlayedCardsLeftToRightAndLaysThemIntoThePlayedRow()
+    {
+        var cards = table.DealCards(114, 110, 105, 203, 302);
+        table.Game.RunFrames(10);
         var played = cards.OrderByDescending(static c => c.Transform.Position.X).ToList();
-        table.Events.Clear();
+        var timeline = new Timeline(table);
 
-        table.Game.RunUntilComplete(table.Director.PlayPickUpCardAnim(played, table.Rules.handCard));
+        timeline.Run(table.Director.PlayPickUpCardAnim(played, table.Rules.handCard));
+        timeline.Advance(0.2);
 
-        Assert.Equal(cards, played);
+        var leftToRight = cards.OrderBy(static c => c.Transform.Position.X).ToList();
+        Assert.Equal(played, played.OrderBy(static c => c.sectorCard.rectRootTrans.Position.X));
         Assert.Empty(table.Rules.handCard);
         Assert.Empty(table.HandRow._mCardList);
-        Assert.Equal(cards.Select(static c => c.sectorCard), table.HandRow._outCardList);
+        Assert.Equal(played.Select(static c => c.sectorCard), table.HandRow._outCardList);
         Assert.All(cards, c => Assert.Same(table.Director.cardPosRoot, c.Transform.Parent));
-        Assert.Equal(Enumerable.Repeat(EventName.UICardNum, 3), table.Events);
+        Assert.Equal([-416f, -208, 0, 208, 416], played.Select(static c => MathF.Round(c.Transform.LocalPosition.X)));
+        Assert.All(cards, static c => Assert.Equal(new Vector3(1.3f), c.root.LocalScale));
+        Assert.Equal(5, timeline.Names.Count(static n => n == EventName.UICardNum));
+        Assert.InRange(timeline.Names.Count(static n => n == "sound cardPickDown"), 5, 1 + 2 + 3 + 4 + 5);
+        Assert.Equal(leftToRight, played);
     }
 
     [Fact]
-    public void OnlyTheScoringCardsAreRaisedAndLowered()
+    public void ScoringLiftsOnlyTheScoredCardsOneAfterTheOtherAndLowersThemAgain()
     {
-        var scoring = table.DealCard(102);
+        var scored = table.DealCard(102);
         var other = table.DealCard(203);
-        scoring.cardData.isScore = true;
-        List<CardItem> played = [scoring, other];
+        var last = table.DealCard(304);
+        scored.cardData.isScore = true;
+        last.cardData.isScore = true;
+        List<CardItem> played = [scored, other, last];
+        var y = played.Select(static c => c.Transform.LocalPosition.Y).ToArray();
+        var timeline = new Timeline(table);
 
-        table.Game.RunUntilComplete(table.Director.PlayStartCardScoreAnim(played));
-        Assert.Equal(scoring.offsetY, scoring.root.LocalPosition.Y);
-        Assert.Equal(0, other.root.LocalPosition.Y);
+        timeline.Run(table.Director.PlayStartCardScoreAnim(played));
 
-        table.Game.RunUntilComplete(table.Director.PlayEndCardScoreAnim(played));
-        Assert.Equal(0, scoring.root.LocalPosition.Y);
+        Assert.Equal(83, scored.Transform.LocalPosition.Y, 0.001f);
+        Assert.Equal(y[1], other.Transform.LocalPosition.Y);
+        Assert.Equal(["sound cardPickUp", "sound cardPickUp"], timeline.Names);
+        Assert.Equal(0.3, timeline.Marks[0].Time, 0.002);
+        Assert.Equal(0.4, timeline.Marks[1].Time, 0.002);
+
+        timeline.Run(table.Director.PlayEndCardScoreAnim(played));
+        Assert.Equal(0, scored.Transform.LocalPosition.Y, 0.001f);
+        Assert.Equal(0, last.Transform.LocalPosition.Y, 0.001f);
     }
 
     [Fact]
-    public void APopUpShowsItsTextAndRunsItsActionAQuarterSecondIn()
+    public void ClearingThePlayedRowDissolvesTheDestroyedCardFirstThenGivesTheOthersUpInOrder()
     {
-        var card = table.DealCard(102);
-        CardEffectAnim.sectorTarget = card.sectorCard;
-        CardEffectAnim.ScoreText = card.ScoreText;
-        CardEffectAnim.info = "<color=#009cff>+2</color>";
-        var ranAt = -1.0;
-        var start = table.Game.GameTime;
-
-        var popUp = table.Director.PlayAnimInfo(() => ranAt = table.Game.GameTime - start);
-        Assert.Equal("<color=#009cff>+2</color>", card.ScoreText.Text);
-        table.Game.RunUntilComplete(popUp);
-
-        Assert.InRange(ranAt, 0.25, 0.25 + (1 / 60.0) + 1e-9);
-    }
-
-    [Fact]
-    public void ClearingThePlayedRowDissolvesDestroyedCardsFirstAndPoolsEveryViewOnce()
-    {
-        var cards = new[] { table.DealCard(102), table.DealCard(203), table.DealCard(304) };
-        var played = cards.ToList();
+        var cards = table.DealCards(102, 203, 304, 405, 206);
+        List<CardItem> played = [.. cards];
         table.Game.RunUntilComplete(table.Director.PlayPickUpCardAnim(played, table.Rules.handCard));
-        cards[1].cardData.isDesotry = true;
+        var destroyed = played[2];
+        destroyed.cardData.isDesotry = true;
+        var order = played.Where(c => c != destroyed).ToList();
         var pool = Game.ObjPool.ObjPoolManager.Instance.GetPool("CardItem")!;
-
+        var pooled = new List<(double Time, CardItem Card)>();
+        var timeline = new Timeline(table);
         var clearing = table.Director.PlayRemoveOutHandCard(played, false);
-        table.Game.AdvanceGameTime(table.Director.animSpeedConfig.outCardDissolveSpeed + 0.02);
-        Assert.Equal([cards[1].SceneObject], pool.m_IdleList);
-        table.Game.RunUntilComplete(clearing);
+        while (!clearing.IsCompleted)
+        {
+            timeline.Advance(0.001);
+            var back = cards.Where(c => BattleTable.IsInPool(c) && pooled.All(p => p.Card != c)).ToList();
+            pooled.AddRange(back.Select(c => (timeline.Now, c)));
+        }
 
+        timeline.Advance(0.1);
+        Assert.Same(destroyed, pooled[0].Card);
+        var dissolvedAt = pooled[0].Time;
+        Assert.InRange(dissolvedAt, table.Timings.cardDissolveSpeed, table.Timings.cardDissolveSpeed + 0.3);
+        Assert.True(timeline.TimeOf("sound giveUpCard") >= dissolvedAt + 0.5);
         Assert.Empty(played);
+        Assert.Equal(order, pooled.Skip(1).Select(static p => p.Card));
         Assert.Empty(table.HandRow._outCardList);
-        Assert.Equal(3, pool.m_IdleList.Count);
+        Assert.Equal(5, pool.m_IdleList.Count(o => cards.Any(c => c.SceneObject == o)));
         Assert.Empty(pool.m_UsingList);
     }
 
     [Fact]
-    public void AWonLevelEmptiesTheHandIntoThePool()
+    public void AnEmptyPlayedListOnlyWaits()
     {
-        var cards = new[] { table.DealCard(102), table.DealCard(203) };
-        table.Events.Clear();
+        List<CardItem> played = [];
+        var timeline = new Timeline(table.InFrameLoop());
 
-        table.Game.RunUntilComplete(table.Director.PlayWinCardAnim());
+        var lifted = timeline.Run(table.Director.PlayStartCardScoreAnim(played));
+        var cleared = timeline.Run(table.Director.PlayRemoveOutHandCard(played, false)) - lifted;
+
+        Assert.Equal(0.7, lifted, 0.002);
+        Assert.Equal(0, cleared, 0.002);
+        Assert.Empty(timeline.Names);
+    }
+
+    [Fact]
+    public void AWonLevelEmptiesTheHandLastCardFirstThenWashesTheSpentCardsBack()
+    {
+        var cards = table.DealCards(102, 203, 304);
+        BattleTable.OwnDeck(5, inDrawPile: 3);
+        var timeline = new Timeline(table);
+
+        timeline.Run(table.Director.PlayWinCardAnim());
+        timeline.Advance(0.1);
 
         Assert.Empty(table.Rules.handCard);
         Assert.Empty(table.HandRow._mCardList);
-        Assert.All(cards, c => Assert.True(BattleTable.IsInPool(c)));
-        Assert.Equal([EventName.UICardNum, EventName.UICardNum], table.Events);
+        Assert.All(cards, static c => Assert.True(BattleTable.IsInPool(c)));
+        var names = timeline.Names.Where(static n => n is EventName.UICardNum or "sound cardPickDown").ToList();
+        Assert.Equal(["sound cardPickDown", EventName.UICardNum, "sound cardPickDown", EventName.UICardNum, "sound cardPickDown", EventName.UICardNum, "sound cardPickDown", "sound cardPickDown"], names);
+        Assert.Equal("5/5", table.Battle.cardAmountText.Text);
+        Assert.Equal(Color.White, table.Battle.cardButton.GetComponent<Image>()!.Color);
     }
 
     [Fact]
-    public void DissolvingCardsRunsTheActionOnceTheyAreBurntAway()
+    public void TheWashFliesOneCardBackPerSpentCardWhileTheDeckButtonIsDimmed()
     {
-        var card = table.DealCard(102);
-        var joker = table.DealJoker(1001);
-        var poolledWhenCalled = false;
+        BattleTable.OwnDeck(4, inDrawPile: 1);
+        var deck = table.Battle.cardButton.GetComponent<Image>()!;
+        var counts = new List<string>();
+        var timeline = new Timeline(table.InFrameLoop());
+        var wash = table.Director.PlayWashCardAnim();
+        while (!wash.IsCompleted)
+        {
+            timeline.Advance(0.001);
+            if (counts.Count == 0 || counts[^1] != table.Battle.cardAmountText.Text)
+            {
+                counts.Add(table.Battle.cardAmountText.Text);
+            }
 
-        table.Game.RunUntilComplete(table.Director.PlayCardDissolveAnim([card, joker], () =>
-            poolledWhenCalled = BattleTable.IsInPool(card)));
-        table.Game.RunFrames(1);
+            if (!wash.IsCompleted)
+            {
+                Assert.Equal(new Color(0.55f, 0.55f, 0.55f, 1), deck.Color);
+            }
+        }
 
-        Assert.True(poolledWhenCalled);
-        Assert.True(BattleTable.IsInPool(joker));
-        Assert.Empty(table.HandRow._mCardList);
+        timeline.Advance(0.05);
+        Assert.Equal(["2/4", "3/4", "4/4"], counts.Where(static c => c.Length > 0).Distinct());
+        Assert.Equal(3, timeline.Names.Count(static n => n == "sound cardPickDown"));
+        Assert.Equal(Color.White, deck.Color);
+        Assert.Equal(0.4, timeline.Now - 0.05, 0.003);
     }
 
     [Fact]
-    public void TheLevelUpShowRaisesTheHandTypeAndClearsTheBattleTexts()
+    public void AWashAfterALevelThatDrewNoCardFliesNone()
     {
-        var planet = table.DealExpend(101);
-        var pair = ConfigController.Instance.GetCardShape(cfg.cardShapeType.Pair);
-        var before = table.Rules.GetShapeLevel(cfg.cardShapeType.Pair);
+        BattleTable.OwnDeck(4, inDrawPile: 4);
+        var timeline = new Timeline(table.InFrameLoop());
 
-        var show = table.Director.PlayCardUpShow(pair, planet.Transform, 2, cfg.cardShapeType.Pair);
-        Assert.Equal("Hand Level Up", planet.TipText.Text);
-        Assert.Same(pair, AnimManager.cardShape);
-        Assert.Equal("Lv." + before, table.Battle.levelTypeText.Text);
-        table.Game.RunUntilComplete(show);
+        timeline.Run(table.Director.PlayWashCardAnim());
 
-        Assert.Equal(before + 2, table.Rules.GetShapeLevel(cfg.cardShapeType.Pair));
-        Assert.Empty(planet.TipText.Text);
-        Assert.Empty(table.Battle.levelTypeText.Text);
-        Assert.Equal("0", table.Battle.chipScoreText.Text);
+        Assert.Empty(timeline.Names);
+        Assert.Equal(Color.White, table.Battle.cardButton.GetComponent<Image>()!.Color);
     }
 
     [Fact]
-    public void AUsedConsumableLeavesItsRowForThePlayedAnchorAndIsPooledAfterItsUse()
+    public void SortingOrdersTheHandListAndAnUnchangedOrderMovesNoCard()
     {
-        var item = table.DealExpend(101);
+        var cards = table.DealCards(102, 114, 108);
+        table.Game.RunFrames(30);
+        var places = cards.Select(static c => c.Transform.Position).ToArray();
+        var hand = table.Rules.handCard;
 
-        table.Game.RunUntilComplete(table.Director.PlayUseStartAnim(item, null, true));
-        Assert.Empty(table.Director.sectorExpendCom!._mCardList);
-        Assert.Same(table.Director.cardPosRoot, item.Transform.Parent);
-        Assert.False(BattleTable.IsInPool(item));
+        table.Director.SetCardSort(hand);
+        table.Game.RunFrames(30);
 
-        table.Game.RunUntilComplete(table.Director.PlayUseOverAnim(item.Transform, true));
-        Assert.True(BattleTable.IsInPool(item));
-    }
+        Assert.Equal([cards[1], cards[2], cards[0]], hand);
+        Assert.Equal(places, cards.Select(static c => c.Transform.Position));
 
-    [Fact]
-    public void UsingOnCardsRunsTheChangeWhileTheyShowTheirBacksAndUnchoosesThem()
-    {
-        var cards = new[] { table.DealCard(102), table.DealCard(203) };
-        table.Rules.IsOpen = true;
-        Assert.All(cards, static c => c.SelectByOutside());
-        var anglesAtChange = new List<float>();
-        table.Events.Clear();
-
-        table.Game.RunUntilComplete(table.Director.PlayUseToCardAnim(
-            [.. cards.Select(static c => c.Transform)],
-            () => anglesAtChange.AddRange(cards.Select(static c => c.Transform.LocalEulerAngles.Y)),
-            true));
-
-        Assert.All(anglesAtChange, static y => Assert.Equal(180, y, 0.01));
-        Assert.All(cards, static c => Assert.Equal(0, c.Transform.LocalEulerAngles.Y, 0.01));
-        Assert.All(cards, static c => Assert.False(c.IsChoose));
-        Assert.Empty(table.Rules.checkeCard);
-        Assert.Equal(EventName.DisableClick, table.Events[0]);
-        Assert.Equal(EventName.EnableClick, table.Events[^1]);
-    }
-
-    [Fact]
-    public void SortingPutsTheHandRowInTheListsOrder()
-    {
-        var a = table.DealCard(114);
-        var b = table.DealCard(102);
-
-        table.Director.SetCardSort([b, a]);
-
-        Assert.Equal([b.sectorCard, a.sectorCard], table.HandRow._mCardList);
-        Assert.True(b.Transform.Position.X < a.Transform.Position.X);
+        table.Rules.handCardSortEnum = HandCardSort.FlowerColor;
+        hand.Reverse();
+        table.Director.SetCardSort(hand);
+        Assert.Equal([cards[1], cards[2], cards[0]], hand);
     }
 
     [Fact]
@@ -248,8 +295,35 @@ public sealed class AnimManagerRoutineTests : IDisposable
         Assert.True(BattleTable.IsInPool(joker));
         Assert.True(BattleTable.IsInPool(item));
         Assert.Empty(table.HandRow._mCardList);
+        Assert.Empty(table.JokerRow._mTargetPositions);
     }
 
-    private static int StoneBuffId() =>
-        ConfigController.Instance.tbBuff.DataList.First(static b => b.EventString == "Stone card").Id;
+    [Fact]
+    public void DissolvingCardsBurnsEveryViewAwayAtOnceThenRunsTheAction()
+    {
+        var card = table.DealCard(102);
+        var joker = table.DealJoker(1001);
+        var timeline = new Timeline(table);
+
+        timeline.Run(table.Director.PlayCardDissolveAnim([card, joker], timeline.Mark("replacements")));
+        timeline.Advance(0.4);
+
+        Assert.Equal(table.Timings.cardDissolveSpeed, timeline.TimeOf("replacements"), 0.002);
+        Assert.True(BattleTable.IsInPool(card));
+        Assert.True(BattleTable.IsInPool(joker));
+        Assert.Empty(table.HandRow._mCardList);
+        Assert.Equal(2, timeline.Names.Count(static n => n == EventName.DisableClick));
+        Assert.Equal(2, timeline.Names.Count(static n => n == EventName.EnableClick));
+    }
+
+    [Fact]
+    public void DissolvingNoCardOnlyWaitsAndCalls()
+    {
+        var timeline = new Timeline(table.InFrameLoop());
+
+        var took = timeline.Run(table.Director.PlayCardDissolveAnim([], timeline.Mark("call")));
+
+        Assert.Equal(["call"], timeline.Names);
+        Assert.Equal(table.Timings.cardDissolveSpeed, took, 0.002);
+    }
 }
