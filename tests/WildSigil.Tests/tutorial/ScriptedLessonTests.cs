@@ -13,7 +13,7 @@ public sealed class ScriptedLessonTests : IDisposable
         .Guide(10, 1, eventStart: ["EnterBattle", "GenreateHandCard"], deck: Deck)
         .Step(1, 10, 2, startString: "CreateCard")
         .Step(2, 10, 3, clickType: cfg.GuideClickCondition.CardPos, clickTarget: "1", clickString: "HandCardUp", autoNext: "CardChoose", handPos: cfg.GuideHandType.Right)
-        .Step(3, 10, 4, clickType: cfg.GuideClickCondition.CardPos, clickTarget: "2", clickString: "HandCardUp", autoNext: "CardChoose")
+        .Step(3, 10, 4, clickType: cfg.GuideClickCondition.CardPos, clickTarget: "2", clickString: "HandCardUp", autoNext: "CardChoose", handPos: cfg.GuideHandType.Right)
         .Step(4, 10, 5, clickType: cfg.GuideClickCondition.Name, clickTarget: "playRountBtn", clickString: "OpenHandCard3", autoNext: string.Empty)
         .Step(5, 10, 6, startString: "CreateCard")
         .Step(6, 10, 7, clickType: cfg.GuideClickCondition.CardPos, clickTarget: "8", clickString: "HandCardUp", autoNext: "CardChoose")
@@ -40,6 +40,9 @@ public sealed class ScriptedLessonTests : IDisposable
         Assert.Empty(Battle.checkeCard);
 
         TapCard(1);
+        game.UntilPresented();
+        Assert.True(Battle.handCard[1].cardEff.IsGlowing);
+        Assert.False(Battle.handCard[0].cardEff.IsGlowing);
         TapCard(2);
         Assert.Equal(cfg.cardShapeType.Pair, Battle.handType);
         Assert.Equal(4, TutorialGame.StepId);

@@ -14,6 +14,9 @@ public sealed partial class Panel_Guide
     /// <summary>Counts presentations, so one that a newer presentation replaced stops at its next wait.</summary>
     private int presentation;
 
+    /// <summary>The hand card whose outline marks the current target; it loses the outline when another is pointed at.</summary>
+    private CardItem? glowingCard;
+
     /// <summary>Pops the mascot and the bubble in (or out); the group hides once they have shrunk away.</summary>
     public async Task AnimJoker(bool active)
     {
@@ -166,7 +169,13 @@ public sealed partial class Panel_Guide
         targetRectTransform = card?.Transform;
         if (kind == cfg.GuideClickCondition.CardPos && card is CardItem handCard)
         {
+            if (glowingCard != null && glowingCard != handCard)
+            {
+                glowingCard.RemoveCardEff();
+            }
+
             handCard.AddCardEff();
+            glowingCard = handCard;
         }
     }
 
