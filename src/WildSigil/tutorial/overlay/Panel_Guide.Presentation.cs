@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using Game.UI;
 
 /// <summary>How a step comes on screen: popped-in objects, dealt cards, the mascot with its typed tip, then the pointer and the filter.</summary>
 public sealed partial class Panel_Guide
@@ -54,6 +56,7 @@ public sealed partial class Panel_Guide
         }
 
         uIPassClickEvent.isPass = true;
+        LogReady();
     }
 
     private async Task Present(GuideStepData step, string tip, int version)
@@ -177,6 +180,27 @@ public sealed partial class Panel_Guide
             handCard.AddCardEff();
             glowingCard = handCard;
         }
+    }
+
+    /// <summary>The step opened for taps, with where its target lies in canvas pixels from the canvas's top-left corner.</summary>
+    private void LogReady()
+    {
+        if (guideStepData is not { } step)
+        {
+            return;
+        }
+
+        var where = string.Empty;
+        if (step.GetClickType() != cfg.GuideClickCondition.None && step.GetTarget() is { } target
+            && UIManager.InstanceNotAutoCreate?.canvas is { } canvas)
+        {
+            var t = target.Transform;
+            var local = canvas.Transform.InverseTransformPoint(t.TransformPoint(new Vector3(t.Rect.Center, 0)));
+            var size = canvas.Transform.Rect.Size;
+            where = string.Format(CultureInfo.InvariantCulture, "，目标{0}位于画布({1:0},{2:0})", target.Name, local.X + (size.X / 2), (size.Y / 2) - local.Y);
+        }
+
+        TemraDebug.Log(string.Format(CultureInfo.InvariantCulture, "引导步骤{0}已就绪{1}", step.GetId(), where));
     }
 
     /// <summary>Puts both hands on the followed target, each moved by the step's offset, whenever the target has moved.</summary>
