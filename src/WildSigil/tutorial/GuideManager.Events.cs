@@ -97,8 +97,8 @@ public sealed partial class GuideManager
         var battle = BattleManager.Instance;
         battle.IsOpen = true;
         card.SelectByOutside();
-        battle.ReFreshHandShape();
         battle.IsOpen = false;
+        ShowHandShape();
     }
 
     /// <summary>A scripted play or discard: the overlay takes no taps and shows no pointer until the next step is presented.</summary>

@@ -87,14 +87,20 @@ public sealed partial class GuideManager
         }
     }
 
-    /// <summary>Empties the selection and shows that no hand type is chosen.</summary>
-    private static void ClearSelection()
+    /// <summary>Shows the hand type of the selection on the teaching level, which the rules do not hold open.</summary>
+    public static void ShowHandShape()
     {
         var battle = BattleManager.Instance;
-        battle.checkeCard.Clear();
         battle.IsOpen = true;
         battle.ReFreshHandShape();
         battle.IsOpen = false;
+    }
+
+    /// <summary>Empties the selection and shows that no hand type is chosen.</summary>
+    private static void ClearSelection()
+    {
+        BattleManager.Instance.checkeCard.Clear();
+        ShowHandShape();
     }
 
     /// <summary>The current step's battle-screen objects named for hiding shrink away from full size.</summary>

@@ -121,10 +121,8 @@ public sealed partial class Panel_Guide
     /// <summary>The hand sorted by rank and filled card by card, the hand type shown for whatever is chosen.</summary>
     private static async Task DealHand()
     {
+        GuideManager.ShowHandShape();
         var battle = BattleManager.Instance;
-        battle.IsOpen = true;
-        battle.ReFreshHandShape();
-        battle.IsOpen = false;
         battle.handCardSortEnum = HandCardSort.Count;
         await battle.GetCardToHand(true);
     }
