@@ -3,47 +3,71 @@ using System.Text;
 
 namespace Engine.Raylib.Tests;
 
-public class FontCoverageTests
+/// <summary>The committed game font against the language sheet: every text of every language draws, in that language's faces.</summary>
+public sealed class FontCoverageTests : IDisposable
 {
-    private static readonly BakedFontFamily Family = BakedFontFamily.Load(Path.Combine(RepositoryPaths.Assets, "Fonts", "Main.json"));
+    private static readonly string ManifestPath = Path.Combine(RepositoryPaths.Assets, "Fonts", "Main.json");
 
-    public static TheoryData<string> SheetFiles()
+    public void Dispose() => Font.Language = "en";
+
+    public static TheoryData<string, string> Languages() => new()
     {
-        var data = new TheoryData<string>();
-        var folder = Path.Combine(RepositoryPaths.Root, "data", "language");
-        var files = Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "*.tsv") : [];
-        foreach (var file in files.Order(StringComparer.Ordinal))
+        { "c_english", "en" }, { "c_chs", "zh-Hans" }, { "c_cht", "zh-Hant" }, { "c_japanese", "ja" }, { "c_korean", "ko" },
+        { "c_thai", "th" }, { "c_vietnamese", "vi" }, { "c_indonesia", "id" }, { "c_spanish", "es" },
+        { "c_portuguese", "pt" }, { "c_french", "fr" }, { "c_russian", "ru" }, { "c_german", "de" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_text_of_a_language_draws_every_character_from_the_faces_that_language_uses(string column, string language)
+    {
+        var (manifest, font) = LoadFor(language);
+        var texts = LanguageSheet.Column(column);
+        Assert.NotEmpty(texts);
+
+        var problems = new SortedSet<string>(StringComparer.Ordinal);
+        var shaped = new List<ShapedGlyph>();
+        foreach (var text in texts)
         {
-            data.Add(Path.GetFileName(file));
+            var characters = new List<RichTextCharacter>();
+            RichText.Parse(text, markup: false, characters);
+            shaped.Clear();
+            font.Shape(characters.ToArray(), shaped);
+            foreach (var c in characters.Where(c => Drawn(c.Codepoint)))
+            {
+                var face = font.FaceOf(c.Codepoint);
+                if (face is null)
+                {
+                    problems.Add($"no glyph for {Name(c.Codepoint)}");
+                }
+                else if (manifest.Faces.Single(f => f.Name == face).Languages is { Count: > 0 } made && !made.Contains(language))
+                {
+                    problems.Add($"{Name(c.Codepoint)} drawn by {face}, a face for {string.Join(' ', made)}");
+                }
+            }
+
+            foreach (var glyph in shaped.Where(g => Drawn(characters[g.CharacterIndex].Codepoint) && g.Glyph == default))
+            {
+                problems.Add($"\"{text}\" shapes {Name(characters[glyph.CharacterIndex].Codepoint)} into a glyph that was not baked");
+            }
         }
 
-        // A missing sheet must not hide the check of the fixed characters below.
-        if (data.Count == 0)
-        {
-            data.Add("");
-        }
-
-        return data;
+        Assert.True(problems.Count == 0, $"{column} (re-run tools/fonts/build_fonts.py): {string.Join("; ", problems)}");
     }
 
     [Theory]
-    [MemberData(nameof(SheetFiles))]
-    public void Every_character_of_the_language_sheet_has_a_glyph(string file)
+    [MemberData(nameof(Languages))]
+    public void Numbers_ascii_and_the_game_symbols_come_from_the_faces_for_every_language(string column, string language)
     {
-        if (file.Length == 0)
-        {
-            return;
-        }
+        var (manifest, font) = LoadFor(language);
+        var fixedCharacters = string.Concat(Enumerable.Range(0x21, 0x7F - 0x21).Select(c => (char)c)) + "×÷−…★☆♠♥♣♦♤♡♧♢✓①②③④⑤→←↑↓";
 
-        var text = Unescape(File.ReadAllText(Path.Combine(RepositoryPaths.Root, "data", "language", file), Encoding.UTF8));
-        AssertCovered(text, file + " (re-run tools/fonts/build_fonts.py)");
-    }
+        var wrong = fixedCharacters.EnumerateRunes()
+            .Where(r => font.FaceOf(r.Value) is not { } face || manifest.Faces.Single(f => f.Name == face).Languages.Count > 0)
+            .Select(r => Name(r.Value))
+            .ToList();
 
-    [Fact]
-    public void Numbers_ascii_and_the_game_symbols_have_glyphs()
-    {
-        var ascii = string.Concat(Enumerable.Range(0x20, 0x7F - 0x20).Select(c => (char)c));
-        AssertCovered(ascii + "×÷−…♠♥♣♦", "fixed characters");
+        Assert.True(wrong.Count == 0, $"{column}: {string.Join(' ', wrong)} not drawn by a face for every language");
     }
 
     [Fact]
@@ -58,37 +82,33 @@ public class FontCoverageTests
     }
 
     [Fact]
-    public void Glyphs_lie_inside_their_pages()
+    public void Glyphs_lie_inside_their_pages_and_every_face_names_its_shaping_font()
     {
-        foreach (var face in Family.Faces)
+        var manifest = BakedFontManifest.Read(ManifestPath);
+        for (var i = 0; i < manifest.Faces.Count; i++)
         {
+            var face = BakedFace.Load(manifest.FacePath(i));
+            Assert.True(face.ShapingFontFile is null || File.Exists(face.ShapingFontFile), $"{face.Name}: no {face.ShapingFontFile}");
             var sizes = face.PageFiles.Select(f => PngSize(Path.Combine(face.Folder, f))).ToArray();
             Assert.All(face.Glyphs, pair =>
             {
                 var g = pair.Value;
                 Assert.InRange(g.Page, 0, sizes.Length - 1);
-                Assert.True(g.X + g.Width <= sizes[g.Page].Width && g.Y + g.Height <= sizes[g.Page].Height, $"{face.Name} U+{pair.Key:X4} leaves its page");
+                Assert.True(g.X + g.Width <= sizes[g.Page].Width && g.Y + g.Height <= sizes[g.Page].Height, $"{face.Name} glyph {pair.Key:X4} leaves its page");
             });
         }
     }
 
-    private static void AssertCovered(string text, string source)
+    private static (BakedFontManifest Manifest, BakedFont Font) LoadFor(string language)
     {
-        var missing = text.EnumerateRunes()
-            .Where(r => !Rune.IsControl(r) && Rune.GetUnicodeCategory(r) != UnicodeCategory.Format)
-            .Select(r => r.Value)
-            .Distinct()
-            .Where(cp => !Family.TryGetGlyph(cp, out _, out _))
-            .Select(cp => "U+" + cp.ToString("X4", CultureInfo.InvariantCulture))
-            .ToList();
-        Assert.True(missing.Count == 0, $"{source}: no glyph for {string.Join(' ', missing)}");
+        Font.Language = language;
+        return (BakedFontManifest.Read(ManifestPath), BakedFont.Load(ManifestPath, "Main"));
     }
 
-    private static string Unescape(string cell) =>
-        cell.Replace("\\\\", "\0", StringComparison.Ordinal)
-            .Replace("\\n", "\n", StringComparison.Ordinal)
-            .Replace("\\t", "\t", StringComparison.Ordinal)
-            .Replace("\0", "\\", StringComparison.Ordinal);
+    private static bool Drawn(int codepoint) =>
+        codepoint != ' ' && !Rune.IsControl(new Rune(codepoint)) && Rune.GetUnicodeCategory(new Rune(codepoint)) != UnicodeCategory.Format;
+
+    private static string Name(int codepoint) => "U+" + codepoint.ToString("X4", CultureInfo.InvariantCulture);
 
     private static (int Width, int Height) PngSize(string path)
     {

@@ -16,10 +16,13 @@ internal sealed class GameHarness : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "wild-sigil-tests", Guid.NewGuid().ToString("N"));
     private readonly ILogSink previousSink = Log.Sink;
+    private readonly Func<string> previousLocale = SystemLanguage.ReadLocale;
 
     public GameHarness(bool startGame = true)
     {
         Reset();
+        // The start-up chooses the language from the device; the machine running the tests must not decide it.
+        SystemLanguage.ReadLocale = () => "en_US.UTF-8";
         Host = new HeadlessHost();
         Log.Sink = Logs;
         Folders = UserFolders.Under(root);
@@ -92,6 +95,7 @@ internal sealed class GameHarness : IDisposable
     {
         Host.Dispose();
         Reset();
+        SystemLanguage.ReadLocale = previousLocale;
         Log.Sink = previousSink;
         if (Directory.Exists(root))
         {

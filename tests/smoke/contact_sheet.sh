@@ -12,16 +12,6 @@ configuration="${WS_CONFIGURATION:-Release}"
 app="tools/ContactSheet/bin/$configuration/net10.0/ContactSheet.dll"
 [ -f "$app" ] || dotnet build tools/ContactSheet -c "$configuration" -nologo -clp:ErrorsOnly
 
-# wait_output TEXT: until the tool has printed a line starting with TEXT.
-wait_output() {
-    for _ in $(seq 600); do
-        grep -q "^$1" "$WS_APP_LOG" && return 0
-        ws_app_alive || ws_fail "the contact sheet ended before printing \"$1\""
-        sleep 0.05
-    done
-    ws_fail "the contact sheet printed no \"$1\" within 30 s"
-}
-
 ws_start_display
 # atlas, then the canvas point (1080 x 1920, y down) at the middle of the first sprite the sheet lays out.
 checks=(
@@ -37,7 +27,7 @@ for check in "${checks[@]}"; do
     read -r atlas cx cy <<<"$check"
     ws_start_app "$WS_WORK/sheet-$atlas.log" dotnet "$PWD/$app" --atlas "$atlas"
     ws_wait_window "Wild Sigil contact sheet"
-    wait_output "First frame drawn"
+    ws_wait_output "First frame drawn"
     grep -q "^Contact sheet: $atlas page 1 " "$WS_APP_LOG" || ws_fail "the sheet did not open on $atlas"
     sleep 0.3
     ws_window_geometry

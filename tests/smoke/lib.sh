@@ -7,6 +7,7 @@
 #   ws_start_game [LOG]           ws_start_app for the desktop executable ($WS_APP)
 #   ws_wait_window NAME [SECS]    waits until a visible window of exactly that name exists; sets WS_WID
 #   ws_wait_log PATTERN [SECS]    waits until the game's log file has a line matching PATTERN (grep -E)
+#   ws_wait_output TEXT [SECS]    waits until the started program has printed a line starting with TEXT
 #   ws_window_geometry            reads the window's drawing area: WS_WX WS_WY (screen pixels) WS_WW WS_WH
 #   ws_resize W H                 asks for a new window size through the window manager and waits for it to settle
 #   ws_canvas_point CX CY         prints "X Y": a point of the 1080x1920 portrait canvas, counted from its top-left
@@ -133,6 +134,17 @@ ws_wait_log() {
         sleep 0.05
     done
     ws_fail "the game logged no /$pattern/ within $seconds s"
+}
+
+ws_wait_output() {
+    local text="$1" seconds="${2:-30}"
+    local tries=$((seconds * 20))
+    for _ in $(seq "$tries"); do
+        grep -q "^$text" "$WS_APP_LOG" && return 0
+        ws_app_alive || ws_fail "the program ended before printing \"$text\""
+        sleep 0.05
+    done
+    ws_fail "the program printed no \"$text\" within $seconds s"
 }
 
 ws_window_geometry() {

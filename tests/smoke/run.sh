@@ -114,3 +114,4 @@ echo "ok: console $(wc -l <"$WS_WORK/app.log") lines, log file $(wc -l <"$WS_GAM
 echo "smoke: passed ($(grep -m1 -o 'First frame drawn.*' "$WS_GAME_LOG"); $(grep -m1 -o 'First screen shown.*' "$WS_GAME_LOG"))"
 tests/smoke/contact_sheet.sh
 tests/smoke/startup_failure.sh
+tests/smoke/text_sheet.sh

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Tools.CanvasPin;
 
 namespace ContactSheet;
 
@@ -99,15 +100,5 @@ internal sealed class SheetScene : Component
         var item = new SceneObject(name, page!.Transform);
         Pin(item.Transform, x, y, Math.Min(sprite.Width, SheetPages.Width), Math.Min(sprite.Height, SheetPages.Height));
         item.AddComponent<Image>().Sprite = sprite;
-    }
-
-    /// <summary>Places a rectangle by its top-left corner in canvas pixels, y downwards.</summary>
-    private static void Pin(RectTransform transform, float x, float y, float width, float height)
-    {
-        transform.AnchorMin = new Vector2(0, 1);
-        transform.AnchorMax = new Vector2(0, 1);
-        transform.Pivot = new Vector2(0, 1);
-        transform.SizeDelta = new Vector2(width, height);
-        transform.AnchoredPosition = new Vector2(x, -y);
     }
 }

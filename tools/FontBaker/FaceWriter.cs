@@ -6,11 +6,12 @@ namespace FontBaker;
 
 /// <summary>
 /// Writes a baked face: "{name}_{page}.png" (grey distance values) and "{name}.json" with the metrics in pixels of the
-/// bake and one row per glyph: codepoint, page, x, y, width, height, offset x, offset y (from the line top), advance.
+/// bake and one row per glyph: key (code point, or glyph id for a shaped face), page, x, y, width, height, offset x,
+/// offset y (from the line top), advance. A shaped face also names the font file it is shaped with.
 /// </summary>
 internal static unsafe class FaceWriter
 {
-    public static void Write(string folder, string name, FaceMetrics metrics, float emPixels, List<Glyph> glyphs, PackedAtlas atlas)
+    public static void Write(string folder, string name, FaceMetrics metrics, float emPixels, List<Glyph> glyphs, PackedAtlas atlas, string? shapingFont)
     {
         Directory.CreateDirectory(folder);
         foreach (var stale in Directory.GetFiles(folder, name + "_*.png"))
@@ -41,6 +42,11 @@ internal static unsafe class FaceWriter
         json.WriteNumber("onEdge", SdfGlyphs.OnEdgeValue);
         json.WriteNumber("pixelDistanceScale", SdfGlyphs.PixelDistanceScale);
         json.WriteEndObject();
+        if (shapingFont is not null)
+        {
+            json.WriteString("shaping", shapingFont);
+        }
+
         json.WriteStartArray("pages");
         foreach (var file in pageFiles)
         {

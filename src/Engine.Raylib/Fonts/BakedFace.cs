@@ -7,7 +7,8 @@ public readonly record struct BakedGlyph(int Page, int X, int Y, int Width, int 
 
 /// <summary>
 /// One face baked by tools/fonts: signed-distance glyph pages and their index. Metrics are in pixels of the bake,
-/// where one em is <see cref="Em"/> pixels; a text of font size s scales them by s / Em.
+/// where one em is <see cref="Em"/> pixels; a text of font size s scales them by s / Em. The glyphs of most faces are
+/// keyed by code point; those of a face that is shaped (<see cref="ShapingFontFile"/>) by their glyph id in that file.
 /// </summary>
 public sealed class BakedFace
 {
@@ -35,9 +36,11 @@ public sealed class BakedFace
 
     public IReadOnlyList<string> PageFiles { get; private init; } = [];
 
+    /// <summary>The font file the face's texts are shaped with, when its glyphs are keyed by glyph id; else null.</summary>
+    public string? ShapingFontFile { get; private init; }
+
     public IReadOnlyDictionary<int, BakedGlyph> Glyphs => glyphs;
 
-    public bool TryGetGlyph(int codepoint, out BakedGlyph glyph) => glyphs.TryGetValue(codepoint, out glyph);
 
     public static BakedFace Load(string jsonPath)
     {
@@ -53,13 +56,15 @@ public sealed class BakedFace
                     row[5].GetInt32(), row[6].GetInt32(), row[7].GetInt32(), row[8].GetInt32());
             }
 
-            return new BakedFace(root.GetProperty("name").GetString()!, Path.GetDirectoryName(Path.GetFullPath(jsonPath))!, glyphs)
+            var folder = Path.GetDirectoryName(Path.GetFullPath(jsonPath))!;
+            return new BakedFace(root.GetProperty("name").GetString()!, folder, glyphs)
             {
                 Em = root.GetProperty("em").GetSingle(),
                 Ascent = root.GetProperty("ascent").GetSingle(),
                 Descent = root.GetProperty("descent").GetSingle(),
                 LineGap = root.GetProperty("lineGap").GetSingle(),
                 PageFiles = [.. root.GetProperty("pages").EnumerateArray().Select(p => p.GetString()!)],
+                ShapingFontFile = root.TryGetProperty("shaping", out var shaping) ? Path.Combine(folder, shaping.GetString()!) : null,
             };
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or IndexOutOfRangeException or FormatException)

@@ -4,19 +4,31 @@ namespace Engine;
 
 /// <summary>
 /// A text label. Its characters (markup read when <see cref="RichText"/> is on) are laid out in its rectangle with its
-/// font, size, alignment and line spacing; the layout is kept until one of those or the rectangle changes.
+/// font, size, alignment and line spacing. The font shapes the characters once per change of the text, the font or the
+/// text language; the layout and the measured sizes are kept until one of those or the rectangle changes.
 /// <see cref="MaxVisibleCharacters"/> reveals the text character by character (markup never counts).
 /// </summary>
 public class TextLabel : Graphic
 {
     private readonly List<RichTextCharacter> characters = [];
 
+    private readonly ShapedText shaped = new();
+
     private readonly TextLayout layout = new();
 
     private readonly TextLayout measure = new();
 
     [NonCloned]
+    private ShapeKey shapedFor;
+
+    [NonCloned]
     private LayoutKey builtFor;
+
+    [NonCloned]
+    private MeasureKey measuredFor;
+
+    [NonCloned]
+    private Vector2 measured;
 
     private string text = string.Empty;
 
@@ -73,11 +85,11 @@ public class TextLabel : Graphic
         }
 
         var rect = RectTransform.Rect;
-        var key = new LayoutKey(text, font, font.GlyphCount, FontSize, LineSpacing, RichText, HorizontalOverflow, Alignment, rect);
+        var shape = Shape(font);
+        var key = new LayoutKey(shape, FontSize, LineSpacing, HorizontalOverflow, Alignment, rect);
         if (key != builtFor)
         {
-            ReadCharacters();
-            layout.Build(characters, font, FontSize, LineSpacing, HorizontalOverflow == HorizontalWrapMode.Wrap, Alignment, rect);
+            layout.Build(characters, shaped, font, FontSize, LineSpacing, HorizontalOverflow == HorizontalWrapMode.Wrap, Alignment, rect);
             builtFor = key;
         }
 
@@ -106,8 +118,28 @@ public class TextLabel : Graphic
             return Vector2.Zero;
         }
 
-        ReadCharacters();
-        return measure.Measure(characters, font, FontSize, LineSpacing, maxWidth);
+        var key = new MeasureKey(Shape(font), FontSize, LineSpacing, maxWidth);
+        if (key != measuredFor)
+        {
+            measured = measure.Measure(characters, shaped, font, FontSize, LineSpacing, maxWidth);
+            measuredFor = key;
+        }
+
+        return measured;
+    }
+
+    /// <summary>Reads and shapes the characters unless they are shaped for this text, font and language already.</summary>
+    private ShapeKey Shape(Font font)
+    {
+        var key = new ShapeKey(text, RichText, font, font.Revision, Font.Language);
+        if (key != shapedFor)
+        {
+            ReadCharacters();
+            shaped.Shape(characters, font);
+            shapedFor = key;
+        }
+
+        return key;
     }
 
     private void ReadCharacters()
@@ -116,5 +148,9 @@ public class TextLabel : Graphic
         Engine.RichText.Parse(text, RichText, characters);
     }
 
-    private readonly record struct LayoutKey(string Text, Font Font, int GlyphCount, int FontSize, float LineSpacing, bool RichText, HorizontalWrapMode Wrap, Alignment Alignment, Rect Rect);
+    private readonly record struct ShapeKey(string Text, bool RichText, Font Font, int Revision, string Language);
+
+    private readonly record struct LayoutKey(ShapeKey Shape, int FontSize, float LineSpacing, HorizontalWrapMode Wrap, Alignment Alignment, Rect Rect);
+
+    private readonly record struct MeasureKey(ShapeKey Shape, int FontSize, float LineSpacing, float MaxWidth);
 }

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Breaks a text's characters into lines and places their glyphs, from a font's metrics scaled to the font size.
-/// Lines break at spaces, around ideographs and between Thai letters; a word wider than the line breaks where it must.
+/// Breaks a shaped text into lines and places its glyphs, from the font's metrics scaled to the font size. Lines break
+/// at spaces, around ideographs and between Thai syllables, never inside a cluster, never before closing or after
+/// opening punctuation; a word wider than the line breaks where it must.
 /// </summary>
 internal sealed class TextLayout
 {
@@ -16,10 +17,10 @@ internal sealed class TextLayout
     public int LineCount => lines.Count;
 
     /// <summary>Width of the widest line and height of the block of lines, without placing anything.</summary>
-    public Vector2 Measure(List<RichTextCharacter> characters, Font font, float fontSize, float lineSpacing, float maxWidth)
+    public Vector2 Measure(List<RichTextCharacter> characters, ShapedText shaped, Font font, float fontSize, float lineSpacing, float maxWidth)
     {
         var scale = fontSize / font.BaseSize;
-        BreakLines(characters, font, scale, maxWidth);
+        BreakLines(characters, shaped, scale, maxWidth);
         var width = 0f;
         foreach (var line in lines)
         {
@@ -29,11 +30,11 @@ internal sealed class TextLayout
         return new Vector2(width, BlockHeight(font, scale, lineSpacing));
     }
 
-    public void Build(List<RichTextCharacter> characters, Font font, float fontSize, float lineSpacing, bool wrap, Alignment alignment, Rect rect)
+    public void Build(List<RichTextCharacter> characters, ShapedText shaped, Font font, float fontSize, float lineSpacing, bool wrap, Alignment alignment, Rect rect)
     {
         Glyphs.Clear();
         var scale = fontSize / font.BaseSize;
-        BreakLines(characters, font, scale, wrap ? rect.Width : float.PositiveInfinity);
+        BreakLines(characters, shaped, scale, wrap ? rect.Width : float.PositiveInfinity);
         var lineAdvance = font.LineHeight * scale * lineSpacing;
         var blockHeight = BlockHeight(font, scale, lineSpacing);
         var column = (int)alignment % 3;
@@ -44,6 +45,8 @@ internal sealed class TextLayout
             1 => rect.Center.Y + (blockHeight / 2),
             _ => rect.YMin + blockHeight,
         };
+        var glyphs = shaped.Glyphs;
+        var g = 0;
         for (var l = 0; l < lines.Count; l++)
         {
             var line = lines[l];
@@ -54,18 +57,26 @@ internal sealed class TextLayout
                 _ => rect.Width - line.Width,
             });
             var baseline = top - (font.Ascent * scale) - (l * lineAdvance);
-            for (var i = line.Start; i < line.End; i++)
+            while (g < glyphs.Count && glyphs[g].CharacterIndex < line.Start)
             {
-                if (TryGlyph(font, characters[i].Codepoint, out var glyph) && glyph.Size.X > 0 && glyph.Size.Y > 0)
+                g++;
+            }
+
+            for (; g < glyphs.Count && glyphs[g].CharacterIndex < line.End; g++)
+            {
+                var shapedGlyph = glyphs[g];
+                var glyph = shapedGlyph.Glyph;
+                if (glyph.Size.X > 0 && glyph.Size.Y > 0)
                 {
-                    var left = pen + (glyph.Offset.X * scale);
-                    var quadTop = baseline - (glyph.Offset.Y * scale);
+                    var offset = glyph.Offset + shapedGlyph.Offset;
+                    var left = pen + (offset.X * scale);
+                    var quadTop = baseline - (offset.Y * scale);
                     var min = new Vector2(left, quadTop - (glyph.Size.Y * scale));
                     var max = new Vector2(left + (glyph.Size.X * scale), quadTop);
-                    Glyphs.Add(new PlacedGlyph(i, glyph.Page, min, max, glyph.PageRect));
+                    Glyphs.Add(new PlacedGlyph(shapedGlyph.CharacterIndex, glyph.Page, min, max, glyph.PageRect));
                 }
 
-                pen += advances[i];
+                pen += shapedGlyph.Advance * scale;
             }
         }
     }
@@ -73,13 +84,13 @@ internal sealed class TextLayout
     private float BlockHeight(Font font, float scale, float lineSpacing) =>
         lines.Count == 0 ? 0 : ((lines.Count - 1) * font.LineHeight * scale * lineSpacing) + (font.LineHeight * scale);
 
-    private void BreakLines(List<RichTextCharacter> characters, Font font, float scale, float maxWidth)
+    private void BreakLines(List<RichTextCharacter> characters, ShapedText shaped, float scale, float maxWidth)
     {
         advances.Clear();
         lines.Clear();
-        foreach (var c in characters)
+        foreach (var advance in shaped.Advances)
         {
-            advances.Add(Advance(font, c.Codepoint) * scale);
+            advances.Add(advance * scale);
         }
 
         if (characters.Count == 0)
@@ -102,7 +113,13 @@ internal sealed class TextLayout
                 continue;
             }
 
-            if (i > lineStart && CanBreakBefore(codepoint))
+            if (!shaped.StartsCluster[i])
+            {
+                x += advances[i];
+                continue;
+            }
+
+            if (i > lineStart && LineBreaks.CanBreakBetween(characters[i - 1].Codepoint, codepoint))
             {
                 breakAt = i;
             }
@@ -122,10 +139,6 @@ internal sealed class TextLayout
             }
 
             x += advances[i];
-            if (CanBreakAfter(codepoint))
-            {
-                breakAt = i + 1;
-            }
         }
 
         AddLine(characters, lineStart, characters.Count);
@@ -153,37 +166,6 @@ internal sealed class TextLayout
 
         return sum;
     }
-
-    /// <summary>How far the pen moves past a character, in the font's own units.</summary>
-    internal static float Advance(Font font, int codepoint)
-    {
-        if (codepoint == '\n')
-        {
-            return 0;
-        }
-
-        if (TryGlyph(font, codepoint, out var glyph))
-        {
-            return glyph.Advance;
-        }
-
-        return codepoint == ' ' ? font.BaseSize * 0.3f : 0;
-    }
-
-    /// <summary>The character's glyph, or the replacement mark, or a question mark.</summary>
-    private static bool TryGlyph(Font font, int codepoint, out Glyph glyph) =>
-        font.TryGetGlyph(codepoint, out glyph) || (codepoint != ' ' && (font.TryGetGlyph(0xFFFD, out glyph) || font.TryGetGlyph('?', out glyph)));
-
-    private static bool CanBreakBefore(int c) => IsIdeographic(c) || (IsThai(c) && !IsThaiMark(c));
-
-    private static bool CanBreakAfter(int c) => c == ' ' || IsIdeographic(c);
-
-    private static bool IsIdeographic(int c) =>
-        c is (>= 0x3000 and <= 0x30FF) or (>= 0x3400 and <= 0x4DBF) or (>= 0x4E00 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF);
-
-    private static bool IsThai(int c) => c is >= 0x0E00 and <= 0x0E7F;
-
-    private static bool IsThaiMark(int c) => c is 0x0E31 or (>= 0x0E34 and <= 0x0E3A) or (>= 0x0E47 and <= 0x0E4E);
 
     private readonly record struct Line(int Start, int End, float Width);
 }

@@ -1,16 +1,15 @@
-using System.Globalization;
 using Engine;
 using Game;
 
 namespace WildSigil.Tests.Core;
 
-/// <summary>A fresh headless host, fresh singletons, an empty localisation and a recording log for one test.</summary>
+/// <summary>A fresh headless host, fresh singletons, an empty localisation, the device locale and a recording log for one test.</summary>
 internal sealed class CoreScope : IDisposable
 {
     private readonly ILogSink previousSink = Log.Sink;
     private readonly Func<string, byte[]?> previousBytes = CoreResources.LoadBytes;
     private readonly Func<string, string?> previousText = CoreResources.LoadText;
-    private readonly CultureInfo previousCulture = CultureInfo.CurrentUICulture;
+    private readonly Func<string> previousLocale = SystemLanguage.ReadLocale;
 
     public CoreScope()
     {
@@ -23,6 +22,12 @@ internal sealed class CoreScope : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The locale the device reports to the language check.</summary>
+    public string Locale
+    {
+        set => SystemLanguage.ReadLocale = () => value;
+    }
 
     public RecordingLogSink Logs { get; } = new();
 
@@ -37,6 +42,6 @@ internal sealed class CoreScope : IDisposable
         Log.Sink = previousSink;
         CoreResources.LoadBytes = previousBytes;
         CoreResources.LoadText = previousText;
-        CultureInfo.CurrentUICulture = previousCulture;
+        SystemLanguage.ReadLocale = previousLocale;
     }
 }

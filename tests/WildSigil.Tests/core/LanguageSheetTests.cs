@@ -26,7 +26,7 @@ public sealed partial class LanguageSheetTests
         using var scope = new CoreScope();
         var committed = System.IO.File.ReadAllBytes(Path.Combine(RepoRoot, LanguageExporter.OutputFile));
         CoreResources.LoadBytes = path => path == "Config" ? committed : null;
-        System.Globalization.CultureInfo.CurrentUICulture = System.Globalization.CultureInfo.GetCultureInfo("zh-CN");
+        scope.Locale = "zh_CN.UTF-8";
 
         ExcelDataMgr.Instance.InitData();
 

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Globalization;
 using System.Text;
 using table;
 
@@ -27,7 +26,7 @@ public sealed class LanguageTableTests
     public void AHeaderThatDoesNotMatchAddsNoText(Fault fault)
     {
         using var scope = new CoreScope();
-        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("de-DE");
+        scope.Locale = "de_DE.UTF-8";
         var body = Body(Row(("ID", "Help"), ("c_german", "Hilfe")));
         byte[] file = fault switch
         {
@@ -52,7 +51,7 @@ public sealed class LanguageTableTests
     public void RowsAreReadFieldByFieldAndTheFirstRowOfAKeyWins()
     {
         using var scope = new CoreScope();
-        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("th-TH");
+        scope.Locale = "th_TH.UTF-8";
         var unknownTagAlone = BitConverter.GetBytes(0x70000);
         Serve(File("TT", TableFormat.Version, Table.GetBuildID(), [
             .. Body(Row(("ID", "Help"), ("c_english", "Help"), ("c_chs", "帮助"))),
@@ -77,7 +76,7 @@ public sealed class LanguageTableTests
     public void AFileWithoutRowsStillChoosesTheLanguage()
     {
         using var scope = new CoreScope();
-        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("ko-KR");
+        scope.Locale = "ko_KR.UTF-8";
         Serve(new Table().Serialize());
 
         ExcelDataMgr.Instance.InitData();

@@ -35,31 +35,37 @@ public sealed class LocalizationTests
     }
 
     [Theory]
-    [InlineData("id-ID", LanguageName.c_indonesia)]
-    [InlineData("he-IL", LanguageName.c_english)]
-    [InlineData("it-IT", LanguageName.c_english)]
-    [InlineData("en-US", LanguageName.c_english)]
-    [InlineData("", LanguageName.c_english)]
-    [InlineData("zh", LanguageName.c_chs)]
-    [InlineData("zh-CN", LanguageName.c_chs)]
-    [InlineData("zh-Hans", LanguageName.c_chs)]
-    [InlineData("zh-SG", LanguageName.c_chs)]
-    [InlineData("zh-TW", LanguageName.c_cht)]
-    [InlineData("zh-HK", LanguageName.c_cht)]
-    [InlineData("zh-Hant", LanguageName.c_cht)]
-    [InlineData("ja-JP", LanguageName.c_japanese)]
-    [InlineData("ko-KR", LanguageName.c_korean)]
-    [InlineData("th-TH", LanguageName.c_thai)]
-    [InlineData("vi-VN", LanguageName.c_vietnamese)]
-    [InlineData("es-MX", LanguageName.c_spanish)]
-    [InlineData("pt-BR", LanguageName.c_portuguese)]
-    [InlineData("fr-CA", LanguageName.c_french)]
-    [InlineData("ru-RU", LanguageName.c_russian)]
-    [InlineData("de-AT", LanguageName.c_german)]
-    public void TheUiCultureChoosesTheLanguage(string culture, LanguageName expected)
+    [InlineData("th_TH.UTF-8", LanguageName.c_thai, "th")]
+    [InlineData("zh_TW.UTF-8", LanguageName.c_cht, "zh-Hant")]
+    [InlineData("zh_HK.UTF-8", LanguageName.c_cht, "zh-Hant")]
+    [InlineData("zh_MO", LanguageName.c_cht, "zh-Hant")]
+    [InlineData("zh-Hant", LanguageName.c_cht, "zh-Hant")]
+    [InlineData("zh_CN.GB18030", LanguageName.c_chs, "zh-Hans")]
+    [InlineData("zh_SG", LanguageName.c_chs, "zh-Hans")]
+    [InlineData("zh-Hans-HK", LanguageName.c_chs, "zh-Hans")]
+    [InlineData("zh", LanguageName.c_chs, "zh-Hans")]
+    [InlineData("ja_JP.UTF-8", LanguageName.c_japanese, "ja")]
+    [InlineData("ko_KR.EUC-KR", LanguageName.c_korean, "ko")]
+    [InlineData("vi_VN", LanguageName.c_vietnamese, "vi")]
+    [InlineData("id_ID.UTF-8", LanguageName.c_indonesia, "id")]
+    [InlineData("es_ES.UTF-8", LanguageName.c_spanish, "es")]
+    [InlineData("es_MX", LanguageName.c_spanish, "es")]
+    [InlineData("pt_BR.UTF-8", LanguageName.c_portuguese, "pt")]
+    [InlineData("pt_PT@euro", LanguageName.c_portuguese, "pt")]
+    [InlineData("fr_FR.UTF-8", LanguageName.c_french, "fr")]
+    [InlineData("ru_RU.KOI8-R", LanguageName.c_russian, "ru")]
+    [InlineData("de_DE.UTF-8", LanguageName.c_german, "de")]
+    [InlineData("de_AT@euro", LanguageName.c_german, "de")]
+    [InlineData("en_US.UTF-8", LanguageName.c_english, "en")]
+    [InlineData("he_IL.UTF-8", LanguageName.c_english, "en")]
+    [InlineData("it_IT", LanguageName.c_english, "en")]
+    [InlineData("C.UTF-8", LanguageName.c_english, "en")]
+    [InlineData("POSIX", LanguageName.c_english, "en")]
+    [InlineData("", LanguageName.c_english, "en")]
+    public void TheDeviceLocaleChoosesTheLanguageAndItsGlyphForms(string locale, LanguageName expected, string textLanguage)
     {
         using var scope = new CoreScope();
-        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(culture);
+        scope.Locale = locale;
 
         LocalizationMgr.CheckSystemLanguage();
 
@@ -67,6 +73,38 @@ public sealed class LocalizationTests
         Assert.Equal(expected.ToString(), LocalizationMgr.GetCurrentLanguageName());
         Assert.Equal(expected == LanguageName.c_japanese, LocalizationMgr.IsJapanese());
         Assert.Equal(expected == LanguageName.c_korean, LocalizationMgr.IsKorea());
+        Assert.Equal(textLanguage, Font.Language);
+        Assert.Equal(locale, LocalizationMgr.currentSysLanguage);
+        Assert.Contains(scope.Logs.Lines, l => l.Message.Contains("检测到当前的系统语言是" + locale));
+    }
+
+    [Theory]
+    [InlineData("th_TH.UTF-8", "ja_JP.UTF-8", "de_DE.UTF-8", "th_TH.UTF-8")]
+    [InlineData("", "ja_JP.UTF-8", "de_DE.UTF-8", "ja_JP.UTF-8")]
+    [InlineData(null, null, "de_DE.UTF-8", "de_DE.UTF-8")]
+    [InlineData("C", null, "de_DE.UTF-8", "C")]
+    public void TheMessagesLocaleIsTheFirstOfLcAllLcMessagesAndLangThatIsSet(string? all, string? messages, string? lang, string expected)
+    {
+        var variables = new Dictionary<string, string?> { ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang };
+
+        Assert.Equal(expected, SystemLanguage.LocaleFrom(name => variables.GetValueOrDefault(name)));
+    }
+
+    [Fact]
+    public void WithoutLocaleVariablesTheUiCultureNamesTheLocale()
+    {
+        var previous = CultureInfo.CurrentUICulture;
+        try
+        {
+            CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("zh-TW");
+            var locale = SystemLanguage.LocaleFrom(_ => null);
+
+            Assert.Equal(LanguageName.c_cht, SystemLanguage.LanguageOf(locale));
+        }
+        finally
+        {
+            CultureInfo.CurrentUICulture = previous;
+        }
     }
 
     [Fact]

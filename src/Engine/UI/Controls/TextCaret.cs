@@ -48,7 +48,7 @@ internal sealed class TextCaret : Graphic
         var width = 0f;
         foreach (var rune in text.EnumerateRunes())
         {
-            width += TextLayout.Advance(font, rune.Value);
+            width += font.AdvanceOf(rune.Value);
         }
 
         return width;

@@ -9,8 +9,8 @@ public static class LocalizationMgr
     private static readonly Dictionary<string, Dictionary<string, string>> m_AllLanguage = new(StringComparer.Ordinal);
     private static string currentLanguageName = nameof(LanguageName.c_english);
 
-    /// <summary>The UI culture seen by the last language check.</summary>
-    public static CultureInfo? currentSysLanguage { get; private set; }
+    /// <summary>The device locale seen by the last language check.</summary>
+    public static string? currentSysLanguage { get; private set; }
 
     /// <summary>Raised after the current language changed, so every shown text can redraw itself.</summary>
     public static event Action? OnLocalLize;
@@ -32,17 +32,17 @@ public static class LocalizationMgr
         table.TryAdd(key, value);
     }
 
-    /// <summary>Chooses the current language from the user's UI culture; a change redraws the texts already shown.</summary>
+    /// <summary>Chooses the current language from the device's locale; a change redraws the texts already shown.</summary>
     public static void CheckSystemLanguage()
     {
-        var culture = CultureInfo.CurrentUICulture;
-        TemraDebug.Log(string.Format(CultureInfo.InvariantCulture, "检测到当前的系统语言是{0}", culture.EnglishName));
-        if (!Equals(currentSysLanguage, culture))
+        var locale = SystemLanguage.ReadLocale();
+        TemraDebug.Log(string.Format(CultureInfo.InvariantCulture, "检测到当前的系统语言是{0}", locale));
+        if (currentSysLanguage != locale)
         {
-            currentSysLanguage = culture;
+            currentSysLanguage = locale;
         }
 
-        SetCurrentLanguage(SystemLanguage.LanguageOf(culture));
+        SetCurrentLanguage(SystemLanguage.LanguageOf(locale));
     }
 
     public static void ChangeLanguage(LanguageName name) => SetCurrentLanguage(name);
@@ -85,9 +85,13 @@ public static class LocalizationMgr
         }
     }
 
-    /// <summary>Only a real change is announced: an unchanged language leaves shown texts alone.</summary>
+    /// <summary>
+    /// Texts are drawn in the glyph forms of the current language. Only a real change is announced: an unchanged
+    /// language leaves shown texts alone.
+    /// </summary>
     private static void SetCurrentLanguage(LanguageName name)
     {
+        Font.Language = LanguageTag.Of(name);
         var languageName = name.ToString();
         if (languageName == currentLanguageName)
         {
