@@ -48,6 +48,7 @@ public sealed partial class Panel_Guide
             RightHand.SceneObject.SetActive(step.GetGuideHandType() == cfg.GuideHandType.Right);
             LeftHand.SceneObject.SetActive(step.GetGuideHandType() == cfg.GuideHandType.Left);
             PointAt(step);
+            FollowTarget();
             HandTips.SetActive(true);
         }
         else
