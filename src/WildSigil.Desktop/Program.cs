@@ -2,6 +2,7 @@ using Engine;
 using Engine.Raylib;
 using WildSigil.Desktop;
 
+DeveloperPanels.ReadSwitch(args);
 StartupWarmup.Begin();
 UserFolders folders;
 try

@@ -14,12 +14,21 @@ namespace WildSigil.Tests;
 /// </summary>
 internal sealed class GameHarness : IDisposable
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "wild-sigil-tests", Guid.NewGuid().ToString("N"));
+    private readonly string root;
+    private readonly bool ownsFolder;
     private readonly ILogSink previousSink = Log.Sink;
     private readonly Func<string> previousLocale = SystemLanguage.ReadLocale;
 
     public GameHarness(bool startGame = true)
+        : this(Path.Combine(Path.GetTempPath(), "wild-sigil-tests", Guid.NewGuid().ToString("N")), ownsFolder: true, startGame)
     {
+    }
+
+    /// <summary>A game over the user folder of an earlier one, as a restart finds it; the caller deletes the folder unless the harness owns it.</summary>
+    public GameHarness(string root, bool ownsFolder, bool startGame = true)
+    {
+        this.root = root;
+        this.ownsFolder = ownsFolder;
         Reset();
         // The start-up chooses the language from the device; the machine running the tests must not decide it.
         SystemLanguage.ReadLocale = () => "en_US.UTF-8";
@@ -97,7 +106,7 @@ internal sealed class GameHarness : IDisposable
         Reset();
         SystemLanguage.ReadLocale = previousLocale;
         Log.Sink = previousSink;
-        if (Directory.Exists(root))
+        if (ownsFolder && Directory.Exists(root))
         {
             Directory.Delete(root, recursive: true);
         }
@@ -123,6 +132,7 @@ internal sealed class GameHarness : IDisposable
     private static void Reset()
     {
         SingletonTestReset.ResetAll();
+        DeveloperPanels.ReadSwitch([]);
         Log.OutputEnabled = true;
         RandomPickUtility.ResetState();
         LocalizationMgr.Clear();

@@ -19,6 +19,8 @@
 #   ws_check NAME "r g b" TEST    fails unless TEST, an awk condition on r, g and b, holds for the colour
 #   ws_app_alive                  true while the started program runs
 #   ws_stop_app                   ends the started program and waits for it
+#   ws_finish_tutorial            writes the save record of a player past the tutorial into $WS_HOME, so the game opens
+#                                 on the main menu
 #   ws_fail MESSAGE               prints the message and the log's tail, then exits 1
 # Everything started here is ended when the sourcing shell exits; a work folder made here is removed then too.
 
@@ -211,4 +213,12 @@ ws_check() {
     awk -v c="$2" "BEGIN { split(c, v, \" \"); r = v[1]; g = v[2]; b = v[3]; exit !($3) }" \
         || ws_fail "$1: colour $2 does not satisfy $3"
     echo "ok: $1 ($2)"
+}
+
+# The tutorial's guides 3 and 4 finished, as the save store writes the record (digest over key, newline, value).
+ws_finish_tutorial() {
+    local folder="$WS_HOME/.local/share/wild-sigil/save" value='{"finishId":[3,4],"teachId":2}' digest
+    mkdir -p "$folder"
+    digest=$(printf 'guideSaveData\n%s' "$value" | sha256sum | cut -d' ' -f1)
+    printf '{"sha256":"%s","key":"guideSaveData","value":%s}' "$digest" "$value" >"$folder/guideSaveData.json"
 }

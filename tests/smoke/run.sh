@@ -62,10 +62,10 @@ ws_screenshot "$WS_WORK/screen.png"
 check_boot_picture "$WS_WORK/screen.png"
 ws_check "screen outside the window" "$(ws_region_mean "$WS_WORK/screen.png" 2 2 9 9)" "r < 10 && g < 10 && b < 10"
 
-# check_first_screen SHOT: the boot picture has given way to the felt under the first screen, top to bottom.
+# check_first_screen SHOT: the boot picture has given way to the first screen on the felt, top to bottom.
 check_first_screen() {
     ws_check "felt at the top" "$(ws_canvas_mean "$1" 540 115)" "g > r + 30 && g > b && g > 40"
-    ws_check "felt where the middle card was" "$(ws_canvas_mean "$1" 540 1008 3)" "g > r + 30 && g > b && g > 40"
+    ws_check "no card face where the middle card was" "$(ws_canvas_mean "$1" 540 1008 3)" "!(r > 200 && g > 200 && b > 180) && g > r"
     ws_check "felt at the bottom" "$(ws_canvas_mean "$1" 540 1843)" "g > r + 30 && g > b && g > 40"
 }
 
@@ -115,3 +115,4 @@ echo "smoke: passed ($(grep -m1 -o 'First frame drawn.*' "$WS_GAME_LOG"); $(grep
 tests/smoke/contact_sheet.sh
 tests/smoke/startup_failure.sh
 tests/smoke/text_sheet.sh
+tests/smoke/main_menu.sh

@@ -149,6 +149,7 @@ public sealed partial class AppInit : Component
         new(7, "card-view pools", InitPool, StartupWait.SharedDelay),
         new(8, "first screen", static () => GuideManager.Instance.FristGuide(), StartupWait.None),
         new(8, "first screen", CheckFirstScreen, StartupWait.None),
+        new(8, "developer panels", DeveloperPanels.Open, StartupWait.None),
     ];
 
     /// <summary>The engine's own log output is off from here on (errors still reach the error log).</summary>

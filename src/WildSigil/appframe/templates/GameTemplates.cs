@@ -13,10 +13,17 @@ public static class GameTemplates
 
     public static IReadOnlyList<string> Paths => [.. Builders.Select(static b => b.TemplatePath)];
 
+    /// <summary>Registers every builder; those of the developer panels only while the developer switch is on.</summary>
     public static void RegisterAll()
     {
         foreach (var builder in Builders)
         {
+            if (builder is IDeveloperTemplate && !DeveloperPanels.IsSwitchedOn)
+            {
+                TemplateRegistry.Unregister(builder.TemplatePath);
+                continue;
+            }
+
             TemplateRegistry.Register(builder.TemplatePath, builder.Build);
         }
     }
@@ -26,7 +33,7 @@ public static class GameTemplates
     {
         foreach (var builder in Builders)
         {
-            if (!TemplateRegistry.IsRegistered(builder.TemplatePath))
+            if (!TemplateRegistry.IsRegistered(builder.TemplatePath) && (builder is not IDeveloperTemplate || DeveloperPanels.IsSwitchedOn))
             {
                 TemplateRegistry.Register(builder.TemplatePath, builder.Build);
             }

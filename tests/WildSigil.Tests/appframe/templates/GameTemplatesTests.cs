@@ -19,6 +19,8 @@ public sealed class GameTemplatesTests : IDisposable
     [MemberData(nameof(WindowClasses))]
     public void EveryWindowShowsFromItsTemplate(Type windowClass)
     {
+        DeveloperPanels.ReadSwitch([DeveloperPanels.Flag]);
+        GameTemplates.RegisterAll();
         game.OpenRun(1001);
         game.RunFrames(2);
         var linesBefore = game.Logs.Lines.Count;

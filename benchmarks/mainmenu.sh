@@ -1,0 +1,56 @@
+#!/usr/bin/env bash
+# Process start to an interactive main menu: the desktop executable for a player past the tutorial, until its log
+# file says "First screen shown N ms after process start" (the main menu drawn, ready for input), with the process's
+# peak resident memory at that moment; beside it the floor measured in the same runs: a bare raylib window of the same size to its
+# first frame, and its peak memory. Under Xvfb and openbox with software GL, alternating runs; medians are printed.
+#   benchmarks/mainmenu.sh [runs]    (default 9; builds Release first)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+runs="${1:-9}"
+dotnet build src/WildSigil.Desktop -c Release -nologo -clp:ErrorsOnly >/dev/null
+dotnet build benchmarks/WindowFrame -c Release -nologo -clp:ErrorsOnly >/dev/null
+source tests/smoke/lib.sh
+bare="$WS_ROOT/benchmarks/WindowFrame/bin/Release/net10.0/WindowFrame.dll"
+
+# reached FILE PATTERN: waits for the line, prints "ms-in-the-line peak-kB".
+reached() {
+    local line=""
+    for _ in $(seq 6000); do
+        line=$(grep -m1 -oE "$2 [0-9]+" "$1" 2>/dev/null || true)
+        [ -n "$line" ] && break
+        ws_app_alive || ws_fail "the program ended before \"$2\""
+        sleep 0.005
+    done
+    [ -n "$line" ] || ws_fail "no \"$2\" within 30 s"
+    echo "${line##* } $(awk '/^VmHWM:/ {print $2}' "/proc/$WS_APP_PID/status")"
+}
+
+median() { printf '%s\n' "$@" | sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : (a[NR/2] + a[NR/2+1]) / 2}'; }
+
+ws_start_display
+ws_finish_tutorial
+ws_start_game "$WS_WORK/game.log"
+ws_wait_window "Wild Sigil"
+ws_window_geometry
+ws_stop_app
+
+menu=() menu_peak=() floor=() floor_peak=()
+for run in $(seq "$runs"); do
+    rm -rf "$WS_HOME"
+    ws_finish_tutorial
+    ws_start_game "$WS_WORK/game.log"
+    read -r ms peak < <(reached "$WS_GAME_LOG" "First screen shown")
+    menu+=("$ms") menu_peak+=("$peak")
+    ws_stop_app
+    rm -f "$WS_GAME_LOG"
+
+    ws_start_app "$WS_WORK/bare.log" dotnet "$bare" bare "$WS_WW" "$WS_WH"
+    read -r ms peak < <(reached "$WS_WORK/bare.log" "First frame drawn")
+    floor+=("$ms") floor_peak+=("$peak")
+    ws_stop_app
+    echo "run $run: main menu ${menu[-1]} ms, peak ${menu_peak[-1]} kB; bare window ${floor[-1]} ms, peak ${floor_peak[-1]} kB"
+done
+
+m=$(median "${menu[@]}")
+f=$(median "${floor[@]}")
+echo "median of $runs runs (window ${WS_WW}x${WS_WH}): process start to interactive main menu $m ms, floor (bare window to its first frame) $f ms, ratio $(awk -v m="$m" -v f="$f" 'BEGIN { printf "%.2f", m / f }'); peak memory $(median "${menu_peak[@]}") kB, floor $(median "${floor_peak[@]}") kB"
