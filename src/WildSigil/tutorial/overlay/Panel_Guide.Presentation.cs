@@ -57,7 +57,7 @@ public sealed partial class Panel_Guide
         }
 
         uIPassClickEvent.isPass = true;
-        LogReady();
+        ReportReady();
     }
 
     private async Task Present(GuideStepData step, string tip, int version)
@@ -182,24 +182,25 @@ public sealed partial class Panel_Guide
     }
 
     /// <summary>The step opened for taps, with where its target lies in canvas pixels from the canvas's top-left corner.</summary>
-    private void LogReady()
+    private void ReportReady()
     {
         if (guideStepData is not { } step)
         {
             return;
         }
 
-        var where = string.Empty;
+        Vector2? at = null;
         if (step.GetClickType() != cfg.GuideClickCondition.None && step.GetTarget() is { } target
             && UIManager.InstanceNotAutoCreate?.canvas is { } canvas)
         {
             var t = target.Transform;
             var local = canvas.Transform.InverseTransformPoint(t.TransformPoint(new Vector3(t.Rect.Center, 0)));
             var size = canvas.Transform.Rect.Size;
-            where = string.Format(CultureInfo.InvariantCulture, "，目标{0}位于画布({1:0},{2:0})", target.Name, local.X + (size.X / 2), (size.Y / 2) - local.Y);
+            at = new Vector2(local.X + (size.X / 2), (size.Y / 2) - local.Y);
         }
 
-        TemraDebug.Log(string.Format(CultureInfo.InvariantCulture, "引导步骤{0}已就绪{1}", step.GetId(), where));
+        TemraDebug.Log(string.Format(CultureInfo.InvariantCulture, "引导步骤{0}已就绪{1}", step.GetId(), at is { } p ? $"，目标位于画布({p.X:0},{p.Y:0})" : string.Empty));
+        StepReady?.Invoke(step.GetId(), at);
     }
 
     /// <summary>Puts both hands on the followed target, each moved by the step's offset, whenever the target has moved.</summary>

@@ -26,6 +26,9 @@ public sealed partial class Panel_Guide : BaseWindow
     public SceneObject GuideMask = null!;
     public SceneObject Arrow = null!;
 
+    /// <summary>A step opened for taps: its id and its target's centre in canvas pixels from the top-left corner, when it has one.</summary>
+    public static event Action<int, Vector2?>? StepReady;
+
     /// <summary>The widest the tip label may grow: its width on the template.</summary>
     public float infoTextMaxWidth;
 
