@@ -217,7 +217,7 @@ ws_check() {
 
 # The tutorial's guides 3 and 4 finished, as the save store writes the record (digest over key, newline, value).
 ws_finish_tutorial() {
-    local folder="$WS_HOME/.local/share/wild-sigil/save" value='{"finishId":[3,4],"teachId":2}' digest
+    local folder="$WS_HOME/.local/share/wild-sigil/save" value='{"finishId":[3,4,5],"teachId":4}' digest
     mkdir -p "$folder"
     digest=$(printf 'guideSaveData\n%s' "$value" | sha256sum | cut -d' ' -f1)
     printf '{"sha256":"%s","key":"guideSaveData","value":%s}' "$digest" "$value" >"$folder/guideSaveData.json"
