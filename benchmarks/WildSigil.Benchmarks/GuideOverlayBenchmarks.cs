@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Engine;
-using Game;
 using Game.UI;
 
 namespace WildSigil.Benchmarks;
@@ -16,7 +15,7 @@ public class GuideOverlayBenchmarks
     private const int TeachingGuide = 3;
     private const int FirstCardStep = 303;
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "wild-sigil-bench", Guid.NewGuid().ToString("N"));
+    private BenchmarkGame game = null!;
     private HeadlessHost host = null!;
 
     [Params(false, true)]
@@ -25,14 +24,8 @@ public class GuideOverlayBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
-        var folders = UserFolders.Under(folder);
-        UserStorage.Install(folders);
-        AnalyticsSdk.Install(folders);
-        Log.Sink = new RecordingLogSink();
-        GameTemplates.RegisterAll();
-        ConfigController.Instance.Init();
-        GlobalDataManager.Instance.Init();
+        game = new BenchmarkGame();
+        host = game.Host;
         host.Clock.TimeScale = 100;
         var guides = GuideManager.Instance;
         guides.StartGuide(TeachingGuide);
@@ -47,11 +40,7 @@ public class GuideOverlayBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Cleanup() => game.Dispose();
 
     [Benchmark]
     public void Frame() => host.Step();

@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Engine;
-using Game;
 
 namespace WildSigil.Benchmarks;
 
@@ -20,7 +19,7 @@ public class PlayBenchmarks
     private static readonly int[] Hand = [109, 209, 309, 105, 405, 202, 303, 404];
     private static readonly int[] Played = [109, 209, 309, 105, 405];
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "wild-sigil-bench", Guid.NewGuid().ToString("N"));
+    private BenchmarkGame game = null!;
     private HeadlessHost host = null!;
     private int playFrames;
 
@@ -30,14 +29,8 @@ public class PlayBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
-        var folders = UserFolders.Under(folder);
-        UserStorage.Install(folders);
-        AnalyticsSdk.Install(folders);
-        Log.Sink = new RecordingLogSink();
-        GameTemplates.RegisterAll();
-        ConfigController.Instance.Init();
-        GlobalDataManager.Instance.Init();
+        game = new BenchmarkGame();
+        host = game.Host;
         host.Clock.TimeScale = 100_000;
         var battle = BattleManager.Instance;
         battle.StartBattleId(LevelOpenType.New, Level);
@@ -60,11 +53,7 @@ public class PlayBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Cleanup() => game.Dispose();
 
     [IterationSetup]
     public void ResetTable()
