@@ -15,7 +15,7 @@ internal sealed class Panel_CardShapeTemplate() : WindowTemplate<Panel_CardShape
     public const string CloseHintKey = "guide_cardshape_close";
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 SlotSize = new(140, 196);
+    private static readonly Vector2 SlotSize = new(130, 182);
     private const float SlotSpacing = 176;
 
     protected override void Fill(SceneObject root, Panel_CardShape window)
@@ -68,7 +68,7 @@ internal sealed class Panel_CardShapeTemplate() : WindowTemplate<Panel_CardShape
         GuideTemplateParts.Text(box.SceneObject, number, 60, Color.White).Transform.StretchOverParent();
     }
 
-    /// <summary>Five card slots in a row, each with its card picture.</summary>
+    /// <summary>Five card slots in a row, each with its card picture over the card base the transparent faces need.</summary>
     private static void Cards(SceneObject panel)
     {
         var row = TemplateParts.Child(panel, "CardPos");
@@ -77,6 +77,7 @@ internal sealed class Panel_CardShapeTemplate() : WindowTemplate<Panel_CardShape
         {
             var slot = TemplateParts.Child(row, "Card" + (i + 1).ToString(CultureInfo.InvariantCulture));
             slot.Transform.Pin(Centre, Centre, new Vector2((i - 2) * SlotSpacing, 0), SlotSize);
+            GuideTemplateParts.Picture(slot, "Base", "Card", "Back").Transform.StretchOverParent();
             var icon = TemplateParts.Image(slot, "Icon");
             icon.RaycastTarget = false;
             icon.Transform.StretchOverParent();
