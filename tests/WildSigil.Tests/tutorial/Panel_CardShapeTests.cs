@@ -1,3 +1,5 @@
+using Engine;
+
 namespace WildSigil.Tests.Tutorial;
 
 /// <summary>The hand-type teaching page: what a page shows and how far the arrows page.</summary>
@@ -43,6 +45,8 @@ public sealed class Panel_CardShapeTests : IDisposable
 
         Assert.Equal(5, CardShapeHelper.GetIndex());
         Assert.True(Page.Txt1.ActiveSelf);
+        Assert.True(Faded(Page.RightBtn));
+        Assert.False(Faded(Page.LeftBtn));
         var last = Page.cardTypeText.Text;
 
         game.Tap(Page.RightBtn.SceneObject);
@@ -66,6 +70,8 @@ public sealed class Panel_CardShapeTests : IDisposable
         Page.LeftBtn.OnClick.Invoke();
 
         Assert.Equal(0, Page.index);
+        Assert.True(Faded(Page.LeftBtn));
+        Assert.False(Faded(Page.RightBtn));
     }
 
     [Fact]
@@ -83,4 +89,8 @@ public sealed class Panel_CardShapeTests : IDisposable
         Assert.Equal(0, Page.index);
         Assert.False(Page.Txt1.ActiveSelf);
     }
+
+    /// <summary>An arrow that cannot page further: it takes no tap and is drawn faded.</summary>
+    private static bool Faded(Button arrow) =>
+        !arrow.Interactable && arrow.GetComponent<Image>()!.Color.A < 1f;
 }

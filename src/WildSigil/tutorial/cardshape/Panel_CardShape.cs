@@ -19,6 +19,7 @@ public sealed class Panel_CardShape : BaseWindow
     private const int ShownLevel = 1;
     private const int DemoCards = 5;
     private const float CountingCardScale = 1.3f;
+    private const float SpentArrowAlpha = 0.35f;
 
     public TextLabel cardTypeText = null!;
     public TextLabel levelTypeText = null!;
@@ -60,8 +61,8 @@ public sealed class Panel_CardShape : BaseWindow
             slot.Obj.Transform.LocalScale = new Vector3(i < row.ChipRewardNum ? CountingCardScale : 1, i < row.ChipRewardNum ? CountingCardScale : 1, 1);
         }
 
-        LeftBtn.Interactable = index > 0;
-        RightBtn.Interactable = index < LastPage;
+        SetArrow(LeftBtn, index > 0);
+        SetArrow(RightBtn, index < LastPage);
         if (index >= LastPage)
         {
             Txt1.SetActive(true);
@@ -108,6 +109,16 @@ public sealed class Panel_CardShape : BaseWindow
     {
         index = Math.Clamp(index + pages, 0, LastPage);
         Refresh();
+    }
+
+    /// <summary>An arrow that cannot page further takes no tap and is drawn faded.</summary>
+    private static void SetArrow(Button arrow, bool canPage)
+    {
+        arrow.Interactable = canPage;
+        if (arrow.GetComponent<Image>() is { } picture)
+        {
+            picture.Color = picture.Color with { A = canPage ? 1f : SpentArrowAlpha };
+        }
     }
 
     private static T Find<T>(RectTransform under, string childName)
