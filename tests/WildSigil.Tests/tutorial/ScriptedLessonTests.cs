@@ -14,7 +14,7 @@ public sealed class ScriptedLessonTests : IDisposable
         .Step(1, 10, 2, startString: "CreateCard")
         .Step(2, 10, 3, clickType: cfg.GuideClickCondition.CardPos, clickTarget: "1", clickString: "HandCardUp", autoNext: "CardChoose", handPos: cfg.GuideHandType.Right)
         .Step(3, 10, 4, clickType: cfg.GuideClickCondition.CardPos, clickTarget: "2", clickString: "HandCardUp", autoNext: "CardChoose", handPos: cfg.GuideHandType.Right)
-        .Step(4, 10, 5, clickType: cfg.GuideClickCondition.Name, clickTarget: "playRountBtn", clickString: "OpenHandCard3", autoNext: string.Empty)
+        .Step(4, 10, 5, showUIAnim: ["BtnGroup"], clickType: cfg.GuideClickCondition.Name, clickTarget: "playRountBtn", clickString: "OpenHandCard3", autoNext: string.Empty)
         .Step(5, 10, 6, startString: "CreateCard")
         .Step(6, 10, 7, clickType: cfg.GuideClickCondition.CardPos, clickTarget: "8", clickString: "HandCardUp", autoNext: "CardChoose")
         .Step(7, 10, 8, clickType: cfg.GuideClickCondition.Name, clickTarget: "discardRountBtn", clickString: "OutHandCard1", autoNext: string.Empty)
@@ -24,6 +24,9 @@ public sealed class ScriptedLessonTests : IDisposable
         .Step(11, 10, 0, clickString: "CloseCardShape"));
 
     public void Dispose() => game.Dispose();
+
+    /// <summary>Longer than the pop-in of the objects a step shows.</summary>
+    private const double PopSeconds = 0.3;
 
     private static BattleManager Battle => BattleManager.Instance;
 
@@ -89,9 +92,11 @@ public sealed class ScriptedLessonTests : IDisposable
         game.Tap(Battle.handCard[position - 1].Transform.FindDescendant("BackGround")!.SceneObject);
     }
 
+    /// <summary>Taps the object of that name once the step is presented and objects it pops in have grown.</summary>
     private void TapNamed(string name)
     {
         game.UntilPresented();
+        game.Game.AdvanceGameTime(PopSeconds);
         game.Tap(Engine.SceneObject.Find(name)!);
     }
 }

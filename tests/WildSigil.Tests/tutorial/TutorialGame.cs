@@ -62,7 +62,8 @@ internal sealed class TutorialGame : IDisposable
             Game.Host.Step();
         }
 
-        Assert.True(condition(), "Never happened: " + what);
+        var errors = Game.Logs.Lines.Where(static l => l.Level == LogLevel.Error).Select(static l => l.Message);
+        Assert.True(condition(), $"Never happened: {what} (step {StepId}; errors: {string.Join(" | ", errors)})");
     }
 
     /// <summary>Waits until the overlay's filter opens, that is the step is fully presented.</summary>
