@@ -7,9 +7,11 @@ set -euo pipefail
 source "$(dirname "$0")/lib.sh"
 [ -f "$WS_APP" ] || dotnet build "$WS_ROOT/src/WildSigil.Desktop" -c "${WS_CONFIGURATION:-Release}" -nologo -clp:ErrorsOnly
 
-# ready STEP: waits until the step opens for its tap; sets TARGET_X TARGET_Y to its target's canvas point, if any.
+# ready STEP: waits until the step opens for its tap and the objects it pops in have grown (a quarter second); sets
+# TARGET_X TARGET_Y to its target's canvas point, if any.
 ready() {
     ws_wait_log "Guide step $1 ready" 30
+    sleep 0.3
     local at
     at=$(grep -a -m1 -o "Guide step $1 ready at canvas [0-9]*,[0-9]*" "$WS_GAME_LOG" | grep -o '[0-9]*,[0-9]*$' || true)
     TARGET_X="${at%,*}"
