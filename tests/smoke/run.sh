@@ -120,3 +120,4 @@ tests/smoke/text_sheet.sh
 tests/smoke/main_menu.sh
 tests/smoke/tutorial.sh
 tests/smoke/battle.sh
+tests/smoke/reward_screen.sh

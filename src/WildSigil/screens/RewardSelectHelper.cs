@@ -5,10 +5,10 @@ public static class RewardSelectHelper
 
     public static Panel_RewardSelect? GetWindow() => WindowFacade.Get(ref m_window);
 
-    /// <summary>Opens the first reward pack for the tutorial, then runs the action.</summary>
+    /// <summary>The tutorial's opening of the first pack, on the screen shown first when it is hidden.</summary>
     public static void HandGetReward(Action? action)
     {
-        GetWindow();
-        action?.Invoke();
+        m_window = GetWindow();
+        m_window?.HandGetReward(action);
     }
 }
