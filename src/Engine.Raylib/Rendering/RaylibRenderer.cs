@@ -22,6 +22,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     private readonly ShaderLibrary shaders;
     private readonly MaterialBindings bindings;
     private readonly Func<float> canvasScale;
+    private readonly List<FirstUpload> firstUploads = [];
     private RenderBatch* batch;
     private ShaderProgram? program;
     private Material? material;
@@ -71,6 +72,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         frameCanvasScale = float.NaN;
         Rlgl.DisableBackfaceCulling();
         var vertices = drawList.Vertices;
+        UploadNewTextures(drawList);
         foreach (ref readonly var run in drawList.Batches)
         {
             var binding = run.Material is null ? null : bindings.For(run.Material);
@@ -142,6 +144,55 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         mipmaps && run.Material is null && GpuTextures.MayLackFineLevels(run.Texture)
             ? TextureScale.UnusedFineLevels(vertices, run.FirstQuad, run.QuadCount, run.Texture.Width, run.Texture.Height)
             : 0;
+
+    /// <summary>Textures the frame draws for the first time are uploaded together, each with what all its runs need.</summary>
+    private void UploadNewTextures(DrawList drawList)
+    {
+        var vertices = drawList.Vertices;
+        foreach (ref readonly var run in drawList.Batches)
+        {
+            if (run.Texture.BackendHandle is not null)
+            {
+                continue;
+            }
+
+            var text = (run.Flags & DrawBatchFlags.DistanceFieldText) != 0;
+            var mipmaps = WantsMipmaps(run, text, vertices);
+            var upload = new FirstUpload(run.Texture, mipmaps, UnusedFineLevels(run, mipmaps, vertices));
+            var known = IndexOf(run.Texture);
+            if (known < 0)
+            {
+                firstUploads.Add(upload);
+            }
+            else
+            {
+                var before = firstUploads[known];
+                firstUploads[known] = new FirstUpload(
+                    run.Texture,
+                    before.WithMipmaps || upload.WithMipmaps,
+                    Math.Min(before.WithMipmaps ? before.UnusedFineLevels : 0, upload.WithMipmaps ? upload.UnusedFineLevels : 0));
+            }
+        }
+
+        if (firstUploads.Count > 0)
+        {
+            textures.UploadFirst(firstUploads);
+            firstUploads.Clear();
+        }
+    }
+
+    private int IndexOf(Engine.Texture texture)
+    {
+        for (var i = 0; i < firstUploads.Count; i++)
+        {
+            if (ReferenceEquals(firstUploads[i].Texture, texture))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
 
     private static void Emit(in UIVertex vertex, float mode)
     {
