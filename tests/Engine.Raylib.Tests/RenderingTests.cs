@@ -45,6 +45,23 @@ public class RenderingTests
     }
 
     [Theory]
+    [InlineData(400, 50, 1)] // a slice stretched sideways is still squeezed to half its height
+    [InlineData(50, 400, 1)]
+    [InlineData(400, 100, 0)]
+    [InlineData(300, 0.001f, 0)] // a hairline: its length alone decides
+    public void A_quad_counts_with_the_direction_it_is_squeezed_most(float width, float height, int unused)
+    {
+        var quad = Quad(width, height, 0, 0.5f, 0.5f);
+        if (height < 1)
+        {
+            quad[2] = quad[2] with { Uv = quad[1].Uv };
+            quad[3] = quad[3] with { Uv = quad[0].Uv };
+        }
+
+        Assert.Equal(unused, TextureScale.UnusedFineLevels(quad, 0, 1, 200, 200));
+    }
+
+    [Theory]
     [InlineData(1080, 1920, 11, 540, 960, 1, 1)]
     [InlineData(5, 3, 3, 2, 1, 1, 1)]
     [InlineData(1, 1, 1, 1, 1, 1, 1)]
