@@ -139,6 +139,11 @@ internal sealed unsafe class GpuTextures(PicturePrefetch prefetch) : IDisposable
             }
         }
 
+        if (decoded is null && withMipmaps && texture.SourcePath is { } file)
+        {
+            decoded = PictureDecoder.DecodeFile(file, unusedFineLevels);
+        }
+
         if (decoded is not null)
         {
             using (decoded)

@@ -56,6 +56,19 @@ internal sealed unsafe class MipChain : IDisposable
             throw new ArgumentException($"Expected {width * height * Channels} bytes of RGBA pixels, got {rgba.Length}.", nameof(rgba));
         }
 
+        fixed (byte* picture = rgba)
+        {
+            return Build(new PixelRows(picture, width, height), firstLevel);
+        }
+    }
+
+    /// <summary>
+    /// The levels from <paramref name="firstLevel"/> on (clamped to the coarsest) of a picture read row by row: a
+    /// chain without level 0 halves each pair of rows as it comes, so the whole picture is never held.
+    /// </summary>
+    public static MipChain Build(RowSource rows, int firstLevel)
+    {
+        var (width, height) = (rows.Width, rows.Height);
         var levels = LevelCount(width, height);
         firstLevel = Math.Clamp(firstLevel, 0, levels - 1);
         var kept = BytesOfLevels(width, height, firstLevel, levels);
@@ -65,34 +78,70 @@ internal sealed unsafe class MipChain : IDisposable
         try
         {
             var target = chain.data;
+            var skippedTarget = scratch;
+            byte* source;
+            int level;
             if (firstLevel == 0)
             {
-                rgba.CopyTo(new Span<byte>(target, rgba.Length));
-                target += rgba.Length;
-            }
-
-            fixed (byte* picture = rgba)
-            {
-                var source = picture;
-                var skippedTarget = scratch;
-                for (var level = 1; level < levels; level++)
+                for (var y = 0; y < height; y++)
                 {
-                    var (sourceWidth, sourceHeight) = LevelSize(width, height, level - 1);
-                    var output = level < firstLevel ? skippedTarget : target;
-                    Halve(source, sourceWidth, sourceHeight, output);
-                    var (w, h) = LevelSize(width, height, level);
-                    if (level < firstLevel)
-                    {
-                        skippedTarget += w * h * Channels;
-                    }
-                    else
-                    {
-                        target += w * h * Channels;
-                    }
-
-                    source = output;
+                    rows.NextRow().CopyTo(new Span<byte>(target + ((long)y * width * Channels), width * Channels));
                 }
+
+                source = target;
+                target += width * height * Channels;
+                level = 1;
             }
+            else
+            {
+                var (halfWidth, halfHeight) = LevelSize(width, height, 1);
+                var output = firstLevel == 1 ? target : skippedTarget;
+                for (var y = 0; y < halfHeight; y++)
+                {
+                    var upper = rows.NextRow();
+                    var lower = height > 1 ? rows.NextRow() : upper;
+                    fixed (byte* row0 = upper)
+                    fixed (byte* row1 = lower)
+                    {
+                        HalveRows(row0, row1, width, output + ((long)y * halfWidth * Channels));
+                    }
+                }
+
+                source = output;
+                if (firstLevel == 1)
+                {
+                    target += halfWidth * halfHeight * Channels;
+                }
+                else
+                {
+                    skippedTarget += halfWidth * halfHeight * Channels;
+                }
+
+                level = 2;
+            }
+
+            for (; level < levels; level++)
+            {
+                var (sourceWidth, sourceHeight) = LevelSize(width, height, level - 1);
+                var output = level < firstLevel ? skippedTarget : target;
+                Halve(source, sourceWidth, sourceHeight, output);
+                var (w, h) = LevelSize(width, height, level);
+                if (level < firstLevel)
+                {
+                    skippedTarget += w * h * Channels;
+                }
+                else
+                {
+                    target += w * h * Channels;
+                }
+
+                source = output;
+            }
+        }
+        catch
+        {
+            chain.Dispose();
+            throw;
         }
         finally
         {
@@ -137,25 +186,30 @@ internal sealed unsafe class MipChain : IDisposable
         return total;
     }
 
-    // Runs once per picture: compiled optimised at once rather than first as slow tier-0 code.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Halve(byte* from, int sourceWidth, int sourceHeight, byte* to)
     {
         var width = Math.Max(sourceWidth / 2, 1);
         var height = Math.Max(sourceHeight / 2, 1);
         var stride = sourceWidth * Channels;
-        var output = to;
         for (var y = 0; y < height; y++)
         {
             var row0 = from + (Math.Min(2 * y, sourceHeight - 1) * stride);
             var row1 = from + (Math.Min((2 * y) + 1, sourceHeight - 1) * stride);
-            for (var x = 0; x < width; x++)
-            {
-                var column0 = Math.Min(2 * x, sourceWidth - 1) * Channels;
-                var column1 = Math.Min((2 * x) + 1, sourceWidth - 1) * Channels;
-                Average(row0 + column0, row0 + column1, row1 + column0, row1 + column1, output);
-                output += Channels;
-            }
+            HalveRows(row0, row1, sourceWidth, to + (y * width * Channels));
+        }
+    }
+
+    // Runs over every pixel of every picture: compiled optimised at once rather than first as slow tier-0 code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void HalveRows(byte* row0, byte* row1, int sourceWidth, byte* output)
+    {
+        var width = Math.Max(sourceWidth / 2, 1);
+        for (var x = 0; x < width; x++)
+        {
+            var column0 = Math.Min(2 * x, sourceWidth - 1) * Channels;
+            var column1 = Math.Min((2 * x) + 1, sourceWidth - 1) * Channels;
+            Average(row0 + column0, row0 + column1, row1 + column0, row1 + column1, output);
+            output += Channels;
         }
     }
 
