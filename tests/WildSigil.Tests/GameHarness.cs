@@ -1,6 +1,7 @@
 using Engine;
 using Game;
 using Game.UI;
+using RunSimulator;
 
 namespace WildSigil.Tests;
 
@@ -117,37 +118,8 @@ internal sealed class GameHarness : IDisposable
     /// <summary>Forgets singletons (the event bus among them), texts and every static the game keeps between calls.</summary>
     private static void Reset()
     {
-        SingletonTestReset.ResetAll();
-        DeveloperPanels.ReadSwitch([]);
+        FreshProcess.Reset();
         Log.OutputEnabled = true;
-        RandomPickUtility.ResetState();
-        LocalizationMgr.Clear();
         AnalyticsSdk.ClearRecorded();
-        BaseWindow.touchQuick = false;
-        Panel_Battle.click = 0;
-        BattleManager.RecentUseExpendData = null;
-        BattleManager.CurrentChooseExpendItem = null;
-        BattleManager.CurrentChooseJokerItem = null;
-        AnimManager.cardShape = null;
-        CardEffectAnim.sectorTarget = null;
-        CardEffectAnim.ScoreText = null;
-        CardEffectAnim.info = string.Empty;
-        CardEffectAnim.audioType = AudioType.None;
-        GameResponse.OnBeginUseExpend = null;
-        GameResponse.OnEndUseExpend = null;
-        BubbleInfoHelper.infoTipsClasses.Clear();
-        BubbleInfoHelper.secondaryInfos.Clear();
-        BubbleInfoHelper.m_window = null;
-        BubbleInfoHelper.baseCardItem = null;
-        BubbleInfoHelper.rectRootTrans = null;
-        BubbleInfoHelper.Trans = null;
-        BubbleInfoHelper.Name = string.Empty;
-        BubbleInfoHelper.Info = string.Empty;
-        CardOperationManager.RewardCards.Clear();
-        BattleHelper.m_window = null;
-        BattleWinUIHelper.m_window = null;
-        MainHelper.m_window = null;
-        NoticeHelper.m_window = null;
-        RewardSelectHelper.m_window = null;
     }
 }

@@ -58,10 +58,13 @@ public sealed partial class BattleManager
         await GetJokerItem(view, Istake);
     }
 
+    /// <summary>The view joins the held jokers (a reward taken from a pack is saved at once), then moves into the joker row.</summary>
     public async Task GetJokerItem(JokerItem jokerItem, bool Istake)
     {
+        ArgumentNullException.ThrowIfNull(jokerItem);
         handJoker.Add(jokerItem);
         JokerManager.Instance.AddJokerData(jokerItem.mjokerData, Istake);
+        PropManager.Instance.RecordRewardTaken(jokerItem.mjokerData);
         await AnimManager.Instance.PlayGetCardAnim(CardType.Joker, jokerItem.sectorCard, false);
     }
 
@@ -90,10 +93,13 @@ public sealed partial class BattleManager
         await GetExpendItem(view);
     }
 
+    /// <summary>The view joins the held consumables (a reward taken from a pack is saved at once), then moves into the consumable row.</summary>
     public async Task GetExpendItem(ExpendItem expendItem)
     {
+        ArgumentNullException.ThrowIfNull(expendItem);
         expendItems.Add(expendItem);
         ExpendManager.Instance.AddExpendData(expendItem.mexpendData);
+        PropManager.Instance.RecordRewardTaken(expendItem.mexpendData);
         await AnimManager.Instance.PlayGetCardAnim(CardType.Expand, expendItem.sectorCard, false);
     }
 

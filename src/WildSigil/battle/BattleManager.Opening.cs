@@ -41,11 +41,12 @@ public sealed partial class BattleManager
 
     /// <summary>
     /// The opening routine: except on Continue, the level-entry jokers, the deal, the save and the loss check. The
-    /// completion runs at the end even after a failure, so the opening's lock is always released.
+    /// completion runs at the end even after a failure, so the opening's lock is always released. A continued level
+    /// that went on to its reward screen stays closed, as the reward screen of a level just won finds it.
     /// </summary>
     public Task StartBattle(LevelOpenType type, Action? completion) => LockedSequence.Run(nameof(StartBattle), async () =>
     {
-        IsOpen = true;
+        IsOpen = type != LevelOpenType.Continue || !GamePropertyDataManager.Instance.ResumedIntoReward;
         RefreshAllBattleUI();
         if (type == LevelOpenType.Continue)
         {

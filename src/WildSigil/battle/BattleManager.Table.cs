@@ -10,12 +10,13 @@ public sealed partial class BattleManager
 
     public void RemoveCheckCard(CardItem cardItem) => checkeCard.Remove(cardItem);
 
-    /// <summary>
-    /// Called whenever the selection changes, so that a raised consumable's Use button follows it. The card
-    /// operation buttons that re-show it come with the consumables; until then there is nothing to re-show.
-    /// </summary>
+    /// <summary>Called whenever the selection changes: a raised consumable re-shows its buttons, so its Use follows the selection.</summary>
     public void RunCurrentChooseExpendItem()
     {
+        if (CurrentChooseExpendItem is { } raised)
+        {
+            CardOperationManager.Instance.ShowBtnDetail(raised);
+        }
     }
 
     public int GetCheckHandCardCount() => checkeCard.Count;

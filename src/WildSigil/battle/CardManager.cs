@@ -133,11 +133,12 @@ public sealed partial class CardManager : Singleton<CardManager>
 
     public List<CardData> GetCardDatas() => cardDatas;
 
-    /// <summary>Adds the card to the owned deck (not to the draw pile).</summary>
+    /// <summary>Adds the card to the owned deck (not to the draw pile); a card kept from a reward pack is saved at once.</summary>
     public void AddCardDatas(CardData cardData)
     {
         cardDatas.Add(cardData);
         EventDispatcher.Instance.TriggerEvent(EventName.UICardNum);
+        PropManager.Instance.RecordRewardTaken(cardData);
     }
 
     /// <summary>Takes that very card object out of the owned deck; a card the deck does not hold changes nothing.</summary>

@@ -1,30 +1,22 @@
 using Game;
 
-/// <summary>Which action buttons a chosen view shows, and one chosen item at a time across reward cards, held jokers and consumables.</summary>
+/// <summary>
+/// Which action buttons a chosen card view shows and whether each is live, and one chosen item at a time across the
+/// offered reward cards, the held jokers and the held consumables. Each call recomputes from the current slots,
+/// limits and selection.
+/// </summary>
 public sealed class CardOperationManager : Singleton<CardOperationManager>
 {
     /// <summary>The views of the pack on the reward screen, in row order.</summary>
     public static readonly List<BaseCardItem> RewardCards = [];
 
-    /// <summary>Computes the view's button flags from its kind, row, choice, the free slots and whether it can be used now.</summary>
+    /// <summary>Shows the view's buttons for its kind, its row and its choice; a view of another kind keeps its buttons.</summary>
     public void ShowBtnDetail(BaseCardItem baseCardItem)
     {
         ArgumentNullException.ThrowIfNull(baseCardItem);
-        var own = baseCardItem.IsUseInternalClick;
-        var flags = baseCardItem switch
+        if (ButtonsOf(baseCardItem) is { } flags)
         {
-            CardItem => own ? CardBtnShowType.None : CardBtnShowType.Save,
-            JokerItem when own => baseCardItem.IsChoose ? CardBtnShowType.Remove : CardBtnShowType.None,
-            JokerItem => BattleManager.Instance.handJoker.Count < GamePropertyDataManager.Instance.GetJokerMaxCount()
-                ? CardBtnShowType.Save : CardBtnShowType.SaveDisable,
-            ExpendItem item => UseFlag(item) | (own
-                ? (item.IsChoose ? CardBtnShowType.Remove : CardBtnShowType.None)
-                : (ExpendManager.Instance.IsAllowAdd() ? CardBtnShowType.Save : CardBtnShowType.SaveDisable)),
-            _ => (CardBtnShowType?)null,
-        };
-        if (flags is { } shown)
-        {
-            baseCardItem.baseCardBtns.Show(shown);
+            baseCardItem.baseCardBtns.Show(flags);
         }
     }
 
@@ -34,6 +26,7 @@ public sealed class CardOperationManager : Singleton<CardOperationManager>
         baseCardItem.baseCardBtns.Show(CardBtnShowType.None);
     }
 
+    /// <summary>Chooses an offered view and shows its buttons.</summary>
     public void CheckedCard(BaseCardItem baseCardItem)
     {
         ArgumentNullException.ThrowIfNull(baseCardItem);
@@ -41,6 +34,7 @@ public sealed class CardOperationManager : Singleton<CardOperationManager>
         ShowBtnDetail(baseCardItem);
     }
 
+    /// <summary>Unchooses an offered view and hides its buttons.</summary>
     public void UnCheckedCard(BaseCardItem baseCardItem)
     {
         ArgumentNullException.ThrowIfNull(baseCardItem);
@@ -68,14 +62,37 @@ public sealed class CardOperationManager : Singleton<CardOperationManager>
             }
         }
 
-        foreach (var item in battle.expendItems.ToArray())
+        foreach (var consumable in battle.expendItems.ToArray())
         {
-            if (item != curChooseItem)
+            if (consumable != curChooseItem)
             {
-                item.CancelByOutsize();
+                consumable.CancelByOutsize();
             }
         }
     }
 
-    private static CardBtnShowType UseFlag(ExpendItem item) => item.mexpendData.IsUse() ? CardBtnShowType.Use : CardBtnShowType.UseDisable;
+    /// <summary>The flags of a view: in the player's rows and offered on the reward screen; none for a view of another kind.</summary>
+    public static CardBtnShowType? ButtonsOf(BaseCardItem view)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        var own = view.IsUseInternalClick;
+        return view.cardType switch
+        {
+            CardType.Card => own ? CardBtnShowType.None : CardBtnShowType.Save,
+            CardType.Joker when own => view.IsChoose ? CardBtnShowType.Remove : CardBtnShowType.None,
+            CardType.Joker => Enabled(
+                BattleManager.Instance.handJoker.Count < GamePropertyDataManager.Instance.GetJokerMaxCount(),
+                CardBtnShowType.Save,
+                CardBtnShowType.SaveDisable),
+            CardType.Expand when view is ExpendItem consumable => UseButton(consumable) | (own
+                ? (view.IsChoose ? CardBtnShowType.Remove : CardBtnShowType.None)
+                : Enabled(ExpendManager.Instance.IsAllowAdd(), CardBtnShowType.Save, CardBtnShowType.SaveDisable)),
+            _ => null,
+        };
+    }
+
+    private static CardBtnShowType UseButton(ExpendItem consumable) =>
+        Enabled(consumable.mexpendData.IsUse(), CardBtnShowType.Use, CardBtnShowType.UseDisable);
+
+    private static CardBtnShowType Enabled(bool live, CardBtnShowType enabled, CardBtnShowType disabled) => live ? enabled : disabled;
 }

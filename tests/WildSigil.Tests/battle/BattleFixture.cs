@@ -84,6 +84,31 @@ internal sealed class BattleFixture : IDisposable
         return Battle.handJoker[^1];
     }
 
+    /// <summary>Puts a consumable of that row in the consumable row as a reward would, without a slot check.</summary>
+    public ExpendItem HoldConsumable(int consumableId)
+    {
+        Battle.GetExpendItem(ExpendManager.GetExpendData(consumableId)).Forget();
+        RunFrames(5);
+        return Battle.expendItems[^1];
+    }
+
+    /// <summary>The Use button of a held consumable: the use starts without being awaited and runs behind its own input lock.</summary>
+    public void Use(ExpendItem consumable)
+    {
+        Battle.UseExpend(consumable, true, null, null).Forget();
+        RunUntilUnlocked();
+        RunFrames(10);
+    }
+
+    /// <summary>The hand as written cards ("9S"), in hand order, with ":" and the enhancement ids of the cards that have any.</summary>
+    public static string HandText() => string.Join(" ", Battle.handCard.Select(view => Written(view.cardData)));
+
+    public static string Written(CardData card)
+    {
+        int[] buffs = [.. new[] { card.boosterBuff, card.waxsealBuff, card.versionsBuff }.Where(b => b is not null).Select(b => b!.buff!.Id)];
+        return NameOf(card) + (buffs.Length == 0 ? string.Empty : ":" + string.Join(",", buffs.Select(b => b.ToString(CultureInfo.InvariantCulture))));
+    }
+
     /// <summary>Whether the window of that class exists and is shown.</summary>
     public bool IsShown<T>()
         where T : global::Game.UI.BaseWindow => Game.UI.GetWindow<T>(false, false) is { m_IsShown: true };

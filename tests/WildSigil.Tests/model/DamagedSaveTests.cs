@@ -21,6 +21,8 @@ public sealed class DamagedSaveTests
         new Damage("run without limits", "Section1", Run(run => run["gameDataBase"] = null), "limit record is missing"),
         new Damage("run with a negative revive count", "Section1", Run(run => run["reviveCount"] = -1), "negative"),
         new Damage("run of another section", "Section1", Run(run => run["levelId"] = 2001), "not a level of this section"),
+        new Damage("reward pack without its cards", "Section1", Run(run => run["rewardPack"] = new JsonObject { ["packIndex"] = 0, ["rewardCards"] = null }), "reward pack's card list"),
+        new Damage("reward pack at a negative index", "Section1", Run(run => run["rewardPack"] = new JsonObject { ["packIndex"] = -1, ["rewardCards"] = new JsonArray() }), "reward pack's index"),
         new Damage("negative best round", "Section1", Field(record => record["maxRoundNum"] = -3), "negative"),
         new Damage("negative best score", "Section1", Field(record => record["maxScore"] = -1), "negative"),
         new Damage("no section record", "Section1", _ => null, "holds no record"),

@@ -164,7 +164,7 @@ public sealed class SectionTests
     }
 
     [Fact]
-    public void A_continued_run_restores_its_deck_draw_pile_boss_and_last_consumable_as_new_objects()
+    public void A_continued_run_restores_its_deck_as_new_objects_with_the_draw_pile_linked_to_them_its_boss_and_last_consumable()
     {
         using var game = new GameTestContext();
         var run = game.OpenLevel(1002);
@@ -178,7 +178,7 @@ public sealed class SectionTests
 
         Assert.Equal(pile, CardManager.Instance.queueCardDatas.Select(c => c.card.Id));
         Assert.NotSame(deckBefore, CardManager.Instance.cardDatas[0]);
-        Assert.NotSame(CardManager.Instance.cardDatas[0], CardManager.Instance.queueCardDatas.First(c => c.card.Id == CardManager.Instance.cardDatas[0].card.Id));
+        Assert.Same(CardManager.Instance.cardDatas[0], CardManager.Instance.queueCardDatas.First(c => c.card.Id == CardManager.Instance.cardDatas[0].card.Id));
         Assert.Equal(TestTables.FaceBoss, continued.debuffData!.DeBuff!.Id);
         Assert.Equal(TestTables.Planet, BattleManager.RecentUseExpendData!.GetId());
     }
@@ -209,6 +209,7 @@ public sealed class SectionTests
         { "consumable 998", run => run.handExpend[0].id = 998 },
         { "consumable 997", run => run.recentlyExpendId = 997 },
         { "boss 99", run => run.curBossId = 99 },
+        { "consumable 996", run => run.rewardPack = new CardPackSaveData { rewardCards = [new RewardCardSaveData { rewardType = 5, id = 996 }] } },
     };
 
     [Theory]

@@ -79,6 +79,9 @@ internal sealed class TestTables
         tables.Discrete(1009, "[501,502]");
         tables.Token(101);
         tables.Token(102);
+        tables.RewardRange(1);
+        tables.RewardRange(2);
+        tables.RewardPool(1, 2, $"[{TwoColoursJoker},{AllFacesJoker},{HandsForDiscardsJoker}]");
         return tables;
     }
 
@@ -127,12 +130,21 @@ internal sealed class TestTables
     public TestTables Section(int id, string execute) =>
         Add("tbsectionconfig", $"{{\"id\":{id},\"name\":\"section_{id}\",\"info\":\"section_info_{id}\",\"execute\":{execute},\"eventString\":\"\"}}");
 
-    public TestTables Level(int id, int section, int score, bool endLv, int debuff, int sectionConfig, int cardNum, string defaultCard = "[]") =>
+    public TestTables Level(int id, int section, int score, bool endLv, int debuff, int sectionConfig, int cardNum, string defaultCard = "[]", string rewardPool = "[1]") =>
         Add("tblevelconfig", $"{{\"id\":{id},\"section\":{section},\"score\":{score},\"endLv\":{(endLv ? "true" : "false")},\"debuff\":{debuff}," +
-            $"\"sectionConfig\":{sectionConfig},\"rewardPool\":[1],\"cardNum\":{cardNum},\"defaultCard\":{defaultCard}}}");
+            $"\"sectionConfig\":{sectionConfig},\"rewardPool\":{rewardPool},\"cardNum\":{cardNum},\"defaultCard\":{defaultCard}}}");
+
+    /// <summary>A reward-pack pool of a kind (<see cref="cfg.ItemType"/> value) offering the ids given as a JSON list.</summary>
+    public TestTables RewardPool(int id, int rewardType, string rewards) =>
+        Add("tbrewardpoolconfig", $"{{\"id\":{id},\"name\":\"pool_{id}\",\"rewardType\":{rewardType},\"rewards\":{rewards}}}");
 
     public TestTables Discrete(int id, string data1) =>
         Add("tbdiscreteconfig", $"{{\"id\":{id},\"data1\":{data1},\"data2\":[],\"data3\":[]}}");
+
+    /// <summary>A level-reward-range row; the reward-pack manager fetches rows 1 and 2 when it is made.</summary>
+    public TestTables RewardRange(int id) =>
+        Add("tblevelrewardrange", $"{{\"id\":{id},\"name\":\"range_{id}\",\"cardProbability\":2000,\"jokerProbability\":2000," +
+            "\"planetProbability\":2000,\"tarotProbability\":2000,\"phantomProbability\":2000}");
 
     public TestTables Token(int id) => Add("tbtokenconfig", $"{{\"id\":{id},\"name\":\"token_{id}\",\"info\":\"\"}}");
 

@@ -61,8 +61,10 @@ public sealed class AnimManagerFaultTests : IDisposable
         GameResponse.OnEndUseExpend = view => raised.Add("end");
         table.Events.Clear();
 
+        var unburnt = item.BackGround.Material;
+
         item.OnBtnClickTotal(item, CardBtnShowType.Use);
-        table.Game.AdvanceGameTime(1.5);
+        Assert.True(table.Game.Host.RunUntil(() => item.BackGround.Material is { } burning && burning != unburnt));
         Assert.Equal(["begin"], raised);
         Tweens.Kill(item.BackGround.Material!);
         table.Game.RunFrames(3);

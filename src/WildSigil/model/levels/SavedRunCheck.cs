@@ -42,12 +42,33 @@ public static class SavedRunCheck
             }
         }
 
+        foreach (var offered in run.rewardPack?.rewardCards ?? [])
+        {
+            if (MissingReward(offered) is { } missing)
+            {
+                return missing;
+            }
+        }
+
         if (run.recentlyExpendId != 0 && config.tbExpendCard.GetOrDefault(run.recentlyExpendId) is null)
         {
             return "consumable " + Text(run.recentlyExpendId);
         }
 
         return run.curBossId != 0 && config.tbDeBuff.GetOrDefault(run.curBossId) is null ? "boss " + Text(run.curBossId) : null;
+    }
+
+    /// <summary>An offered item of a saved reward pack whose row is gone, or whose kind no pack offers.</summary>
+    private static string? MissingReward(RewardCardSaveData offered)
+    {
+        var config = ConfigController.Instance;
+        return (cfg.ItemType)offered.rewardType switch
+        {
+            cfg.ItemType.Card => Missing(config.tbCard.GetOrDefault(offered.id), "card", offered.id),
+            cfg.ItemType.Joker => Missing(config.tbWildsigil.GetOrDefault(offered.id), "joker", offered.id),
+            cfg.ItemType.ExpendCard => Missing(config.tbExpendCard.GetOrDefault(offered.id), "consumable", offered.id),
+            _ => "reward kind " + Text(offered.rewardType),
+        };
     }
 
     private static string? Missing(object? row, string kind, int id) => row is null ? kind + " " + Text(id) : null;

@@ -8,6 +8,7 @@ public sealed partial class GamePropertyDataManager
 
     public void InitData(LevelOpenType levelOpenType, int levelId)
     {
+        ResumedIntoReward = false;
         if (levelOpenType == LevelOpenType.Quit)
         {
             QuitData();
@@ -107,6 +108,7 @@ public sealed partial class GamePropertyDataManager
         var run = gameMainData;
         run.levelId = levelId;
         run.isLevelReward = false;
+        run.rewardPack = null;
         Array.Clear(run.playHandShapeCount);
         run.score = 0;
         run.playHandNum = 0;

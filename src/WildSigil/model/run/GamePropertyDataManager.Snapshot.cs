@@ -31,7 +31,11 @@ public sealed partial class GamePropertyDataManager
         Saves.Save(_levelItemData.savePath, record);
     }
 
-    /// <summary>Restores the run state, the owned deck, the draw pile and the boss from the section's snapshot.</summary>
+    /// <summary>
+    /// Restores the run from the section's snapshot: the boss first, so that the target and the boss rule of a
+    /// continued level are its own; the owned deck, with the hand and draw pile linked to its cards; then the table,
+    /// and a won level goes on to its reward screen or the next level.
+    /// </summary>
     private void ContinueData()
     {
         if (_levelItemData?.levelSaveData.gamePropertySaveData is not { } snapshot)
@@ -48,32 +52,28 @@ public sealed partial class GamePropertyDataManager
             BattleManager.RecentUseExpendData = ExpendManager.GetExpendData(run.recentlyExpendId);
         }
 
+        InitDebuffData();
         var cards = CardManager.Instance;
-        cards.cardDatas.Clear();
-        cards.cardDatas.AddRange(run.allPackCard.Select(saved => new CardData(saved)));
+        cards.cardDatas = run.allPackCard.ConvertAll(saved => new CardData(saved));
+        var linker = new SavedCardLinker(cards.cardDatas);
+        var hand = run.handCard.ConvertAll(linker.Link);
         cards.queueCardDatas.Clear();
         foreach (var saved in run.decksCard)
         {
-            cards.queueCardDatas.Enqueue(new CardData(saved));
+            cards.queueCardDatas.Enqueue(linker.Link(saved));
         }
 
-        var wonWithoutPacks = run.score >= GetWinScore() && !run.isLevelReward && levelConfigData.GetCardNum() <= 0;
-        if (!wonWithoutPacks)
-        {
-            InitDebuffData();
-        }
-
-        DealSavedTable(run);
+        DealSavedTable(run, hand);
         ResumeSavedLevel(run);
     }
 
     /// <summary>The saved hand, jokers and consumables go back on the table; their deals are not awaited.</summary>
-    private static void DealSavedTable(GamePropertySaveData run)
+    private static void DealSavedTable(GamePropertySaveData run, List<CardData> hand)
     {
         var battle = BattleManager.Instance;
-        foreach (var saved in run.handCard)
+        foreach (var card in hand)
         {
-            battle.GetCardToHand(new CardData(saved), true).Forget();
+            battle.GetCardToHand(card, true).Forget();
         }
 
         foreach (var saved in run.handJoker)
@@ -83,39 +83,47 @@ public sealed partial class GamePropertyDataManager
 
         foreach (var saved in run.handExpend)
         {
-            var consumable = ExpendManager.GetExpendData(saved.id);
-            if (saved.versionsId != 0)
-            {
-                consumable.VersionsBuff = BuffManager.GetBuffData(saved.versionsId);
-            }
-
-            battle.GetExpendItem(consumable).Forget();
+            battle.GetExpendItem(new ExpendData(saved)).Forget();
         }
     }
 
-    /// <summary>A saved level that was already won goes on to its reward screen or to the next level.</summary>
+    /// <summary>
+    /// A saved level that was already won goes on to its reward screen while it has packs left to open, or else to
+    /// the next level; a level in progress is played on.
+    /// </summary>
     private void ResumeSavedLevel(GamePropertySaveData run)
     {
         var won = run.score >= GetWinScore();
-        var hasPacks = levelConfigData.GetCardNum() > 0;
-        if (hasPacks && (won || run.isLevelReward))
+        var packs = levelConfigData.GetCardNum();
+        if (packs > 0 && (won || run.isLevelReward))
         {
-            InitDefaultToBaseData();
-            BattleManager.Instance.IsOpen = false;
-            UIManager.Instance.ShowWindow<Panel_RewardSelect>();
+            if (PropManager.Instance.GetRewardPackResumeIndex() < packs)
+            {
+                InitDefaultToBaseData();
+                ResumedIntoReward = true;
+                BattleManager.Instance.IsOpen = false;
+                UIManager.Instance.ShowWindow<Panel_RewardSelect>();
+                return;
+            }
+
+            BattleManager.Instance.StartBattleId(LevelOpenType.Next, run.levelId + 1);
         }
-        else if (won && !run.isLevelReward)
+        else if (won)
         {
             BattleManager.Instance.StartBattleId(LevelOpenType.Next, run.levelId + 1);
         }
     }
 
+    /// <summary>
+    /// Refills the five lists from the table. While a finished reward pack is being cleared away its hand goes with
+    /// it, so the hand is saved empty then: a continue does not deal those cards again.
+    /// </summary>
     private void RefreshSnapshot()
     {
         var run = gameMainData;
         var battle = BattleManager.Instance;
         var cards = CardManager.Instance;
-        run.handCard = battle.handCard.ConvertAll(view => view.cardData.ToSaveData());
+        run.handCard = run.rewardPack?.IsFinished() == true ? [] : battle.handCard.ConvertAll(view => view.cardData.ToSaveData());
         run.allPackCard = cards.cardDatas.ConvertAll(card => card.ToSaveData());
         run.decksCard = [.. cards.queueCardDatas.Select(card => card.ToSaveData())];
         run.handJoker = battle.handJoker.ConvertAll(view => view.mjokerData.ToSaveData());

@@ -42,6 +42,9 @@ public sealed partial class GamePropertyDataManager : Singleton<GamePropertyData
         set => gameMainData.isLevelReward = value;
     }
 
+    /// <summary>The last opening continued a won level into its reward screen: the level stays closed meanwhile.</summary>
+    public bool ResumedIntoReward { get; private set; }
+
     protected override void OnInit()
     {
         var config = ConfigController.Instance;

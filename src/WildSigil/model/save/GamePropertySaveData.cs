@@ -31,6 +31,9 @@ public sealed class GamePropertySaveData
     public int lastBossId;
     public int curBossId;
 
+    /// <summary>The reward pack in progress on the reward screen; none in records saved before it was kept.</summary>
+    public CardPackSaveData? rewardPack;
+
     /// <summary>A deep copy: nothing of the copy is shared with this record.</summary>
     public GamePropertySaveData Copy()
     {
@@ -46,6 +49,7 @@ public sealed class GamePropertySaveData
         copy.handJoker = handJoker.ConvertAll(j => j.Copy());
         copy.handExpend = handExpend.ConvertAll(e => e.Copy());
         copy.seedDic = new Dictionary<string, int>(seedDic);
+        copy.rewardPack = rewardPack?.Copy();
         return copy;
     }
 }

@@ -62,7 +62,22 @@ public static class SaveRecordCheck
         }
 
         int[] counts = [run.playHandNum, run.discardHandNum, run.maxScore, run.maxUseCardCount, run.maxDiscardCardCount, run.reviveCount];
-        return counts.Concat(run.playHandShapeCount).Concat(run.outExpendNums).Any(count => count < 0) ? "a count or best score is negative" : null;
+        if (counts.Concat(run.playHandShapeCount).Concat(run.outExpendNums).Any(count => count < 0))
+        {
+            return "a count or best score is negative";
+        }
+
+        return run.rewardPack is { } pack ? RewardPack(pack) : null;
+    }
+
+    private static string? RewardPack(CardPackSaveData pack)
+    {
+        if (!IsWhole(pack.rewardCards))
+        {
+            return "the reward pack's card list is missing or holds an empty entry";
+        }
+
+        return pack.packIndex < 0 || pack.maxCount < 0 || pack.getCount < 0 ? "the reward pack's index or counts are negative" : null;
     }
 
     private static string? Tokens(TokenSaveData tokens) =>

@@ -170,14 +170,17 @@ public sealed class ConsoleTests : IDisposable
     [Fact]
     public void A_card_added_to_the_open_pack_is_not_owned_before_the_player_keeps_it()
     {
+        game.OpenRun(1004);
         var deck = CardManager.Instance.cardDatas.Count;
         PropManager.Instance.IsOpenRewardWindow = true;
+        var pack = PropManager.Instance.SpwanRewardCard(new SceneObject("Rewards").Transform, [], 7)!;
+        var offered = pack.rewardCardDatas.Count;
         Choose(cfg.ItemType.Card, 213);
 
         console.AddReward.OnClick.Invoke();
 
-        var added = Assert.IsType<CardData>(Assert.Single(PropManager.Instance.editorRewardDatas));
-        Assert.Equal(213, added.card.Id);
+        Assert.Equal(offered + 1, pack.rewardCardDatas.Count);
+        Assert.Equal(213, Assert.IsType<CardData>(pack.rewardCardDatas[^1]).card.Id);
         Assert.Equal(deck, CardManager.Instance.cardDatas.Count);
     }
 
