@@ -9,7 +9,9 @@ namespace Engine.Raylib;
 /// Draws the draw list through raylib's batch, one texture per draw so that every pixel samples once. Consecutive
 /// batches that share shader, material and clip go into one vertex upload, within which raylib issues one draw per
 /// texture run; each vertex says whether it is distance-field text. A new upload starts when the shader, the
-/// material or the clip rectangle changes.
+/// material or the clip rectangle changes. A frame that draws the same picture as the one before is not drawn again:
+/// the second such frame is copied on the device and the ones after it put the copy back (not where the back buffer
+/// is multisampled, which a copy cannot be put back into).
 /// </summary>
 public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 {
@@ -23,6 +25,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     private readonly MaterialBindings bindings;
     private readonly Func<float> canvasScale;
     private readonly List<FirstUpload> firstUploads = [];
+    private readonly FrameSignature lastFrame = new();
+    private readonly FrameCopy frameCopy = new();
     private RenderBatch* batch;
     private ShaderProgram? program;
     private Material? material;
@@ -64,6 +68,31 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     public void Render(DrawList drawList)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        var windowWidth = RL.GetRenderWidth();
+        var windowHeight = RL.GetRenderHeight();
+        var unchanged = !window.Multisampled && lastFrame.Matches(drawList.Vertices, drawList.Batches, windowWidth, windowHeight);
+        if (unchanged && frameCopy.Held)
+        {
+            frameCopy.Show();
+            DrawCallsLastFrame = 0;
+            return;
+        }
+
+        Draw(drawList);
+        if (unchanged)
+        {
+            frameCopy.Take(windowWidth, windowHeight);
+        }
+        else
+        {
+            frameCopy.Drop();
+        }
+
+        lastFrame.Keep(drawList.Vertices, drawList.Batches, windowWidth, windowHeight);
+    }
+
+    private void Draw(DrawList drawList)
+    {
         drawCalls = 0;
         program = null;
         material = null;
@@ -131,6 +160,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         batch = null;
         shaders.Dispose();
         textures.Dispose();
+        frameCopy.Dispose();
     }
 
     // Distance fields stay without mipmaps: their levels would blend neighbouring glyphs, and the text shader
