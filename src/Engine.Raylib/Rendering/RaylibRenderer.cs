@@ -9,15 +9,19 @@ namespace Engine.Raylib;
 /// Draws the draw list through raylib's batch, one texture per draw so that every pixel samples once. Consecutive
 /// batches that share shader, material and clip go into one vertex upload, within which raylib issues one draw per
 /// texture run; each vertex says whether it is distance-field text. A new upload starts when the shader, the
-/// material or the clip rectangle changes. A frame that draws the same picture as the one before is not drawn again:
-/// the second such frame is copied on the device and the ones after it put the copy back (not where the back buffer
-/// is multisampled, which a copy cannot be put back into).
+/// material or the clip rectangle changes. A picture that stays the same is not drawn again: once it has been drawn
+/// unchanged for half a second, that frame is copied on the device and the ones after it put the copy back (not where
+/// the back buffer is multisampled, which a copy cannot be put back into).
 /// </summary>
 public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 {
     // raylib's batch holds 8192 quads; drawing before it is full keeps the texture of the run in hand.
     private const int BatchQuads = 8192;
     private const int MaxQuadsPerUpload = BatchQuads - 16;
+
+    // Copying the back buffer makes the software renderer finish the frame there and then: only a picture that has
+    // stayed the same for half a second (not the start-up's short waits) is copied.
+    private const int StillFramesBeforeCopy = 30;
 
     private readonly RaylibWindow window;
     private readonly GpuTextures textures;
@@ -34,6 +38,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     private uint boundTexture;
     private float frameCanvasScale;
     private int pendingQuads;
+    private int stillFrames;
     private int drawCalls;
     private bool disposed;
 
@@ -79,7 +84,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         }
 
         Draw(drawList);
-        if (unchanged)
+        stillFrames = unchanged ? stillFrames + 1 : 0;
+        if (stillFrames >= StillFramesBeforeCopy)
         {
             frameCopy.Take(windowWidth, windowHeight);
         }
