@@ -129,6 +129,16 @@ public class RenderingTests
         Assert.True(Shaders.Exists(name), name);
     }
 
+    // A recolouring shader may draw from a texture uploaded without its finest level; one that offsets or patterns
+    // in texture pixels would change its effect's size on it.
+    [Theory]
+    [InlineData("Game/UI/UIGray", false)]
+    [InlineData("Game/UI/Default", false)]
+    [InlineData("Game/UI/SoftOutline", true)]
+    [InlineData("Game/UI/Dissolve", true)]
+    public void Only_shaders_that_work_in_texture_pixels_keep_every_level_of_their_textures(string name, bool measures) =>
+        Assert.Equal(measures, Shaders.MeasuresTexturePixels(name));
+
     [Fact]
     public void Keywords_become_defines_and_nothing_else_reaches_the_compiler()
     {

@@ -175,9 +175,9 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         !text && !GpuTextures.HasMipmaps(run.Texture)
         && TextureScale.IsDrawnSmaller(vertices, run.FirstQuad, run.QuadCount, run.Texture.Width, run.Texture.Height);
 
-    // Effects measure in texture pixels, so a draw with a material needs every level.
-    private static int UnusedFineLevels(in DrawBatch run, bool mipmaps, ReadOnlySpan<UIVertex> vertices) =>
-        mipmaps && run.Material is null && GpuTextures.MayLackFineLevels(run.Texture)
+    // Effects that measure in texture pixels need every level; a material that only recolours does not.
+    private int UnusedFineLevels(in DrawBatch run, bool mipmaps, ReadOnlySpan<UIVertex> vertices) =>
+        mipmaps && (run.Material is null || !bindings.For(run.Material).Program.MeasuresTexturePixels) && GpuTextures.MayLackFineLevels(run.Texture)
             ? TextureScale.UnusedFineLevels(vertices, run.FirstQuad, run.QuadCount, run.Texture.Width, run.Texture.Height)
             : 0;
 
