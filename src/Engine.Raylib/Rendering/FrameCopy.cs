@@ -25,14 +25,13 @@ internal sealed partial class FrameCopy : IDisposable
     /// <summary>Copies the back buffer as drawn so far; false when the device could not make room for it.</summary>
     public bool Take(int windowWidth, int windowHeight)
     {
-        if (!EnsureTarget(windowWidth, windowHeight))
+        Held = EnsureTarget(windowWidth, windowHeight);
+        if (Held)
         {
-            return false;
+            Transfer(0, framebuffer);
         }
 
-        Transfer(0, framebuffer);
-        Held = true;
-        return true;
+        return Held;
     }
 
     /// <summary>Puts the copy back into the back buffer, over whatever it holds.</summary>
