@@ -276,14 +276,21 @@ steps 701 702
 won_popup "level 1"
 ws_check "won popup: the score bar full, under the dim" "$(ws_canvas_mean "$WS_SHOT" 900 228)" "r > 80 && r > b + 40 && g > b + 30"
 
-# The reward screen: three cards of one pack to choose one from, the battle greyed below, and no skip button in the
-# first section. The first card is chosen and kept with its Take button; that ends the pack and opens the next level.
+# The reward screen with its guide: three cards of one pack to choose one from, the battle greyed below, and no skip
+# button in the first section. The card the guide shows is chosen and kept with its Take button; that ends the pack
+# and opens the next level.
 ws_click 540 1400
-ws_until_colour "reward screen: the battle greyed below it" 760 1800 "$greyed" 30
+step 801
+shot reward-screen
+ws_check "reward screen: the battle greyed below it" "$(ws_canvas_mean "$WS_SHOT" 760 1800)" "$greyed"
 ws_check "reward screen: no skip button in the first section" "$(ws_canvas_mean "$WS_SHOT" 440 1260)" "g < 60"
-ws_click 236 1007
-ws_until_colour "reward screen: the chosen card's Take button" 236 1136 "r > 170 && g > 120 && r > b + 60" 5
-ws_click 236 1136
+[ "${TARGET_Y:-0}" -gt 950 ] && [ "$TARGET_Y" -lt 1070 ] || ws_fail "the reward guide shows $TARGET_X,$TARGET_Y, off the reward row"
+echo "ok: the reward guide shows a card of the reward row at canvas $TARGET_X,$TARGET_Y"
+tap
+step 802
+# The button's left end, beside the tutorial's pointer.
+ws_until_colour "reward screen: the chosen card's Take button" $((TARGET_X - 35)) "$TARGET_Y" "r > 170 && g > 120 && r > b + 60" 5
+tap
 
 # The next level, with the guide to the joker and consumable rows; then lost on purpose: one low card a hand until no
 # hands are left.
@@ -291,13 +298,27 @@ any_steps 10
 ws_until_colour "level 2: the play button" 760 1800 "$gold" 30
 crop "$WS_SHOT" 860 215 180 60 "$WS_WORK/target-2.png"
 expect_difference "level 2: a higher target" "$WS_WORK/target-1.png" "$WS_WORK/target-2.png" "d > 0.05"
-for _ in 1 2 3 4; do
+
+# A joker kept from the pack could lift four single cards over the target, so the console takes three hands away
+# first: one low card (or a few, with a joker that gives hands) cannot reach it.
+developer_console
+ws_click 295 1300
+sleep 0.5
+xdotool type --delay 100 -- "-3"
+sleep 0.5
+ws_click 785 1300
+sleep 1
+ws_click 1000 150
+sleep 1
+for _ in $(seq 8); do
     before=$(saved_run)
     ws_click 910 1532
     sleep 0.4
     ws_click 860 1800
     until_saved "$before"
-    sleep 0.5
+    sleep 1
+    shot lost-yet
+    colour_is "$(ws_canvas_mean "$WS_SHOT" 260 436)" "$ribbon" && break
 done
 
 # The loss screen, and its home button back to the main menu, which offers a new start.

@@ -122,3 +122,4 @@ tests/smoke/tutorial.sh
 tests/smoke/battle.sh
 tests/smoke/reward_screen.sh
 tests/smoke/window.sh
+tests/smoke/e2e.sh
