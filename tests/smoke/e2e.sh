@@ -265,12 +265,18 @@ sleep 2
 shot four-aces
 ws_check "twelve cards in the hand" "$(ws_canvas_mean "$WS_SHOT" 140 1500 10)" "$cream"
 
-# The four aces chosen and played: four of a kind wins the level. The won popup comes with its guide.
+# The four aces chosen in a wide window, where the tilted cards are a third of their size between black bars, and
+# played: four of a kind wins the level. The window gets its size back; the won popup comes with its guide.
+read -r width height <<<"$WS_WW $WS_WH"
+ws_resize 1000 640
+shot wide-hand
+ws_check "wide window: the bar left of the table" "$(ws_region_mean "$WS_SHOT" $((WS_WX + 40)) $((WS_WY + 320)) 5 5)" "r < 10 && g < 10 && b < 10"
 for x in 115 183 252 321; do
     ws_click "$x" 1499
     sleep 0.4
 done
 ws_click 860 1800
+ws_resize "$width" "$height"
 ws_until_colour "level won popup" 250 610 "r > 110 && r > g + 60 && r > b + 60" 30
 steps 701 702
 won_popup "level 1"
