@@ -93,6 +93,30 @@ developer_console() {
     ws_until_colour "developer console" 295 1050 "$gold" 10
 }
 
+# console_number Y TEXT: in the developer console, types TEXT into the number field of the row at canvas height Y,
+# presses the row's button and closes the console.
+console_number() {
+    developer_console
+    ws_click 295 "$1"
+    sleep 0.5
+    xdotool type --delay 100 -- "$2"
+    sleep 0.5
+    ws_click 785 "$1"
+    sleep 1
+    ws_click 1000 150
+    sleep 1
+}
+
+# play_lowest: plays the lowest card alone (the hand's right end) and waits until the run is saved after it.
+play_lowest() {
+    local before
+    before=$(saved_run)
+    ws_click 910 1532
+    sleep 0.4
+    ws_click 860 1800
+    until_saved "$before"
+}
+
 # step N: waits until tutorial step N opens for its tap; TARGET_X TARGET_Y are its target's canvas point (or empty).
 step() {
     ws_wait_log "Guide step $1 ready" "${2:-30}"
@@ -199,11 +223,7 @@ crop "$WS_SHOT" 860 215 180 60 "$WS_WORK/target-1.png"
 hand_shot dealt
 
 # One card played: the lowest, on the right end of the hand. The hand is dealt up again and the run saved.
-before=$(saved_run)
-ws_click 910 1532
-sleep 0.4
-ws_click 860 1800
-until_saved "$before"
+play_lowest
 sleep 1
 hand_shot saved
 ws_check "level 1: the hand dealt up after the play" "$(ws_canvas_mean "$WS_SHOT" 890 1560 30)" "r > 170 && g > 160 && b > 130"
@@ -307,21 +327,9 @@ expect_difference "level 2: a higher target" "$WS_WORK/target-1.png" "$WS_WORK/t
 
 # A joker kept from the pack could lift four single cards over the target, so the console takes three hands away
 # first: one low card (or a few, with a joker that gives hands) cannot reach it.
-developer_console
-ws_click 295 1300
-sleep 0.5
-xdotool type --delay 100 -- "-3"
-sleep 0.5
-ws_click 785 1300
-sleep 1
-ws_click 1000 150
-sleep 1
+console_number 1300 -3
 for _ in $(seq 8); do
-    before=$(saved_run)
-    ws_click 910 1532
-    sleep 0.4
-    ws_click 860 1800
-    until_saved "$before"
+    play_lowest
     sleep 1
     shot lost-yet
     colour_is "$(ws_canvas_mean "$WS_SHOT" 260 436)" "$ribbon" && break
@@ -337,15 +345,7 @@ expect_difference "the start button says Start again" "$WS_WORK/start-caption.pn
 
 # The fourth section, unlocked through the developer console and chosen on the carousel: its first level is won from
 # the console, and its reward screen (past level 3001) offers the skip button, which leaves for the next level.
-developer_console
-ws_click 295 1540
-sleep 0.5
-xdotool type --delay 100 "4"
-sleep 0.5
-ws_click 785 1540
-sleep 1
-ws_click 1000 150
-sleep 1
+console_number 1540 4
 for _ in 1 2 3; do
     ws_click 1000 817
     sleep 1
