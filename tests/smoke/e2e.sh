@@ -286,7 +286,8 @@ shot four-aces
 ws_check "twelve cards in the hand" "$(ws_canvas_mean "$WS_SHOT" 140 1500 10)" "$cream"
 
 # The four aces chosen in a wide window, where the tilted cards are a third of their size between black bars, and
-# played: four of a kind wins the level. The window gets its size back; the won popup comes with its guide.
+# played: four of a kind wins the level. Once the won popup shows, the window gets its size back (a resize between the
+# press and the release would move the release off the button); the popup comes with its guide.
 read -r width height <<<"$WS_WW $WS_WH"
 ws_resize 1000 640
 shot wide-hand
@@ -296,8 +297,8 @@ for x in 115 183 252 321; do
     sleep 0.4
 done
 ws_click 860 1800
-ws_resize "$width" "$height"
 ws_until_colour "level won popup" 250 610 "r > 110 && r > g + 60 && r > b + 60" 30
+ws_resize "$width" "$height"
 steps 701 702
 won_popup "level 1"
 ws_check "won popup: the score bar full, under the dim" "$(ws_canvas_mean "$WS_SHOT" 900 228)" "r > 80 && r > b + 40 && g > b + 30"
