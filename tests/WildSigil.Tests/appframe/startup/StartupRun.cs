@@ -6,6 +6,7 @@ namespace WildSigil.Tests.Appframe.Startup;
 /// <summary>
 /// The boot scene of the desktop game on a headless host with fresh stores: the boot object with its start-up
 /// component and the loading picture. Frames are stepped one at a time; the first frame runs the start-up's first step.
+/// Unless asked for a first launch, the saved progress says the tutorial is done, so the first screen is the main menu.
 /// </summary>
 internal sealed class StartupRun : IDisposable
 {
@@ -13,9 +14,14 @@ internal sealed class StartupRun : IDisposable
     private readonly Action<string, Exception> onFailure;
     private readonly Action onShown;
 
-    public StartupRun()
+    public StartupRun(bool firstLaunch = false)
     {
         Game = new GameHarness(startGame: false);
+        if (!firstLaunch)
+        {
+            Saves.Save(CacheDefine.guideSaveData, new GuideSaveData { finishId = [3, 4, 5], teachId = 4 });
+        }
+
         onFailure = (step, error) => failures.Add(step + ": " + error.Message);
         onShown = () => ShownAtFrame = Game.Host.Clock.FrameCount;
         AppInit.StartupFailed += onFailure;
