@@ -47,6 +47,7 @@ try
         {
             // Past the log switch: the start-up benchmark and the window tests read this line from the log file.
             logSink.Write(LogLevel.Info, StartupClock.FirstFrameLine());
+            FirstScreenPictures.Prefetch(prefetch, assets, host.RootCanvasScale());
             ServicesSetup.Install(folders);
             host.UseAudio(RaylibAudioBackend.Open());
         };
