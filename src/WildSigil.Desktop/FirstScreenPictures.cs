@@ -10,7 +10,7 @@ namespace WildSigil.Desktop;
 /// </summary>
 internal static class FirstScreenPictures
 {
-    private static readonly string[] ShownSmaller = ["Atlas/Common", "Atlas/GameUI", "Atlas/Card", "Atlas/Bg_2", "Atlas/Bg_3"];
+    private static readonly string[] ShownSmaller = ["Atlas/Common", "Atlas/GameUI", "Atlas/Bg_2"];
     private static readonly string[] ShownEnlarged = ["Atlas/Common_1"];
 
     public static void Prefetch(PicturePrefetch prefetch, AssetFolder assets, float canvasScale)
