@@ -42,6 +42,11 @@ try
         // settings (a file read and parsed) wait until it is on screen.
         Font.LoadDefaultOnFirstUse(() => Resources.Load<Font>("Fonts/Main"));
         var startup = GameStartup.Attach(BootScene.Create(), folders.LogFile, line => logSink.Write(LogLevel.Info, line));
+        if (TestAutoplay.ReadSeed(args) is { } autoplaySeed)
+        {
+            TestAutoplay.Attach(autoplaySeed, line => logSink.Write(LogLevel.Info, line));
+        }
+
         host.FirstFrameDrawn += () =>
         {
             // Past the log switch: the start-up benchmark and the window tests read this line from the log file.

@@ -1,0 +1,157 @@
+#!/usr/bin/env bash
+# Kill test: the real desktop executable plays itself (its test-only "--test-autoplay" switch) under a virtual X
+# server with openbox, is killed with SIGKILL at a random moment, and is started again on the same user folders,
+# ROUNDS times (10 by default). After each kill every save file must read whole (its digest right) with nothing set
+# aside, the section's save must be the last save point the game logged (or the one after it, when an action was
+# under way), and the next start must continue exactly what the save holds, without an error or a crash.
+# Every fifth round kills during the start-up instead. KILL_TEST_SEED changes the random choices.
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+rounds="${1:-10}"
+seed="${KILL_TEST_SEED:-1}"
+WS_WORK="$PWD/.robust-kill"
+rm -rf "$WS_WORK"
+source tests/smoke/lib.sh
+
+if [ ! -f "$WS_APP" ]; then
+    dotnet build src/WildSigil.Desktop -c "${WS_CONFIGURATION:-Release}" -nologo -clp:ErrorsOnly
+fi
+
+SAVE="$WS_HOME/.local/share/wild-sigil/save"
+RANDOM=$seed
+
+# The section's run as the autoplay logs it, written from the save file; "no run" when the section holds none.
+saved_run() {
+    local section
+    section=$(jq -r '.value' "$SAVE/curPlaySection.json")
+    jq -r '.value.gamePropertySaveData | if . == null then "no run" else
+        "level=\(.levelId) score=\(.score) plays=\(.playHandNum) discards=\(.discardHandNum) rounds=\(.gameDataBase.playRount)/\(.gameDataBase.discardRount) hand=\(.handCard | map(.id) | sort | map(tostring) | join(",")) pile=\(.decksCard | map(.id | tostring) | join(","))" end' \
+        "$SAVE/Section$section.json"
+}
+
+# A file reads whole: the store's envelope, its digest over key, newline and value right, the value valid JSON.
+check_whole() {
+    local file="$1" digest key value
+    digest=$(jq -r '.sha256' "$file" 2>/dev/null) || ws_fail "round $round: $file is not JSON (torn)"
+    key=$(jq -r '.key' "$file")
+    value=$(perl -0777 -pe 's/\A\{"sha256":"[0-9a-f]{64}","key":"[^"]*","value":(.*)\}\z/$1/s' "$file")
+    [ "$(printf '%s\n%s' "$key" "$value" | sha256sum | cut -d' ' -f1)" = "$digest" ] || ws_fail "round $round: $file has a wrong digest (torn)"
+}
+
+check_files() {
+    local found
+    found=$(find "$WS_HOME" -name '*.corrupt' | head -n 1)
+    [ -z "$found" ] || ws_fail "round $round: a file was set aside: $found"
+    for file in "$SAVE"/*.json "$SAVE"/*.json.bak "$WS_HOME"/.config/wild-sigil/preferences.json; do
+        [ -f "$file" ] && check_whole "$file"
+    done
+    if [ -f "$ANALYTICS" ] && [ -s "$ANALYTICS" ]; then
+        # Every line but a last one cut by the kill is a whole event.
+        head -n -1 "$ANALYTICS" | jq -e -c . >/dev/null 2>&1 || ws_fail "round $round: the analytics log holds a damaged line"
+    fi
+}
+
+# The last target the game logged for a level; empty when none.
+target_of() { grep -a "Autoplay: at save point level=$1 " "$WS_GAME_LOG" | tail -n 1 | sed 's/.*| target=//'; }
+
+field() { sed -n "s/.*\b$1=\([^ ]*\).*/\1/p" <<<"$2"; }
+
+# The start after a kill continues what the save holds: the same run, or a won level's reward screen or next level.
+check_continue() {
+    local started continued
+    started=$(sed -n "$((first_line + 1)),\$p" "$WS_GAME_LOG" | grep -a -m1 'Autoplay: start section' | sed 's/.*Autoplay: //')
+    continued=$(sed -n "$((first_line + 1)),\$p" "$WS_GAME_LOG" | grep -a -m1 'Autoplay: continued' | sed 's/.*Autoplay: continued //')
+    if [ "$expected" = "no run" ]; then
+        [[ "$started" == *" new" ]] || ws_fail "round $round: the save holds no run, yet the start was: $started"
+        return
+    fi
+
+    [[ "$started" == *" continue" ]] || ws_fail "round $round: the save holds a run, yet the start was: $started"
+    local level score target
+    level=$(field level "$expected")
+    score=$(field score "$expected")
+    target=$(target_of "$level")
+    if [ -n "$target" ] && [ "$score" -ge "$target" ]; then
+        won_continues=$((won_continues + 1))
+        if [[ "$continued" == "reward screen "* ]]; then
+            [ "$(field level "$continued") $(field score "$continued")" = "$level $score" ] \
+                || ws_fail "round $round: the won level's reward screen is not the saved one:\n  saved     $expected\n  continued $continued"
+        else
+            [ "$(field level "$continued")" = $((level + 1)) ] || ws_fail "round $round: the won level $level went on to: $continued"
+        fi
+        return
+    fi
+
+    [ "$continued" = "$expected" ] || ws_fail "round $round: the continued run is not the saved one:
+  saved     $expected
+  continued $continued"
+    exact_continues=$((exact_continues + 1))
+}
+
+# After the kill the save is the last save point logged, or the one the action under way reached.
+check_last_save_point() {
+    local lines last_point after disk
+    lines=$(sed -n "$((first_line + 1)),\$p" "$WS_GAME_LOG" | grep -a 'Autoplay: ' || true)
+    last_point=$(grep -a 'Autoplay: at save point' <<<"$lines" | tail -n 1 | sed 's/.*Autoplay: at save point //; s/ | target=.*//')
+    [ -n "$last_point" ] || return 0
+    after=$(awk '/Autoplay: at save point/ { n = NR } END { print NR - n }' <<<"$lines")
+    disk=$(saved_run)
+    if [ "$after" = 0 ]; then
+        [ "$disk" = "$last_point" ] || ws_fail "round $round: the save is not the last save point:
+  logged $last_point
+  saved  $disk"
+    elif [ "$disk" != "$last_point" ] && [ "$disk" != "no run" ]; then
+        [ "$(field level "$disk")" -ge "$(field level "$last_point")" ] || ws_fail "round $round: the save went back a level:
+  logged $last_point
+  saved  $disk"
+    fi
+}
+
+ANALYTICS="$WS_HOME/.local/share/wild-sigil/analytics/events.jsonl"
+ws_start_display
+ws_finish_tutorial
+# The fastest game speed, as the settings write it: more play between two kills.
+prefs_folder="$WS_HOME/.config/wild-sigil"
+mkdir -p "$prefs_folder"
+prefs_value='{"gameSpeedIndex":4}'
+printf '{"sha256":"%s","key":"preferences","value":%s}' "$(printf 'preferences\n%s' "$prefs_value" | sha256sum | cut -d' ' -f1)" "$prefs_value" \
+    >"$prefs_folder/preferences.json"
+
+expected=""
+exact_continues=0
+won_continues=0
+startup_kills=0
+started_at=$SECONDS
+for round in $(seq "$rounds"); do
+    first_line=0
+    [ -f "$WS_GAME_LOG" ] && first_line=$(wc -l <"$WS_GAME_LOG")
+    ws_start_app "$WS_WORK/app-$round.log" dotnet "$WS_APP" --test-autoplay $((seed * 1000 + round))
+    if [ $((round % 5)) = 0 ]; then
+        sleep "$((RANDOM % 3)).$((RANDOM % 10))"
+        startup_kills=$((startup_kills + 1))
+    else
+        for _ in $(seq 1200); do
+            sed -n "$((first_line + 1)),\$p" "$WS_GAME_LOG" 2>/dev/null | grep -aq 'Autoplay: continued' && break
+            ws_app_alive || ws_fail "round $round: the game ended before it continued"
+            sleep 0.05
+        done
+        sed -n "$((first_line + 1)),\$p" "$WS_GAME_LOG" | grep -aq 'Autoplay: continued' || ws_fail "round $round: no continue within 60 s"
+        [ -z "$expected" ] || check_continue
+        sleep "$((RANDOM % 6)).$((RANDOM % 10))"
+    fi
+
+    ws_app_alive || ws_fail "round $round: the game ended before it was killed"
+    kill -KILL "$WS_APP_PID"
+    wait "$WS_APP_PID" 2>/dev/null || true
+    WS_APP_PID=""
+    errors=$(sed -n "$((first_line + 1)),\$p" "$WS_GAME_LOG" | grep -a '\[Error\]' || true)
+    [ -z "$errors" ] || ws_fail "round $round: the game logged errors: $errors"
+    ! grep -aq 'Unhandled exception' "$WS_WORK/app-$round.log" || ws_fail "round $round: the game crashed"
+    check_files
+    check_last_save_point
+    # A round killed in its start-up continues the save the round before left, which it did not change.
+    expected=$(saved_run)
+done
+
+levels=$(grep -a 'Autoplay: at save point' "$WS_GAME_LOG" | sed 's/.*level=\([0-9]*\) .*/\1/' | sort -u | wc -l)
+echo "kill test: passed: $rounds rounds in $((SECONDS - started_at)) s, $exact_continues continued as saved, $won_continues won levels continued, $startup_kills killed in the start-up, $levels levels reached"
