@@ -52,7 +52,7 @@ check_files() {
 }
 
 # The last target the game logged for a level; empty when none.
-target_of() { grep -a "Autoplay: at save point level=$1 " "$WS_GAME_LOG" | tail -n 1 | sed 's/.*| target=//'; }
+target_of() { { grep -a "Autoplay: at save point level=$1 " "$WS_GAME_LOG" || true; } | tail -n 1 | sed 's/.*| target=//'; }
 
 field() { sed -n "s/.*\b$1=\([^ ]*\).*/\1/p" <<<"$2"; }
 
@@ -92,7 +92,7 @@ check_continue() {
 check_last_save_point() {
     local lines last_point after disk
     lines=$(sed -n "$((first_line + 1)),\$p" "$WS_GAME_LOG" | grep -a 'Autoplay: ' || true)
-    last_point=$(grep -a 'Autoplay: at save point' <<<"$lines" | tail -n 1 | sed 's/.*Autoplay: at save point //; s/ | target=.*//')
+    last_point=$({ grep -a 'Autoplay: at save point' <<<"$lines" || true; } | tail -n 1 | sed 's/.*Autoplay: at save point //; s/ | target=.*//')
     [ -n "$last_point" ] || return 0
     after=$(awk '/Autoplay: at save point/ { n = NR } END { print NR - n }' <<<"$lines")
     disk=$(saved_run)
@@ -153,5 +153,5 @@ for round in $(seq "$rounds"); do
     expected=$(saved_run)
 done
 
-levels=$(grep -a 'Autoplay: at save point' "$WS_GAME_LOG" | sed 's/.*level=\([0-9]*\) .*/\1/' | sort -u | wc -l)
+levels=$({ grep -a 'Autoplay: at save point' "$WS_GAME_LOG" || true; } | sed 's/.*level=\([0-9]*\) .*/\1/' | sort -u | wc -l)
 echo "kill test: passed: $rounds rounds in $((SECONDS - started_at)) s, $exact_continues continued as saved, $won_continues won levels continued, $startup_kills killed in the start-up, $levels levels reached"

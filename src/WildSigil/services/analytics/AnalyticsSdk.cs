@@ -25,11 +25,12 @@ public static class AnalyticsSdk
         }
     }
 
-    /// <summary>Writes the events below the user data folder the host chose.</summary>
+    /// <summary>Writes the events below the user data folder the host chose; a damaged events file there is mended first.</summary>
     public static void Install(UserFolders folders)
     {
         ArgumentNullException.ThrowIfNull(folders);
         EventsFilePath = Path.Combine(folders.DataFolder, "analytics", "events.jsonl");
+        AnalyticsLogCheck.RepairIfDamaged(EventsFilePath);
     }
 
     public static void ClearRecorded()

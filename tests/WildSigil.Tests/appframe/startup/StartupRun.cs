@@ -13,9 +13,10 @@ internal sealed class StartupRun : IDisposable
     private readonly Action<string, Exception> onFailure;
     private readonly Action onShown;
 
-    public StartupRun()
+    /// <summary>A start-up on fresh stores, or on the user folder an earlier process left (which the caller deletes).</summary>
+    public StartupRun(string? root = null)
     {
-        Game = new GameHarness(startGame: false);
+        Game = root is null ? new GameHarness(startGame: false) : new GameHarness(root, ownsFolder: false, startGame: false);
         onFailure = (step, error) => failures.Add(step + ": " + error.Message);
         onShown = () => ShownAtFrame = Game.Host.Clock.FrameCount;
         AppInit.StartupFailed += onFailure;
