@@ -4,7 +4,8 @@
 # ROUNDS times (10 by default). After each kill every save file must read whole (its digest right) with nothing set
 # aside, the section's save must be the last save point the game logged (or the one after it, when an action was
 # under way), and the next start must continue exactly what the save holds, without an error or a crash.
-# Every fifth round kills during the start-up instead. KILL_TEST_SEED changes the random choices.
+# Every fifth round kills during the start-up instead. KILL_TEST_SEED changes the random choices; WS_APP names another
+# build of the executable.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 rounds="${1:-10}"
@@ -137,7 +138,12 @@ for round in $(seq "$rounds"); do
         done
         sed -n "$((first_line + 1)),\$p" "$WS_GAME_LOG" | grep -aq 'Autoplay: continued' || ws_fail "round $round: no continue within 60 s"
         [ -z "$expected" ] || check_continue
-        sleep "$((RANDOM % 6)).$((RANDOM % 10))"
+        # Mostly within a play or two; every fourth round plays on long enough to win a level now and then.
+        if [ $((round % 4)) = 2 ]; then
+            sleep "$((5 + RANDOM % 20)).$((RANDOM % 10))"
+        else
+            sleep "$((RANDOM % 6)).$((RANDOM % 10))"
+        fi
     fi
 
     ws_app_alive || ws_fail "round $round: the game ended before it was killed"
