@@ -5,12 +5,12 @@
 # aside, the section's save must be the last save point the game logged (or the one after it, when an action was
 # under way), and the next start must continue exactly what the save holds, without an error or a crash.
 # Every fifth round kills during the start-up instead. KILL_TEST_SEED changes the random choices; WS_APP names another
-# build of the executable.
+# build of the executable, KILL_TEST_WORK another work folder.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 rounds="${1:-10}"
 seed="${KILL_TEST_SEED:-1}"
-WS_WORK="$PWD/.robust-kill"
+WS_WORK="${KILL_TEST_WORK:-$PWD/.robust-kill}"
 rm -rf "$WS_WORK"
 source tests/smoke/lib.sh
 
