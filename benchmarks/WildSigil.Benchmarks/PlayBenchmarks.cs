@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Engine;
-using Game;
 
 namespace WildSigil.Benchmarks;
 
@@ -13,15 +12,9 @@ namespace WildSigil.Benchmarks;
 [MemoryDiagnoser]
 public class PlayBenchmarks
 {
-    /// <summary>A level without a boss whose target the play does not reach, so every play leaves the level open.</summary>
-    private const int Level = 1016;
-
     private static readonly string[] Jokers = ["j_plain", "j_suit_a", "j_rank_odd", "j_shape_a", "j_retrigger_low"];
-    private static readonly int[] Hand = [109, 209, 309, 105, 405, 202, 303, 404];
-    private static readonly int[] Played = [109, 209, 309, 105, 405];
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "wild-sigil-bench", Guid.NewGuid().ToString("N"));
-    private HeadlessHost host = null!;
+    private PlayTable table = null!;
     private int playFrames;
 
     [Params(0, 5)]
@@ -30,29 +23,12 @@ public class PlayBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
-        var folders = UserFolders.Under(folder);
-        UserStorage.Install(folders);
-        AnalyticsSdk.Install(folders);
-        Log.Sink = new RecordingLogSink();
-        GameTemplates.RegisterAll();
-        ConfigController.Instance.Init();
-        GlobalDataManager.Instance.Init();
-        host.Clock.TimeScale = 100_000;
+        table = new PlayTable(Jokers.Take(JokerCount), timeScale: 100_000, engineLogging: true);
         var battle = BattleManager.Instance;
-        battle.StartBattleId(LevelOpenType.New, Level);
-        RunUntilUnlocked();
-        foreach (var key in Jokers.Take(JokerCount))
-        {
-            var row = ConfigController.Instance.tbWildsigil.DataList.First(r => r.EventString == key);
-            battle.GetJokerItem(JokerManager.GetJokerData(row.Id), true).Forget();
-        }
-
-        host.StepFrames(5);
         ResetTable();
-        var start = host.Clock.FrameCount;
+        var start = table.Host.Clock.FrameCount;
         Play();
-        playFrames = (int)(host.Clock.FrameCount - start);
+        playFrames = (int)(table.Host.Clock.FrameCount - start);
         if (!battle.IsOpen || battle.handJoker.Count != JokerCount)
         {
             throw new InvalidOperationException("The measured play must leave the level open with its jokers held.");
@@ -60,54 +36,19 @@ public class PlayBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Cleanup() => table.Dispose();
 
     [IterationSetup]
-    public void ResetTable()
-    {
-        var battle = BattleManager.Instance;
-        var run = GamePropertyDataManager.Instance;
-        run.gameMainData.score = 0;
-        run.SetPlayHandNum(4 - run.GetPlayHandNum(), false);
-        AnimManager.Instance.ClearSectorComData();
-        battle.handCard.Clear();
-        battle.checkeCard.Clear();
-        CardManager.Instance.InitCardData(run.GetRandomSeed(SeedDefine.shuffle));
-        foreach (var id in Hand)
-        {
-            var card = CardManager.Instance.cardDatas.First(c => c.card.Id == id);
-            card.ResetData();
-            battle.GetCardToHand(card, true).Forget();
-        }
-
-        host.StepFrames(3);
-        foreach (var id in Played)
-        {
-            battle.handCard.First(view => view.cardData.card.Id == id).SelectByOutside();
-        }
-    }
+    public void ResetTable() => table.Deal(settleFrames: 3);
 
     [Benchmark(Baseline = true)]
-    public void EmptyFramesOfOnePlay() => host.StepFrames(playFrames);
+    public void EmptyFramesOfOnePlay() => table.Host.StepFrames(playFrames);
 
     [Benchmark]
     public void Play()
     {
         EventDispatcher.Instance.TriggerEvent(EventName.DisableClick);
         BattleManager.Instance.OutHandRun(static () => EventDispatcher.Instance.TriggerEvent(EventName.EnableClick)).Forget();
-        RunUntilUnlocked();
-    }
-
-    private void RunUntilUnlocked()
-    {
-        host.Step();
-        while (BattleManager.Instance.DisableClickCount > 0)
-        {
-            host.Step();
-        }
+        table.RunUntilUnlocked();
     }
 }

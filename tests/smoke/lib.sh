@@ -19,8 +19,10 @@
 #   ws_check NAME "r g b" TEST    fails unless TEST, an awk condition on r, g and b, holds for the colour
 #   ws_app_alive                  true while the started program runs
 #   ws_stop_app                   ends the started program and waits for it
-#   ws_finish_tutorial            writes the save record of a player past the tutorial into $WS_HOME, so the game opens
-#                                 on the main menu
+#   ws_until_colour NAME CX CY TEST [SECS] [R]  screenshots (WS_SHOT, named after NAME) until the mean colour around
+#                                 the canvas point passes TEST (as ws_check), for up to SECS seconds, then checks it
+#   ws_finish_tutorial [IDS]      writes the save record of a player past the tutorial into $WS_HOME, so the game opens
+#                                 on the main menu; IDS lists the finished guides (3,4 by default)
 #   ws_fail MESSAGE               prints the message and the log's tail, then exits 1
 # Everything started here is ended when the sourcing shell exits; a work folder made here is removed then too.
 
@@ -215,9 +217,23 @@ ws_check() {
     echo "ok: $1 ($2)"
 }
 
-# The tutorial's guides 3 and 4 finished, as the save store writes the record (digest over key, newline, value).
+ws_until_colour() {
+    local name="$1" cx="$2" cy="$3" condition="$4" seconds="${5:-30}" radius="${6:-4}" rgb=""
+    for _ in $(seq $((seconds * 4))); do
+        WS_SHOT="$WS_WORK/${name// /-}.png"
+        ws_screenshot "$WS_SHOT"
+        rgb=$(ws_canvas_mean "$WS_SHOT" "$cx" "$cy" "$radius")
+        awk -v c="$rgb" "BEGIN { split(c, v, \" \"); r = v[1]; g = v[2]; b = v[3]; exit !($condition) }" && break
+        ws_app_alive || ws_fail "the game ended while waiting for $name"
+        sleep 0.25
+    done
+    ws_check "$name" "$rgb" "$condition"
+}
+
+# The tutorial's guides finished (3 and 4 unless a list such as 2,3,4,5 is given), as the save store writes the
+# record (digest over key, newline, value).
 ws_finish_tutorial() {
-    local folder="$WS_HOME/.local/share/wild-sigil/save" value='{"finishId":[3,4],"teachId":2}' digest
+    local folder="$WS_HOME/.local/share/wild-sigil/save" value="{\"finishId\":[${1:-3,4}],\"teachId\":2}" digest
     mkdir -p "$folder"
     digest=$(printf 'guideSaveData\n%s' "$value" | sha256sum | cut -d' ' -f1)
     printf '{"sha256":"%s","key":"guideSaveData","value":%s}' "$digest" "$value" >"$folder/guideSaveData.json"

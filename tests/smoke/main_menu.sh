@@ -7,26 +7,6 @@ set -euo pipefail
 source "$(dirname "$0")/lib.sh"
 [ -f "$WS_APP" ] || dotnet build "$WS_ROOT/src/WildSigil.Desktop" -c "${WS_CONFIGURATION:-Release}" -nologo -clp:ErrorsOnly
 
-# shot NAME: a screenshot of the screen as it is now, in the work folder.
-shot() {
-    WS_SHOT="$WS_WORK/$1.png"
-    ws_screenshot "$WS_SHOT"
-}
-
-# until NAME CX CY TEST [SECS] [RADIUS]: screenshots until the mean colour around the canvas point passes TEST, then
-# checks it.
-until_colour() {
-    local name="$1" cx="$2" cy="$3" condition="$4" seconds="${5:-30}" radius="${6:-4}" rgb=""
-    for _ in $(seq $((seconds * 4))); do
-        shot "$name"
-        rgb=$(ws_canvas_mean "$WS_SHOT" "$cx" "$cy" "$radius")
-        awk -v c="$rgb" "BEGIN { split(c, v, \" \"); r = v[1]; g = v[2]; b = v[3]; exit !($condition) }" && break
-        ws_app_alive || ws_fail "the game ended while waiting for $name"
-        sleep 0.25
-    done
-    ws_check "$name" "$rgb" "$condition"
-}
-
 gold="r > 170 && g > 120 && b < 110 && r > b + 80"
 felt="g > r + 15 && g > b && r < 90"
 switch_on="g > r + 40 && g > 120"
@@ -46,39 +26,39 @@ ws_finish_tutorial
 start_game first
 
 # The main menu: the gold start button, the felt below the ring, the settings button, no back arrow on section 1.
-until_colour "start button" 330 1575 "$gold" 60
+ws_until_colour "start button" 330 1575 "$gold" 60
 ws_check "felt beside the ring" "$(ws_canvas_mean "$WS_SHOT" 540 230)" "$felt"
 ws_check "next arrow shown" "$(ws_canvas_mean "$WS_SHOT" 1000 817 8)" "$arrow"
 ws_check "no back arrow on the first section" "$(ws_canvas_mean "$WS_SHOT" 80 817 8)" "$no_arrow"
 
 # The next arrow: the carousel moves to section 2, so the back arrow appears.
 ws_click 1000 817
-until_colour "back arrow after next" 80 817 "$arrow" 10 8
+ws_until_colour "back arrow after next" 80 817 "$arrow" 10 8
 ws_click 80 817
-until_colour "back arrow gone after back" 80 817 "$no_arrow" 10 8
+ws_until_colour "back arrow gone after back" 80 817 "$no_arrow" 10 8
 
 # The settings button opens the popup with music on; a click turns it off.
 ws_click 1000 100
-until_colour "settings title ribbon" 300 470 "r > 150 && g < 90 && b < 100" 10
-until_colour "music switch on" 807 690 "$switch_on" 5
+ws_until_colour "settings title ribbon" 300 470 "r > 150 && g < 90 && b < 100" 10
+ws_until_colour "music switch on" 807 690 "$switch_on" 5
 ws_click 807 690
-until_colour "music switch off" 807 690 "$switch_off" 5
+ws_until_colour "music switch off" 807 690 "$switch_off" 5
 ws_click 940 530
-until_colour "settings closed, main menu back" 330 1575 "$gold" 10
+ws_until_colour "settings closed, main menu back" 330 1575 "$gold" 10
 ws_stop_app
 
 # A restart keeps the switch off.
 start_game second
-until_colour "start button after the restart" 330 1575 "$gold" 60
+ws_until_colour "start button after the restart" 330 1575 "$gold" 60
 ws_click 1000 100
-until_colour "settings reopened" 300 470 "r > 150 && g < 90 && b < 100" 10
-until_colour "music still off after the restart" 807 690 "$switch_off" 5
+ws_until_colour "settings reopened" 300 470 "r > 150 && g < 90 && b < 100" 10
+ws_until_colour "music still off after the restart" 807 690 "$switch_off" 5
 ws_click 940 530
-until_colour "settings closed again" 330 1575 "$gold" 10
+ws_until_colour "settings closed again" 330 1575 "$gold" 10
 
 # The start button opens the first level: the menu and its start button leave the screen.
 ws_click 540 1575
-until_colour "the level replaces the menu" 330 1575 "!($gold)" 15
+ws_until_colour "the level replaces the menu" 330 1575 "!($gold)" 15
 ws_app_alive || ws_fail "the game ended after the start button"
 ws_stop_app
 echo "main menu: passed"

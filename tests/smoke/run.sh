@@ -116,3 +116,4 @@ tests/smoke/contact_sheet.sh
 tests/smoke/startup_failure.sh
 tests/smoke/text_sheet.sh
 tests/smoke/main_menu.sh
+tests/smoke/battle.sh

@@ -96,6 +96,9 @@ public sealed class HeadlessSession : IDisposable
         host.Clock.TimeScale = FastForward;
         _ = UIManager.Instance;
         BattleManager.Instance.Init();
+
+        // The simulated player never sees an ad: a won level's interstitial is switched off rather than failing unready.
+        GLSDKManager.Instance._canShowInterstitial = false;
         UIManager.Instance.ShowWindow<Panel_Main>();
         return host;
     }

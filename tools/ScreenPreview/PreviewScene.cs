@@ -24,6 +24,12 @@ internal sealed class PreviewScene : Component
 
     protected override void Start()
     {
+        if (PreviewScenarios.Handles(options.Window))
+        {
+            PlayScenario().Forget();
+            return;
+        }
+
         var type = typeof(BaseWindow).Assembly.GetType(options.Window) ?? throw new ArgumentException("No window class " + options.Window);
         SampleData.Fill(options.Window);
         UIManager.Instance.Base_ShowWindow(type, false, null, null);
@@ -31,6 +37,11 @@ internal sealed class PreviewScene : Component
 
     protected override void Update()
     {
+        if (PreviewScenarios.Handles(options.Window))
+        {
+            return;
+        }
+
         // The window binds its buttons on its first frame; the sample answers come after that.
         if (++frames == 2)
         {
@@ -41,5 +52,11 @@ internal sealed class PreviewScene : Component
         {
             Console.WriteLine("Screen ready: " + options.Window);
         }
+    }
+
+    private async Task PlayScenario()
+    {
+        await PreviewScenarios.Run(options.Window, options.Variant);
+        Console.WriteLine("Screen ready: " + options.Window);
     }
 }

@@ -27,6 +27,9 @@ public sealed partial class AnimManager : SceneSingleton<AnimManager>
 
     public AnimSpeedConfig animSpeedConfig = new();
 
+    /// <summary>The score-particle container, set up at the director's start.</summary>
+    public BezierParticleContainer? particleContainer;
+
     /// <summary>Reusable dissolve materials, oldest first; none is ever destroyed.</summary>
     public readonly Queue<Material> dissolveMatPool = new();
 
@@ -122,7 +125,12 @@ public sealed partial class AnimManager : SceneSingleton<AnimManager>
         return true;
     }
 
-    protected override void OnInit() => animSpeedConfig = new AnimSpeedConfig();
+    protected override void OnInit()
+    {
+        animSpeedConfig = new AnimSpeedConfig();
+        particleContainer = new BezierParticleContainer();
+        particleContainer.InitSet(Transform);
+    }
 
     private static void Raise(string eventName) => EventDispatcher.Instance.TriggerEvent(eventName);
 

@@ -1,4 +1,6 @@
-/// <summary>The battle screen's facade.</summary>
+using Game.UI;
+
+/// <summary>The battle screen's facade; every call but <see cref="SetBg"/> and <see cref="HideWindow"/> opens the screen when hidden.</summary>
 public static class BattleHelper
 {
     public static Panel_Battle? m_window;
@@ -6,10 +8,54 @@ public static class BattleHelper
     /// <summary>The battle screen, created on first use and shown when hidden.</summary>
     public static Panel_Battle? GetWindow() => WindowFacade.Get(ref m_window);
 
-    /// <summary>Shows the tip above the joker (Joker), consumable (ExpendCard) or hand (Card) row with the text of the key.</summary>
+    public static void SetLevelHide1(bool IsActive)
+    {
+        if (GetWindow() is { } window)
+        {
+            foreach (var hidden in window.LevelHide1)
+            {
+                hidden.SetActive(IsActive);
+            }
+        }
+    }
+
+    /// <summary>The background shows that sprite of the atlas "Bg"; only once the screen exists.</summary>
+    public static void SetBg(string name)
+    {
+        if (m_window != null)
+        {
+            m_window.Bg.Sprite = UIHelper.GetSprite("Bg", name);
+        }
+    }
+
     public static void ShowTips(cfg.ItemType item, string info) => GetWindow()?.ShowTips(item, info);
 
     public static void HideTips(cfg.ItemType item) => GetWindow()?.HideTips(item);
+
+    public static void ShowImgBg() => GetWindow()?.ShowImgBg();
+
+    public static void HideImgBg() => GetWindow()?.HideImgBg();
+
+    /// <summary>Shows or hides the tutorial objects whose names are listed, in the screen's order; returns them.</summary>
+    public static List<SceneObject> SetGuideHide(bool IsActive, List<string>? Name)
+    {
+        var matched = new List<SceneObject>();
+        if (GetWindow() is not { } window || Name is null)
+        {
+            return matched;
+        }
+
+        foreach (var guided in window.GuideHide)
+        {
+            if (guided != null && Name.Contains(guided.Name))
+            {
+                matched.Add(guided);
+                guided.SetActive(IsActive);
+            }
+        }
+
+        return matched;
+    }
 
     /// <summary>Hides the battle screen when the facade holds it.</summary>
     public static void HideWindow()

@@ -1,6 +1,9 @@
 using Game.UI;
 
-/// <summary>The card info bubble's facade; the card data objects fill its rows before it shows.</summary>
+/// <summary>
+/// The card info bubble's facade. A card view sets the anchors, clears the rows, sets the title and the text (the
+/// card data objects append the rows while they build it), then asks for the bubble.
+/// </summary>
 public static class BubbleInfoHelper
 {
     public static readonly List<InfoTipsClass> infoTipsClasses = [];
@@ -8,49 +11,45 @@ public static class BubbleInfoHelper
 
     public static Panel_BubbleInfo? m_window;
 
-    /// <summary>The card's root rectangle, where the bubble anchors.</summary>
+    /// <summary>The card's root rectangle, above which the bubble sits.</summary>
     public static RectTransform? rectRootTrans;
 
-    /// <summary>The card view's own transform.</summary>
+    /// <summary>The card view's own transform; its side of the screen decides the side column's side.</summary>
     public static RectTransform? Trans;
 
     public static string Name = string.Empty;
+
     public static string Info = string.Empty;
 
-    /// <summary>The card view whose bubble shows, or none.</summary>
+    /// <summary>The card view whose bubble was shown last.</summary>
     public static BaseCardItem? baseCardItem;
 
     public static Panel_BubbleInfo? GetWindow() => WindowFacade.Get(ref m_window);
 
-    /// <summary>Shows the bubble for the card view, from the fields the view has just filled.</summary>
+    /// <summary>Shows the bubble for the card view from the fields; another card's bubble is taken down first.</summary>
     public static void ShowBubbleInfo(BaseCardItem type)
     {
-        if (baseCardItem != null && baseCardItem != type && m_window != null)
+        if (baseCardItem != null && baseCardItem != type && ExistingWindow() is { } shown)
         {
-            HideBubbleInfo();
+            shown.Hide(false);
         }
 
-        GetWindow();
+        var window = GetWindow();
         baseCardItem = type;
+        window?.SetData();
     }
 
-    /// <summary>Hides the bubble only when it belongs to this card view.</summary>
+    /// <summary>Hides the bubble only when it is up for this card view.</summary>
     public static void HideBubbleInfo(BaseCardItem type)
     {
-        if (baseCardItem == type && m_window != null)
+        if (baseCardItem == type)
         {
             HideBubbleInfo();
         }
     }
 
     /// <summary>Hides the bubble when it exists.</summary>
-    public static void HideBubbleInfo()
-    {
-        if (UIManager.InstanceNotAutoCreate is { } ui)
-        {
-            ui.HideWindow<Panel_BubbleInfo>(true);
-        }
-    }
+    public static void HideBubbleInfo() => ExistingWindow()?.Hide(false);
 
     /// <summary>Lowers the chosen consumable, then the chosen joker, when each is chosen and active in the scene.</summary>
     public static void HideAndDown()
@@ -58,6 +57,9 @@ public static class BubbleInfoHelper
         LowerWhenChosen(BattleManager.CurrentChooseExpendItem);
         LowerWhenChosen(BattleManager.CurrentChooseJokerItem);
     }
+
+    private static Panel_BubbleInfo? ExistingWindow() =>
+        UIManager.InstanceNotAutoCreate?.GetWindow<Panel_BubbleInfo>(false, false);
 
     private static void LowerWhenChosen(BaseCardItem? item)
     {

@@ -1,17 +1,76 @@
-using System.Globalization;
-using System.Numerics;
 using Game.UI;
 using Game.UI.Core;
 
-/// <summary>The battle screen: the three card rows, the score counters and the play and discard buttons.</summary>
+/// <summary>
+/// The battle screen: the hand with its played row, the joker and consumable rows, the score counters, the level
+/// markers, the boss rule, the tip bubbles and the buttons that play, discard, sort, open the deck and the settings.
+/// </summary>
 [UIResPath(Panel_BattleTemplate.Path)]
 public sealed partial class Panel_Battle : BaseWindow
 {
-    private const float ProgressBarHeight = 122;
-
     /// <summary>Presses counted on the battle screen since the last level entry.</summary>
     public static int click;
 
+    public Image Bg = null!;
+    public TextLabel ColorCurScoreTxt = null!;
+    public TextLabel MaskCurScoreTxt = null!;
+    public TextLabel ColorTargetScoreTxt = null!;
+    public TextLabel MaskTargetScoreTxt = null!;
+    public TextLabel playRountText = null!;
+    public TextLabel discardRountText = null!;
+
+    /// <summary>The hand type's name; during scoring the hand's score.</summary>
+    public TextLabel cardTypeText = null!;
+
+    /// <summary>The hand type's level, "Lv.{0}", on its badge.</summary>
+    public TextLabel levelTypeText = null!;
+    public TextLabel chipScoreText = null!;
+    public TextLabel rateScoreText = null!;
+    public TextLabel handCardCountText = null!;
+
+    /// <summary>Draw pile over owned deck, on the deck button.</summary>
+    public TextLabel cardAmountText = null!;
+    public TextLabel jokerNumText = null!;
+    public TextLabel tarotNumText = null!;
+    public Button playRountBtn = null!;
+    public Button discardRountBtn = null!;
+
+    /// <summary>The deck button, also the deck's place on screen; reward views are spawned at its position.</summary>
+    public Button cardButton = null!;
+    public Button setButton = null!;
+    public Button clearUpBtn = null!;
+
+    /// <summary>The hand-type panel: a tap opens the hand-type table.</summary>
+    public Button handTypeButton = null!;
+
+    /// <summary>The parent of played cards.</summary>
+    public RectTransform outPosTrans = null!;
+
+    /// <summary>The score progress bar's fill.</summary>
+    public RectTransform propressImg = null!;
+    public SceneObject debuffObj = null!;
+    public TextLabel debuffInfoText = null!;
+    public TextLabel playRountAnimTxt = null!;
+    public Image playRountAnimImg = null!;
+    public TextLabel discardRountAnimTxt = null!;
+    public Image discardRountAnimImg = null!;
+    public TextLabel chipScoreAnimTxt = null!;
+    public Image chipScoreAnimImg = null!;
+    public TextLabel rateScoreAnimTxt = null!;
+    public Image rateScoreAnimImg = null!;
+    public Image levelTypeImg = null!;
+
+    /// <summary>The part of the screen the shop mode makes non-interactive.</summary>
+    public CanvasGroup hideGroup = null!;
+    public SceneObject JokerTip = null!;
+    public SceneObject ExpendTip = null!;
+    public SceneObject CardTip = null!;
+    public TextLabel JokerTipText = null!;
+    public TextLabel ExpendTipText = null!;
+    public TextLabel CardTipText = null!;
+
+    /// <summary>Images hidden while a result screen covers the battle.</summary>
+    public RectTransform[] overHideImgs = [];
     public SectorCardComponent sectorCard = null!;
     public SectorCardComponent sectorJoker = null!;
     public SectorCardComponent sectorExpend = null!;
@@ -19,126 +78,104 @@ public sealed partial class Panel_Battle : BaseWindow
     /// <summary>The deck anchor where new cards appear.</summary>
     public RectTransform cardTrans = null!;
 
-    /// <summary>The deck button; reward views are spawned at its position.</summary>
-    public Button cardButton = null!;
+    /// <summary>Images greyed in shop mode.</summary>
+    public List<Image> grayImgs = [];
+    public BattleLevelClass CurLevel = new();
+    public BattleLevelClass PreviousLevel = new();
+    public BattleLevelClass NextLevel = new();
 
-    public Button playRountBtn = null!;
-    public Button discardRountBtn = null!;
-    public RectTransform outPosTrans = null!;
-    public TextLabel ColorCurScoreTxt = null!;
-    public TextLabel MaskCurScoreTxt = null!;
-    public TextLabel ColorTargetScoreTxt = null!;
-    public TextLabel MaskTargetScoreTxt = null!;
-    public TextLabel playRountText = null!;
-    public TextLabel discardRountText = null!;
-    public TextLabel cardTypeText = null!;
-    public TextLabel levelTypeText = null!;
-    public Image levelTypeImg = null!;
-    public TextLabel chipScoreText = null!;
-    public TextLabel rateScoreText = null!;
-    public RectTransform propressImg = null!;
+    /// <summary>Objects hidden in the first levels.</summary>
+    public List<SceneObject> LevelHide1 = [];
 
-    /// <summary>Fills the screen for the level just opened and raises "BattleRoundScore"; the opening type is not used.</summary>
-    public void InitUIData(LevelOpenType _)
-    {
-        var run = GamePropertyDataManager.Instance;
-        var target = Number(run.GetWinScore());
-        ColorTargetScoreTxt.Text = target;
-        MaskTargetScoreTxt.Text = target;
-        var score = Number(run.gameMainData.score);
-        ColorCurScoreTxt.Text = score;
-        MaskCurScoreTxt.Text = score;
-        playRountText.Text = Number(run.GetPlayHandNum());
-        discardRountText.Text = Number(run.GetDiscardHandNum());
-        EventDispatcher.Instance.TriggerEvent(EventName.BattleRoundScore);
-    }
+    /// <summary>Objects the tutorial reveals one by one.</summary>
+    public List<SceneObject> GuideHide = [];
 
-    /// <summary>The score labels read "0" and the progress bar is empty.</summary>
-    public void ResetScore()
-    {
-        ColorCurScoreTxt.Text = "0";
-        MaskCurScoreTxt.Text = "0";
-        ColorTargetScoreTxt.Text = "0";
-        MaskTargetScoreTxt.Text = "0";
-        propressImg.SizeDelta = new Vector2(0, ProgressBarHeight);
-    }
-
-    /// <summary>The current-hand texts of the hand type in <see cref="AnimManager.cardShape"/> at its current level.</summary>
-    public void SetCurUpCardText()
-    {
-        if (AnimManager.cardShape is not { } shape)
-        {
-            return;
-        }
-
-        var battle = BattleManager.Instance;
-        SetCurUpCardText(
-            LocalizationMgr.GetString(shape.Name),
-            LevelText(Number(battle.GetShapeLevel(shape.Shape))),
-            Number(battle.GetCurrentCardShapeChip(shape.Shape)),
-            Number(battle.GetCurrentCardShapeMult(shape.Shape)));
-    }
-
-    public void SetCurUpCardText(string name, string levelType, string chip, string rateScore)
-    {
-        cardTypeText.Text = name;
-        levelTypeText.Text = levelType;
-        chipScoreText.Text = chip;
-        rateScoreText.Text = rateScore;
-    }
-
-    public void ClearText()
-    {
-        cardTypeText.Text = string.Empty;
-        levelTypeText.Text = string.Empty;
-        levelTypeImg.SceneObject.SetActive(false);
-        chipScoreText.Text = "0";
-        rateScoreText.Text = "0";
-    }
-
-    /// <summary>Shows the level badge: "+1" when every hand type rose, else the level of the hand type on show.</summary>
-    public Task PlayLevelAnim(bool isAllLevelUp)
-    {
-        levelTypeImg.SceneObject.SetActive(true);
-        if (isAllLevelUp)
-        {
-            levelTypeText.Text = LevelText("+1");
-        }
-        else if (AnimManager.cardShape is { } shape)
-        {
-            levelTypeText.Text = LevelText(Number(BattleManager.Instance.GetShapeLevel(shape.Shape)));
-        }
-
-        return Task.CompletedTask;
-    }
-
-    /// <summary>The play button: plays the selection under the input lock, released when the play is done.</summary>
-    public void OutCardRountBtn()
-    {
-        var battle = BattleManager.Instance;
-        if (battle.IsOutCardOk())
-        {
-            RunLocked(battle.OutHandRun).Forget();
-        }
-    }
-
-    /// <summary>The discard button: discards the selection under the input lock, released when the discard is done.</summary>
-    public void DiscardRountBtn()
-    {
-        var battle = BattleManager.Instance;
-        if (battle.IsDiscordOk())
-        {
-            RunLocked(battle.DiscordRun).Forget();
-        }
-    }
+    /// <summary>The sort mode the sort button applied last; kept for the window's life.</summary>
+    public HandCardSort handCardSort = HandCardSort.Count;
 
     protected override void OnInitProperty(UIWindowProperty property)
     {
+        FindWidgets();
+        clearUpBtn.OnClick.AddListener(SetCardSort);
+        discardRountBtn.OnClick.AddListener(DiscardRountBtn);
+        playRountBtn.OnClick.AddListener(OutCardRountBtn);
+        cardButton.OnClick.AddListener(ShowCardAmountInfo);
+        setButton.OnClick.AddListener(SetClick);
+        handTypeButton.OnClick.AddListener(ClickCardShape);
+        AnimManager.Instance.cardPosRoot = outPosTrans;
+        foreach (var tip in new[] { JokerTip, ExpendTip, CardTip })
+        {
+            tip.SetActive(false);
+        }
+
+        foreach (var text in new[] { JokerTipText, ExpendTipText, CardTipText })
+        {
+            text.SceneObject.SetActive(false);
+        }
+
+        ShowImgBg();
+        ResetScore();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        var director = AnimManager.Instance;
+        director.InitSectorCardCom(sectorCard, sectorJoker, sectorExpend);
+        director.cardTrans = cardTrans;
+        AddListeners();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        RemoveListeners();
+    }
+
+    protected override void OnBeforeShow(UIWindowContextData? showData)
+    {
+        base.OnBeforeShow(showData);
+        foreach (var hidden in GuideHide)
+        {
+            hidden.Transform.LocalScale = System.Numerics.Vector3.One;
+            hidden.SetActive(false);
+        }
+
+        TemraDebug.Log("即将显示");
+    }
+
+    protected override void OnAfterShow(UIWindowContextData? showData)
+    {
+        base.OnAfterShow(showData);
+        TemraDebug.Log("已经显示");
+    }
+
+    protected override void OnBeforeHide(UIWindowContextData? hideData)
+    {
+        base.OnBeforeHide(hideData);
+        TemraDebug.Log("即将隐藏");
+    }
+
+    protected override void OnAfterHide(UIWindowContextData? hideData)
+    {
+        base.OnAfterHide(hideData);
+        TemraDebug.Log("已经隐藏完成");
+    }
+
+    /// <summary>Counts each frame in which the primary button goes down while the screen is shown.</summary>
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (Input.GetMouseButtonDown(MouseButton.Left))
+        {
+            click++;
+        }
+    }
+
+    private void FindWidgets()
+    {
         var t = Transform;
-        cardButton = UITools.FindDeepChild<Button>(t, "cardButton")!;
-        playRountBtn = UITools.FindDeepChild<Button>(t, "playRountBtn")!;
-        discardRountBtn = UITools.FindDeepChild<Button>(t, "discardRountBtn")!;
-        outPosTrans = UITools.FindDeepChild<RectTransform>(t, "OutPos")!;
+        Bg = UITools.FindDeepChild<Image>(t, "Bg")!;
         ColorCurScoreTxt = UITools.FindDeepChild<TextLabel>(t, "ColorCurScoreTxt")!;
         MaskCurScoreTxt = UITools.FindDeepChild<TextLabel>(t, "MaskCurScoreTxt")!;
         ColorTargetScoreTxt = UITools.FindDeepChild<TextLabel>(t, "ColorTargetScoreTxt")!;
@@ -147,63 +184,54 @@ public sealed partial class Panel_Battle : BaseWindow
         discardRountText = UITools.FindDeepChild<TextLabel>(t, "discardRountText")!;
         cardTypeText = UITools.FindDeepChild<TextLabel>(t, "cardTypeText")!;
         levelTypeText = UITools.FindDeepChild<TextLabel>(cardTypeText.Transform, "levelTypeText")!;
-        levelTypeImg = UITools.FindDeepChild<Image>(t, "levelTypeImg")!;
         chipScoreText = UITools.FindDeepChild<TextLabel>(t, "chipScoreText")!;
         rateScoreText = UITools.FindDeepChild<TextLabel>(t, "rateScoreText")!;
+        handCardCountText = UITools.FindDeepChild<TextLabel>(t, "handCardCountText")!;
+        cardAmountText = UITools.FindDeepChild<TextLabel>(t, "cardAmountText")!;
+        jokerNumText = UITools.FindDeepChild<TextLabel>(t, "jokerNumText")!;
+        tarotNumText = UITools.FindDeepChild<TextLabel>(t, "tarotNumText")!;
+        playRountBtn = UITools.FindDeepChild<Button>(t, "playRountBtn")!;
+        discardRountBtn = UITools.FindDeepChild<Button>(t, "discardRountBtn")!;
+        cardButton = UITools.FindDeepChild<Button>(t, "cardButton")!;
+        setButton = UITools.FindDeepChild<Button>(t, "SetBtn")!;
+        clearUpBtn = UITools.FindDeepChild<Button>(t, "clearUpBtn")!;
+        handTypeButton = UITools.FindDeepChild<Button>(t, "HandTypeBox")!;
+        outPosTrans = UITools.FindDeepChild<RectTransform>(t, "OutPos")!;
         propressImg = UITools.FindDeepChild<RectTransform>(t, "propressImg")!;
-        BindCardWidgets(t);
-        discardRountBtn.OnClick.AddListener(DiscardRountBtn);
-        playRountBtn.OnClick.AddListener(OutCardRountBtn);
-        AnimManager.Instance.cardPosRoot = outPosTrans;
-        ResetScore();
+        debuffObj = UITools.FindDeepChild<RectTransform>(t, "Debuff")!.SceneObject;
+        debuffInfoText = UITools.FindDeepChild<TextLabel>(debuffObj.Transform, "DebuffInfo")!;
+        playRountAnimTxt = UITools.FindDeepChild<TextLabel>(t, "playRountAnimTxt")!;
+        playRountAnimImg = UITools.FindDeepChild<Image>(t, "playRountAnimImg")!;
+        discardRountAnimTxt = UITools.FindDeepChild<TextLabel>(t, "discardRountAnimTxt")!;
+        discardRountAnimImg = UITools.FindDeepChild<Image>(t, "discardRountAnimImg")!;
+        chipScoreAnimTxt = UITools.FindDeepChild<TextLabel>(t, "chipScoreAnimTxt")!;
+        chipScoreAnimImg = UITools.FindDeepChild<Image>(t, "chipScoreAnimImg")!;
+        rateScoreAnimTxt = UITools.FindDeepChild<TextLabel>(t, "rateScoreAnimTxt")!;
+        rateScoreAnimImg = UITools.FindDeepChild<Image>(t, "rateScoreAnimImg")!;
+        levelTypeImg = UITools.FindDeepChild<Image>(t, "levelTypeImg")!;
+        hideGroup = UITools.FindDeepChild<CanvasGroup>(t, "hideGroup")!;
+        JokerTip = UITools.FindDeepChild<RectTransform>(t, "JokerTip")!.SceneObject;
+        ExpendTip = UITools.FindDeepChild<RectTransform>(t, "ExpendTip")!.SceneObject;
+        CardTip = UITools.FindDeepChild<RectTransform>(t, "CardTip")!.SceneObject;
+        JokerTipText = UITools.FindDeepChild<TextLabel>(t, "JokerTipTxt")!;
+        ExpendTipText = UITools.FindDeepChild<TextLabel>(t, "ExpendTipTxt")!;
+        CardTipText = UITools.FindDeepChild<TextLabel>(t, "CardTipTxt")!;
+        CurLevel = Marker("CurLevel");
+        PreviousLevel = Marker("PreviousLevel");
+        NextLevel = Marker("NextLevel");
     }
 
-    protected override void OnEnable()
+    /// <summary>A level marker's parts, found under the marker object of that name.</summary>
+    private BattleLevelClass Marker(string name)
     {
-        var director = AnimManager.Instance;
-        director.InitSectorCardCom(sectorCard, sectorJoker, sectorExpend);
-        director.cardTrans = cardTrans;
+        var marker = UITools.FindDeepChild<RectTransform>(Transform, name)!;
+        return new BattleLevelClass
+        {
+            obj = marker.SceneObject,
+            Line = UITools.FindDeepChild<Image>(marker, "Line")!,
+            CurBg = UITools.FindDeepChild<Image>(marker, "CurBg")!,
+            LevelTxt = UITools.FindDeepChild<TextLabel>(marker, "LevelTxt")!,
+            Boss = UITools.FindDeepChild<RectTransform>(marker, "Boss")!.SceneObject,
+        };
     }
-
-    /// <summary>Counts every frame in which a press begins while the screen is shown.</summary>
-    protected override void OnUpdate()
-    {
-        if (Input.GetMouseButtonDown(MouseButton.Left) || Input.GetMouseButtonDown(MouseButton.Right)
-            || Input.GetMouseButtonDown(MouseButton.Middle))
-        {
-            click++;
-        }
-    }
-
-    /// <summary>
-    /// Takes the input lock and runs the sequence with a completion that releases it; a sequence that fails skips its
-    /// completion, so the lock is then released here and input never stays locked.
-    /// </summary>
-    internal static async Task RunLocked(Func<Action?, Task> sequence)
-    {
-        var released = false;
-        void Release()
-        {
-            released = true;
-            EventDispatcher.Instance.TriggerEvent(EventName.EnableClick);
-        }
-
-        EventDispatcher.Instance.TriggerEvent(EventName.DisableClick);
-        try
-        {
-            await sequence(Release);
-        }
-        finally
-        {
-            if (!released)
-            {
-                EventDispatcher.Instance.TriggerEvent(EventName.EnableClick);
-            }
-        }
-    }
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static string LevelText(string level) =>
-        string.Format(CultureInfo.InvariantCulture, LocalizationMgr.GetString("Lv.{0}"), level);
 }

@@ -197,7 +197,8 @@ public sealed class AnimManagerShowTests : IDisposable
         Assert.Equal(before + 2, table.Rules.GetShapeLevel(cfg.cardShapeType.Pair));
         timeline.Run(show);
 
-        Assert.Equal(5, timeline.Now, 0.005);
+        // The level badge's wobble adds its 199 ms (0.2 s in whole milliseconds of a single-precision product).
+        Assert.Equal(5.199, timeline.Now, 0.005);
         Assert.Empty(table.Battle.levelTypeText.Text);
         Assert.Equal("0", table.Battle.chipScoreText.Text);
     }
@@ -212,7 +213,9 @@ public sealed class AnimManagerShowTests : IDisposable
 
         var took = timeline.Run(table.Director.PlayCardUpShow(ConfigController.Instance.GetCardShape(cfg.cardShapeType.Flush), joker.Transform, 1, cfg.cardShapeType.Flush));
 
-        Assert.Equal(4, took, 0.005);
+        // The sequence's 4 s and the wobble of the level badge the screen's level animation ends with: 0.2 s, whole
+        // milliseconds of a single-precision product, 199 ms.
+        Assert.Equal(4.199, took, 0.005);
         Assert.Equal(before + 1, table.Rules.GetShapeLevel(cfg.cardShapeType.Flush));
         Assert.Empty(joker.ScoreText.Text);
     }

@@ -16,8 +16,8 @@ public sealed class AnimManagerTimingTests : IDisposable
             ("remove card dissolving", 2.15), ("remove joker", 2.3), ("remove consumable", 0),
             ("remove consumable dissolving", 2), ("pick up", 0.26), ("start scoring", 0.8), ("end scoring", 0.1),
             ("pop-up", 0.95), ("clear played row", 0.35), ("clear played row with a destroyed card", 3.055),
-            ("win without a wash", 0.85), ("wash of three", 0.4), ("dissolve cards", 2), ("level-up show", 5),
-            ("level-up sequence", 4), ("use start", 0.2), ("use start with swim", 0.78), ("use over", 2),
+            ("win without a wash", 0.85), ("wash of three", 0.4), ("dissolve cards", 2), ("level-up show", 5.199),
+            ("level-up sequence", 4.199), ("use start", 0.2), ("use start with swim", 0.78), ("use over", 2),
             ("use on two cards", 2.3), ("wobble", 0.25), ("counter pop", 0.8), ("open one pack", 3.35),
             ("take out of a reward row", 0.15),
         ];

@@ -4,7 +4,7 @@ using Game.ObjPool;
 namespace WildSigil.Tests.Presentation;
 
 /// <summary>
-/// A game with a New run at level 1001 and the battle screen shown, so its rows are bound; makes card views from the
+/// A game with a New run at level 1001 and the battle screen shown and filled, so its rows are bound and on screen; makes card views from the
 /// pools, and records the event-bus keys the director raises and the sound clips that play.
 /// </summary>
 /// <remarks>
@@ -23,6 +23,10 @@ internal sealed class BattleTable : IDisposable
     {
         Game.OpenRun(1001);
         Battle = BattleHelper.GetWindow()!;
+
+        // As a level opening fills it; the consumable row, which the first levels hide, stays on screen here.
+        Battle.InitUIData(LevelOpenType.New);
+        BattleHelper.SetLevelHide1(true);
         foreach (var key in RecordedKeys)
         {
             EventDispatcher.Instance.AddEvent(key, () => Events.Add(key));

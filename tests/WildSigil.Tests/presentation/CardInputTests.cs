@@ -118,6 +118,8 @@ public sealed class CardInputTests : IDisposable
     [InlineData(false)]
     public void AChosenJokerDroppedStaysAboveItsRowWithItsButtonsAndAnUnchosenOneGoesBack(bool chosen)
     {
+        // The new run's counters pop on the battle screen: a routine that must start inside the frame loop.
+        table.InFrameLoop();
         table.Game.OpenRun(3001);
         var jokers = new[] { table.DealJoker(1001), table.DealJoker(1002) };
         table.Game.RunFrames(20);

@@ -48,6 +48,42 @@ public static class ScreenKit
 
     public static SceneObject Child(SceneObject parent, string name) => TemplateParts.Child(parent, name);
 
+    /// <summary>Places the rectangle of a component by its centre, measured from the parent's top-left corner.</summary>
+    public static T PinCentre<T>(this T component, float x, float y, float width, float height)
+        where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        component.Transform.PinCentre(x, y, width, height);
+        return component;
+    }
+
+    /// <summary>An empty object covering its whole parent, to switch a part of a screen on and off together.</summary>
+    public static SceneObject Group(SceneObject parent, string name)
+    {
+        var group = Child(parent, name);
+        group.Transform.StretchOverParent();
+        return group;
+    }
+
+    /// <summary>A sprite that only decorates: presses go through it to what lies beneath.</summary>
+    public static Image Decor(SceneObject parent, string name, string atlas, string sprite)
+    {
+        var image = Sprite(parent, name, atlas, sprite);
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A soft dark edge that keeps light text readable on the felt.</summary>
+    public static T Outlined<T>(this T label)
+        where T : TextLabel
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        var outline = label.SceneObject.AddComponent<SoftOutline>();
+        outline.EffectColor = new Color(0, 0, 0, 0.6f);
+        outline.EffectDistance = new Vector2(2, -2);
+        return label;
+    }
+
     /// <summary>The component of the named descendant a window cannot work without; its absence is a broken template.</summary>
     public static T Require<T>(this RectTransform root, string name)
         where T : class =>

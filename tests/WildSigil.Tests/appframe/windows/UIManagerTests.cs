@@ -56,6 +56,7 @@ public sealed class UIManagerTests : IDisposable
     [Fact]
     public void PreloadMakesAHiddenWindowAndLeavesAShownOneShown()
     {
+        game.OpenRun(1001);
         var preloaded = game.UI.PreLoadWindow<Panel_Main>()!;
 
         Assert.False(preloaded.SceneObject.ActiveSelf);
@@ -70,8 +71,9 @@ public sealed class UIManagerTests : IDisposable
     [Fact]
     public void WindowsSitInTheirLayerRootsAndEachShowGoesAboveItsLayer()
     {
+        game.OpenRun(1001);
         var main = game.UI.ShowWindow<Panel_Main>()!;
-        var over = game.UI.ShowWindow<Panel_Over>()!;
+        var over = game.UI.ShowWindow<Panel_BattleWinUI>()!;
         var mask = game.UI.ShowWindow<Panel_Mask>()!;
 
         Assert.Equal("UI Root", game.UI.uiRootTrans.SceneObject.Name);

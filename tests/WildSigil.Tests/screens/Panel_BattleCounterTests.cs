@@ -1,0 +1,273 @@
+using System.Globalization;
+using Engine;
+using WildSigil.Tests.Presentation;
+
+namespace WildSigil.Tests.Screens;
+
+/// <summary>The battle screen's counters following the rules' events, the score count-up with its bar, the pops and the shop mode.</summary>
+public sealed class Panel_BattleCounterTests : IDisposable
+{
+    private readonly BattleTable table = new();
+    private readonly List<string> clips = [];
+
+    public Panel_BattleCounterTests()
+    {
+        ((SilentAudioBackend)table.Game.Host.Audio).ClipStarted += clip => clips.Add(clip.Name);
+        Battle.InitUIData(LevelOpenType.New);
+        table.Game.AdvanceGameTime(1.1);
+        clips.Clear();
+    }
+
+    private Panel_Battle Battle => table.Battle;
+
+    private GamePropertyDataManager Run => GamePropertyDataManager.Instance;
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    public void Dispose() => table.Dispose();
+
+    [Theory]
+    [InlineData(0, 100, 0)]
+    [InlineData(50, 100, 0.5)]
+    [InlineData(150, 100, 1)]
+    [InlineData(-20, 100, 0)]
+    [InlineData(0, 0, 1)]
+    [InlineData(40, 0, 1)]
+    public void TheBarsFractionStaysWithinZeroAndOneAndAZeroTargetIsFull(int score, int target, float fraction)
+    {
+        Assert.Equal(fraction, Panel_Battle.ProgressFraction(score, target));
+    }
+
+    [Fact]
+    public void TheCountUpLandsOnTheScoreAndFillsTheBarInItsDuration()
+    {
+        var target = Run.GetWinScore();
+        Battle.cardTypeText.Text = "300";
+        Run.SetStartScore(target / 2);
+        table.Game.AdvanceGameTime(0.25);
+        var halfway = int.Parse(Battle.ColorCurScoreTxt.Text, CultureInfo.InvariantCulture);
+
+        table.Game.AdvanceGameTime(0.85);
+
+        Assert.InRange(halfway, 1, (target / 2) - 1);
+        Assert.Equal(Number(target / 2), Battle.ColorCurScoreTxt.Text);
+        Assert.Equal(Number(target / 2), Battle.MaskCurScoreTxt.Text);
+        Assert.Equal(Battle.proPessorWith * (target / 2) / (float)target, Battle.propressImg.SizeDelta.X, 0.5f);
+        Assert.Equal(Panel_Battle.ProgressBarHeight, Battle.propressImg.SizeDelta.Y);
+        Assert.Equal(string.Empty, Battle.cardTypeText.Text);
+        Assert.Equal(["addScore"], clips);
+    }
+
+    [Fact]
+    public void AScoreAboveTheTargetFillsTheBarOnceAndShowsTheTrueScore()
+    {
+        var score = Run.GetWinScore() * 3;
+        Run.SetStartScore(score);
+        table.Game.AdvanceGameTime(1.1);
+
+        Assert.Equal(Number(score), Battle.ColorCurScoreTxt.Text);
+        Assert.Equal(Battle.proPessorWith, Battle.propressImg.SizeDelta.X);
+    }
+
+    [Fact]
+    public void ACountUpToZeroPlaysNoSoundAndEmptiesTheBar()
+    {
+        Run.SetStartScore(Run.GetWinScore());
+        table.Game.AdvanceGameTime(1.1);
+        clips.Clear();
+        Run.gameMainData.score = 0;
+
+        EventDispatcher.Instance.TriggerEvent(EventName.BattleRoundScore);
+        table.Game.AdvanceGameTime(1.1);
+
+        Assert.Empty(clips);
+        Assert.Equal("0", Battle.ColorCurScoreTxt.Text);
+        Assert.Equal(0, Battle.propressImg.SizeDelta.X);
+        Assert.Equal(string.Empty, Battle.cardTypeText.Text);
+    }
+
+    [Fact]
+    public void AHandScoreShownInTheNameDrainsWhileTheLevelScoreClimbs()
+    {
+        BattleManager.Instance.Chip = 30;
+        BattleManager.Instance.Mult = 4;
+        EventDispatcher.Instance.TriggerEvent(EventName.BattleUIRefreshRoundScore);
+        table.Game.AdvanceGameTime(0.6);
+        Assert.Equal("120", Battle.cardTypeText.Text);
+        Assert.False(Battle.levelTypeImg.SceneObject.ActiveSelf);
+
+        Run.SetStartScore(120);
+        table.Game.AdvanceGameTime(0.3);
+        var draining = int.Parse(Battle.cardTypeText.Text, CultureInfo.InvariantCulture);
+        table.Game.AdvanceGameTime(0.8);
+
+        Assert.InRange(draining, 1, 119);
+        Assert.Equal(string.Empty, Battle.cardTypeText.Text);
+        Assert.Equal("120", Battle.ColorCurScoreTxt.Text);
+    }
+
+    [Theory]
+    [InlineData(new[] { 110, 111, 112, 113, 114 }, "Royal Flush")]
+    [InlineData(new[] { 109, 110, 111, 112, 113 }, "Straight Flush")]
+    public void AStraightFlushFromTenUpIsNamedRoyal(int[] cards, string name)
+    {
+        var rules = BattleManager.Instance;
+        rules.IsOpen = true;
+        foreach (var id in cards)
+        {
+            table.DealCard(id).SelectByOutside();
+        }
+
+        rules.handType = cfg.cardShapeType.StraightFlush;
+        rules.cardShape = ConfigController.Instance.GetCardShape(cfg.cardShapeType.StraightFlush);
+        EventDispatcher.Instance.TriggerEvent(EventName.UIHandShape);
+
+        Assert.Equal(name, Battle.cardTypeText.Text);
+        Assert.Equal("Lv.1", Battle.levelTypeText.Text);
+        Assert.True(Battle.levelTypeImg.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithoutASelectionTheHandTypeIsCleared()
+    {
+        Battle.cardTypeText.Text = "Pair";
+        Battle.chipScoreText.Text = "10";
+        BattleManager.Instance.IsOpen = true;
+
+        EventDispatcher.Instance.TriggerEvent(EventName.UIHandShape);
+
+        Assert.Equal([string.Empty, string.Empty, "0", "0"], [Battle.cardTypeText.Text, Battle.levelTypeText.Text, Battle.chipScoreText.Text, Battle.rateScoreText.Text]);
+        Assert.False(Battle.levelTypeImg.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheChipsBumpToTheSelectionsValue()
+    {
+        var rules = BattleManager.Instance;
+        rules.IsOpen = true;
+        table.DealCard(102).SelectByOutside();
+        rules.handType = cfg.cardShapeType.HighCard;
+        rules.cardShape = ConfigController.Instance.GetCardShape(cfg.cardShapeType.HighCard);
+        rules.Chip = 17;
+        rules.Mult = 3;
+
+        EventDispatcher.Instance.TriggerEvent(EventName.UIHandShape);
+        table.Game.RunFrames(1);
+        Assert.True(Battle.chipScoreText.Transform.LocalScale.X > 1);
+        table.Game.AdvanceGameTime(0.1);
+
+        Assert.Equal(["17", "3"], [Battle.chipScoreText.Text, Battle.rateScoreText.Text]);
+        Assert.Equal(1, Battle.chipScoreText.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void TheHandsCounterPopsItsChangeAndStaysStillWithoutOne()
+    {
+        EventDispatcher.Instance.TriggerEvent(EventName.UIPlayRount);
+        Assert.False(Battle.playRountAnimImg.SceneObject.ActiveSelf);
+
+        Run.SetPlayHandNum(-1, false);
+        table.Game.AdvanceGameTime(0.35);
+
+        Assert.True(Battle.playRountAnimImg.SceneObject.ActiveSelf);
+        Assert.Equal("-1", Battle.playRountAnimTxt.Text);
+        Assert.False(Battle.playRountText.SceneObject.ActiveSelf);
+        Assert.Equal(Number(Run.GetPlayHandNum()), Battle.playRountText.Text);
+        Assert.Equal(["addScore"], clips);
+        table.Game.AdvanceGameTime(1.2);
+        Assert.True(Battle.playRountText.SceneObject.ActiveSelf);
+        Assert.False(Battle.playRountAnimImg.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheDefaultCountersWriteWithoutAPop()
+    {
+        Run.gameMainData.gameDataBase.discardRount = 9;
+
+        EventDispatcher.Instance.TriggerEvent(EventName.UIDefaultDiscardRount);
+
+        Assert.Equal("9", Battle.discardRountText.Text);
+        Assert.False(Battle.discardRountAnimImg.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ALabelReadingPlusCountsAsZeroSoTheNextPopShowsTheWholeValue()
+    {
+        AnimManager.cardShape = ConfigController.Instance.GetCardShape(cfg.cardShapeType.Pair);
+        Battle.PlayChipAnim(true);
+        table.Game.AdvanceGameTime(0.35);
+        Assert.Equal("+", Battle.chipScoreText.Text);
+        Assert.Equal("+", Battle.chipScoreAnimTxt.Text);
+        table.Game.AdvanceGameTime(1.2);
+
+        Battle.PlayChipAnim(false);
+        table.Game.AdvanceGameTime(0.35);
+
+        var chips = BattleManager.Instance.GetCurrentCardShapeChip(cfg.cardShapeType.Pair);
+        Assert.Equal("+" + Number(chips), Battle.chipScoreAnimTxt.Text);
+        Assert.Equal(Number(chips), Battle.chipScoreText.Text);
+    }
+
+    [Fact]
+    public void TheSlotAndDeckCountersShowHeldOverTheirLimits()
+    {
+        table.DealJoker(ConfigController.Instance.tbWildsigil.DataList[0].Id);
+        table.DealExpend(ConfigController.Instance.tbExpendCard.DataList[0].Id);
+        table.DealCard(102);
+
+        Assert.Equal($"1<color=#a4a4a4>/{Run.GetJokerMaxCount()}</color>", Battle.jokerNumText.Text);
+        Assert.Equal($"1<color=#a4a4a4>/{Run.GetHandExpendCount()}</color>", Battle.tarotNumText.Text);
+        Assert.Equal($"1/{Run.GetHandMaxCount()}", Battle.handCardCountText.Text);
+        var cards = CardManager.Instance;
+        Assert.Equal($"{cards.queueCardDatas.Count}/{cards.cardDatas.Count}", Battle.cardAmountText.Text);
+    }
+
+    [Fact]
+    public void AHiddenScreenDoesNotHearTheEventsAndTheLevelStartBringsItUpToDate()
+    {
+        BattleHelper.HideWindow();
+        Run.gameMainData.gameDataBase.playRount = 7;
+        EventDispatcher.Instance.TriggerEvent(EventName.UIDefaultPlayRount);
+        Assert.NotEqual("7", Battle.playRountText.Text);
+
+        BattleHelper.GetWindow()!.InitUIData(LevelOpenType.Next);
+
+        Assert.Equal("7", Battle.playRountText.Text);
+    }
+
+    [Fact]
+    public void ShopModeTwiceStaysGreyAndOneEndRestoresTheScreen()
+    {
+        EventDispatcher.Instance.TriggerEvent(EventName.ShowBattleShop);
+        EventDispatcher.Instance.TriggerEvent(EventName.ShowBattleShop);
+        Assert.All(Battle.grayImgs, static image => Assert.True(image.SceneObject.GetComponent<KVGray>()!.useGray));
+        Assert.All(Battle.grayImgs, static image => Assert.False(image.RaycastTarget));
+        Assert.False(Battle.hideGroup.Interactable);
+        Assert.False(Battle.handCardCountText.SceneObject.ActiveSelf);
+
+        EventDispatcher.Instance.TriggerEvent(EventName.HideBattleShop);
+
+        Assert.NotEmpty(Battle.grayImgs);
+        Assert.All(Battle.grayImgs, static image => Assert.False(image.SceneObject.GetComponent<KVGray>()!.useGray));
+        Assert.All(Battle.grayImgs, static image => Assert.True(image.RaycastTarget));
+        Assert.True(Battle.hideGroup.Interactable);
+        Assert.True(Battle.handCardCountText.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheLevelUpTextsShowTheHandTypeOnShowAndItsBadgeWobbles()
+    {
+        AnimManager.cardShape = ConfigController.Instance.GetCardShape(cfg.cardShapeType.Flush);
+        Battle.SetCurUpCardText();
+        Assert.Equal(LocalizationMgr.GetString(AnimManager.cardShape.Name), Battle.cardTypeText.Text);
+
+        var wobble = Battle.PlayLevelAnim(isAllLevelUp: true);
+        Assert.Equal("Lv.+1", Battle.levelTypeText.Text);
+        table.Game.RunUntilComplete(wobble);
+
+        Assert.True(Battle.levelTypeImg.SceneObject.ActiveSelf);
+        Assert.Equal(System.Numerics.Quaternion.Identity, Battle.levelTypeText.Transform.LocalRotation);
+        Battle.ClearText();
+        Assert.False(Battle.levelTypeImg.SceneObject.ActiveSelf);
+    }
+}
