@@ -6,9 +6,10 @@ namespace WildSigil.Desktop;
 
 /// <summary>
 /// The self-playing player of <see cref="TestAutoplay"/>: presses the main menu's start button once, then, whenever
-/// the input is free, plays or discards a random selection on the battle table, and stands in for the result screens
-/// still without buttons (on to the next level after a win, the section again after a loss). Before each action it
-/// logs the save point it stands at; after the start it logs what was continued.
+/// the input is free, plays or discards a random selection on the battle table and presses on through the result
+/// popups (the next level after a win, the endless levels after a section's last, the section again after a loss);
+/// the reward screen, still without buttons, it leaves for the next level. Before each play or discard it logs the
+/// save point it stands at; after the start it logs what was continued.
 /// </summary>
 internal sealed class AutoplayPlayer : Component
 {
@@ -21,31 +22,45 @@ internal sealed class AutoplayPlayer : Component
     private int waitFrames = FramesBeforeStart;
     private bool started;
     private bool continueReported;
+    private bool byMouse;
+    private bool busyReported;
+    private string lastPoint = string.Empty;
 
     private static BattleManager Battle => BattleManager.Instance;
 
     private static GamePropertyDataManager Run => GamePropertyDataManager.Instance;
 
-    public void Begin(int seed, Action<string> lineWriter)
+    public void Begin(int seed, bool tableByMouse, Action<string> lineWriter)
     {
         choices = new RandomGenerator(seed);
+        byMouse = tableByMouse;
         writeLine = lineWriter;
+
+        // No ad between levels: its placeholder would only hold the play up.
+        GLSDKManager.Instance._canShowInterstitial = false;
     }
 
     protected override void Update()
     {
+        if (BattleManager.InstanceNotAutoCreate is { DisableClickCount: > 0 })
+        {
+            ReportBusy();
+            return;
+        }
+
+        busyReported = false;
         if (waitFrames > 0)
         {
             waitFrames--;
             return;
         }
 
-        if (UIManager.InstanceNotAutoCreate is not { } ui || BattleManager.InstanceNotAutoCreate is { DisableClickCount: > 0 })
+        if (UIManager.InstanceNotAutoCreate is not { } ui)
         {
             return;
         }
 
-        waitFrames = choices.Range(0, MostFramesBetweenActions + 1);
+        waitFrames = byMouse ? 0 : choices.Range(0, MostFramesBetweenActions + 1);
         if (!started)
         {
             PressStart(ui);
@@ -77,45 +92,74 @@ internal sealed class AutoplayPlayer : Component
 
     private void Act(UIManager ui)
     {
-        var level = Run.gameMainDataNull ? 0 : Run.GetCurLevelId;
         if (ui.IsWindowShown<Panel_RewardSelect>())
         {
-            LeaveRewards(ui, level);
+            LeaveRewards(ui);
         }
-        else if (ui.IsWindowShown<Panel_Over>())
+        else if (ui.GetWindow<Panel_Over>(false, false) is { m_IsShown: true } lost)
         {
-            ui.HideWindow<Panel_Over>(false);
-            Open(LevelOpenType.Reset, (level / 1000 * 1000) + 1);
+            Press("the section again", lost.resetBtn);
         }
-        else if (ui.IsWindowShown<Panel_LastOver>())
+        else if (ui.GetWindow<Panel_LastOver>(false, false) is { m_IsShown: true } sectionWon)
         {
-            ui.HideWindow<Panel_LastOver>(false);
-            Open(LevelOpenType.Next, level + 1);
+            Press("the endless levels", sectionWon.endlessBtn);
         }
-        else if (ui.IsWindowShown<Panel_BattleWinUI>())
+        else if (ui.GetWindow<Panel_BattleWinUI>(false, false) is { m_IsShown: true } won)
         {
-            ui.HideWindow<Panel_BattleWinUI>(false);
-            Open(LevelOpenType.Next, level + 1);
+            if (won.closeBtn.Interactable)
+            {
+                Press("on from the won level", won.closeBtn);
+            }
         }
         else if (Battle.IsOpen && ui.GetWindow<Panel_Battle>(false, false) is { m_IsShown: true } table)
         {
-            PlayOrDiscard(table);
+            if (byMouse)
+            {
+                ReportSavePoint();
+            }
+            else
+            {
+                PlayOrDiscard(table);
+            }
         }
     }
 
-    /// <summary>A won level's reward screen: every pack left is skipped, then the next level opens.</summary>
-    private void LeaveRewards(UIManager ui, int level)
+    /// <summary>Watching the mouse play: a table come to rest with a run other than the one last logged is a save point.</summary>
+    private void ReportSavePoint()
     {
+        var point = AutoplayReport.Live();
+        if (point != lastPoint)
+        {
+            lastPoint = point;
+            Write("at save point " + point + " | target=" + Number(Run.GetWinScore()));
+        }
+    }
+
+    /// <summary>Watching the mouse play: the input lock taken means a play or discard is under way.</summary>
+    private void ReportBusy()
+    {
+        if (byMouse && started && continueReported && !busyReported)
+        {
+            busyReported = true;
+            Write("busy");
+        }
+    }
+
+    private void Press(string what, Button button)
+    {
+        Write("press " + what + " at level " + Number(Run.gameMainDataNull ? 0 : Run.GetCurLevelId));
+        button.OnClick.Invoke();
+    }
+
+    /// <summary>A won level's reward screen, which has no buttons yet: its packs are left and the next level opens.</summary>
+    private void LeaveRewards(UIManager ui)
+    {
+        var next = Run.GetCurLevelId + 1;
         ui.HideWindow<Panel_RewardSelect>(false);
         PropManager.Instance.IsOpenRewardWindow = false;
         Run.isLevelReward = false;
-        Open(LevelOpenType.Next, level + 1);
-    }
-
-    private void Open(LevelOpenType type, int levelId)
-    {
-        Write("open " + type + " " + Number(levelId));
-        Battle.StartBattleId(type, levelId);
+        Write("leave the reward screen for level " + Number(next));
+        Battle.StartBattleId(LevelOpenType.Next, next);
     }
 
     private void PlayOrDiscard(Panel_Battle table)

@@ -44,7 +44,7 @@ try
         var startup = GameStartup.Attach(BootScene.Create(), folders.LogFile, line => logSink.Write(LogLevel.Info, line));
         if (TestAutoplay.ReadSeed(args) is { } autoplaySeed)
         {
-            TestAutoplay.Attach(autoplaySeed, line => logSink.Write(LogLevel.Info, line));
+            TestAutoplay.Attach(autoplaySeed, TestAutoplay.ReadByMouse(args), line => logSink.Write(LogLevel.Info, line));
         }
 
         host.FirstFrameDrawn += () =>

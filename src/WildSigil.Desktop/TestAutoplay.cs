@@ -6,11 +6,15 @@ namespace WildSigil.Desktop;
 /// <summary>
 /// The test-only switch "--test-autoplay SEED": the game plays itself from the main menu on, through the handlers the
 /// buttons and cards reach, and logs each save point it stands at, so that a test killing the process at random can
-/// check what a restart continues from. Normal runs never pass it.
+/// check what a restart continues from; with "--test-autoplay-by-mouse" as well, the battle table is played by real
+/// clicks from outside. Normal runs never pass them.
 /// </summary>
 internal static class TestAutoplay
 {
     public const string Flag = "--test-autoplay";
+
+    /// <summary>With it, the table is left to real mouse clicks from outside: the player only watches and logs it.</summary>
+    public const string ByMouseFlag = "--test-autoplay-by-mouse";
 
     /// <summary>The seed of the choices when the switch is given, else none.</summary>
     public static int? ReadSeed(IReadOnlyList<string> args)
@@ -26,11 +30,13 @@ internal static class TestAutoplay
         return null;
     }
 
+    public static bool ReadByMouse(IReadOnlyList<string> args) => args.Contains(ByMouseFlag, StringComparer.Ordinal);
+
     /// <summary>Starts playing once the start-up has shown the first screen; the lines go past the log switch.</summary>
-    public static void Attach(int seed, Action<string> writeLine) =>
+    public static void Attach(int seed, bool tableByMouse, Action<string> writeLine) =>
         AppInit.FirstScreenShown += () =>
         {
             var player = new SceneObject("TestAutoplay") { DontDestroyOnLoad = true }.AddComponent<AutoplayPlayer>();
-            player.Begin(seed, writeLine);
+            player.Begin(seed, tableByMouse, writeLine);
         };
 }

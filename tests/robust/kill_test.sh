@@ -4,7 +4,8 @@
 # ROUNDS times (10 by default). After each kill every save file must read whole (its digest right) with nothing set
 # aside, the section's save must be the last save point the game logged (or the one after it, when an action was
 # under way), and the next start must continue exactly what the save holds, without an error or a crash.
-# Every fifth round kills during the start-up instead. KILL_TEST_SEED changes the random choices; WS_APP names another
+# Every other round the battle table is played by real mouse clicks (xdotool), the game only logging its save points;
+# every fifth round kills during the start-up instead. KILL_TEST_SEED changes the random choices; WS_APP names another
 # build of the executable, KILL_TEST_WORK another work folder.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -108,6 +109,24 @@ check_last_save_point() {
     fi
 }
 
+# Real clicks on the battle table until the given moment (epoch milliseconds): whenever the game logged that its
+# table is at rest, one to four cards of the hand's eight places, then Play, or Discard one time in four.
+play_by_mouse() {
+    ws_wait_window "Wild Sigil" 10
+    ws_window_geometry
+    while [ "$(date +%s%3N)" -lt "$1" ]; do
+        if sed -n "$((first_line + 1)),\$p" "$WS_GAME_LOG" | grep -a 'Autoplay: ' | tail -n 1 | grep -aq 'Autoplay: at save point'; then
+            for _ in $(seq $((1 + RANDOM % 4))); do
+                ws_click $((163 + (RANDOM % 8) * 107)) 1500
+                sleep 0.15
+            done
+            if [ $((RANDOM % 4)) = 0 ]; then ws_click 120 1800; else ws_click 860 1800; fi
+            mouse_plays=$((mouse_plays + 1))
+        fi
+        sleep 0.2
+    done
+}
+
 ANALYTICS="$WS_HOME/.local/share/wild-sigil/analytics/events.jsonl"
 ws_start_display
 ws_finish_tutorial
@@ -122,11 +141,14 @@ expected=""
 exact_continues=0
 won_continues=0
 startup_kills=0
+mouse_plays=0
 started_at=$SECONDS
 for round in $(seq "$rounds"); do
     first_line=0
     [ -f "$WS_GAME_LOG" ] && first_line=$(wc -l <"$WS_GAME_LOG")
-    ws_start_app "$WS_WORK/app-$round.log" dotnet "$WS_APP" --test-autoplay $((seed * 1000 + round))
+    by_mouse=()
+    [ $((round % 2)) = 0 ] && by_mouse=(--test-autoplay-by-mouse)
+    ws_start_app "$WS_WORK/app-$round.log" dotnet "$WS_APP" --test-autoplay $((seed * 1000 + round)) "${by_mouse[@]}"
     if [ $((round % 5)) = 0 ]; then
         sleep "$((RANDOM % 3)).$((RANDOM % 10))"
         startup_kills=$((startup_kills + 1))
@@ -139,10 +161,15 @@ for round in $(seq "$rounds"); do
         sed -n "$((first_line + 1)),\$p" "$WS_GAME_LOG" | grep -aq 'Autoplay: continued' || ws_fail "round $round: no continue within 60 s"
         [ -z "$expected" ] || check_continue
         # Mostly within a play or two; every fourth round plays on long enough to win a level now and then.
-        if [ $((round % 4)) = 2 ]; then
-            sleep "$((5 + RANDOM % 20)).$((RANDOM % 10))"
+        if [ $((round % 4)) = 3 ]; then
+            play_ms=$((5000 + RANDOM % 20000))
         else
-            sleep "$((RANDOM % 6)).$((RANDOM % 10))"
+            play_ms=$((RANDOM % 6000))
+        fi
+        if [ ${#by_mouse[@]} -gt 0 ]; then
+            play_by_mouse $(($(date +%s%3N) + play_ms))
+        else
+            sleep "$((play_ms / 1000)).$((play_ms % 1000))"
         fi
     fi
 
@@ -160,4 +187,4 @@ for round in $(seq "$rounds"); do
 done
 
 levels=$({ grep -a 'Autoplay: at save point' "$WS_GAME_LOG" || true; } | sed 's/.*level=\([0-9]*\) .*/\1/' | sort -u | wc -l)
-echo "kill test: passed: $rounds rounds in $((SECONDS - started_at)) s, $exact_continues continued as saved, $won_continues won levels continued, $startup_kills killed in the start-up, $levels levels reached"
+echo "kill test: passed: $rounds rounds in $((SECONDS - started_at)) s, $exact_continues continued as saved, $won_continues won levels continued, $startup_kills killed in the start-up, $mouse_plays plays or discards clicked, $levels levels reached"
