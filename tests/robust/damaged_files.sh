@@ -16,7 +16,7 @@ fi
 CONFIG="$WS_HOME/.config/wild-sigil"
 DATA="$WS_HOME/.local/share/wild-sigil"
 ws_start_display
-ws_finish_tutorial
+ws_finish_tutorial 2,3,4,5
 
 # A first process plays a hand of section 1, so that every user file exists.
 ws_start_app "$WS_WORK/app-first.log" dotnet "$WS_APP" --test-autoplay 7
@@ -36,13 +36,8 @@ ws_start_game "$WS_WORK/app-second.log"
 ws_wait_window "Wild Sigil"
 ws_wait_log "First screen shown" 60
 gold="r > 170 && g > 120 && b < 110 && r > b + 80"
-for _ in $(seq 100); do
-    ws_screenshot "$WS_WORK/main-menu.png"
-    ws_window_geometry
-    awk -v c="$(ws_canvas_mean "$WS_WORK/main-menu.png" 330 1575)" "BEGIN { split(c, v, \" \"); r = v[1]; g = v[2]; b = v[3]; exit !($gold) }" && break
-    sleep 0.1
-done
-ws_check "the main menu's start button" "$(ws_canvas_mean "$WS_WORK/main-menu.png" 330 1575)" "$gold"
+ws_window_geometry
+ws_until_colour "the main menu's start button" 330 1575 "$gold" 30
 ws_app_alive || ws_fail "the game ended after meeting the damaged files"
 
 for file in "$CONFIG/preferences.json" "$DATA/save/Section1.json" "$DATA/save/tokenSaveData.json" "$DATA/analytics/events.jsonl"; do
