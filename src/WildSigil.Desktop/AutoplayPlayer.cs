@@ -166,63 +166,18 @@ internal sealed class AutoplayPlayer : Component
     {
         Write("at save point " + AutoplayReport.Live() + " | target=" + Number(Run.GetWinScore()));
         var discard = Run.GetDiscardHandNum() > 0 && choices.Value < 0.25;
+        // The best of a few selections for a play, so that levels are won now and then.
         if (discard)
         {
-            SelectRandomly(choices.Range(1, 6));
+            HandSelection.SelectRandomly(choices, choices.Range(1, 6));
         }
         else
         {
-            SelectBestOfSome();
+            HandSelection.SelectBestOf(choices, SelectionsTried);
         }
 
         Write((discard ? "discard " : "play ") + string.Join(",", Battle.checkeCard.Select(static card => Number(card.cardData.card.Id))));
         (discard ? table.discardRountBtn : table.playRountBtn).OnClick.Invoke();
-    }
-
-    /// <summary>The selection with the best base score among a few random ones, so that levels are won now and then.</summary>
-    private void SelectBestOfSome()
-    {
-        List<CardItem> best = [];
-        var bestScore = long.MinValue;
-        for (var i = 0; i < SelectionsTried; i++)
-        {
-            SelectRandomly(choices.Range(1, 6));
-            var score = (long)Battle.Chip * Battle.Mult;
-            if (score > bestScore)
-            {
-                bestScore = score;
-                best = [.. Battle.checkeCard];
-            }
-        }
-
-        DeselectAll();
-        best.ForEach(Select);
-    }
-
-    private void SelectRandomly(int count)
-    {
-        DeselectAll();
-        var hand = Battle.handCard.ToList();
-        for (var i = 0; i < count && hand.Count > 0; i++)
-        {
-            var card = hand[choices.Range(0, hand.Count)];
-            hand.Remove(card);
-            Select(card);
-        }
-    }
-
-    private static void Select(CardItem card)
-    {
-        CardOperationManager.Instance.MakeHandCardAndRewardCardOnlyOneChecked(card);
-        card.SelectByOutside();
-    }
-
-    private static void DeselectAll()
-    {
-        foreach (var card in Battle.checkeCard.ToArray())
-        {
-            card.CancelByOutsize();
-        }
     }
 
     private void Write(string text) => writeLine("Autoplay: " + text);
