@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 
 /// <summary>
 /// The events file is only ever appended to, so a process killed in the middle of an append leaves a cut line that the
@@ -8,7 +9,7 @@ using System.Text.Json;
 /// </summary>
 public static class AnalyticsLogCheck
 {
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly UTF8Encoding Utf8WithoutMark = new(encoderShouldEmitUTF8Identifier: false);
 
     /// <summary>Sets a damaged events file aside and keeps its whole events; true when it did.</summary>
     public static bool RepairIfDamaged(string path)
@@ -20,10 +21,11 @@ public static class AnalyticsLogCheck
                 return false;
             }
 
+            // The mended file replaces the damaged one in one rename, so that a kill in between leaves one of the two.
             var aside = path + ".corrupt";
-            File.Move(path, aside, overwrite: true);
             var temp = path + ".tmp";
-            File.WriteAllText(temp, string.Concat(kept.Select(static line => line + "\n")), StrictUtf8);
+            File.WriteAllText(temp, string.Concat(kept.Select(static line => line + "\n")), Utf8WithoutMark);
+            File.Copy(path, aside, overwrite: true);
             File.Move(temp, path, overwrite: true);
             Log.Error($"analytics log {path} was damaged: set aside as {aside}, {kept.Count} whole events kept");
             return true;
@@ -61,16 +63,33 @@ public static class AnalyticsLogCheck
         return damaged ? kept : null;
     }
 
+    /// <summary>Valid UTF-8 holding one JSON object, and nothing after it, whose first member is the event's name.</summary>
     private static bool IsWholeEvent(ReadOnlySpan<byte> line)
     {
+        if (!Utf8.IsValid(line))
+        {
+            return false;
+        }
+
         try
         {
-            _ = StrictUtf8.GetCharCount(line);
-            using var document = JsonDocument.Parse(line.ToArray());
-            return document.RootElement.ValueKind == JsonValueKind.Object
-                && document.RootElement.TryGetProperty("event", out var name) && name.ValueKind == JsonValueKind.String;
+            var reader = new Utf8JsonReader(line);
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                return false;
+            }
+
+            var checkpoint = reader;
+            if (!reader.Read() || reader.TokenType != JsonTokenType.PropertyName || !reader.ValueTextEquals("event")
+                || !reader.Read() || reader.TokenType != JsonTokenType.String)
+            {
+                return false;
+            }
+
+            checkpoint.Skip();
+            return !checkpoint.Read();
         }
-        catch (Exception e) when (e is JsonException or DecoderFallbackException)
+        catch (JsonException)
         {
             return false;
         }
