@@ -15,7 +15,7 @@ internal sealed class AutoplayPlayer : Component
 {
     private const int FramesBeforeStart = 30;
     private const int MostFramesBetweenActions = 20;
-    private const int SelectionsTried = 10;
+    private const int SelectionsTried = 40;
 
     private RandomGenerator choices = null!;
     private Action<string> writeLine = null!;
@@ -131,7 +131,7 @@ internal sealed class AutoplayPlayer : Component
         if (point != lastPoint)
         {
             lastPoint = point;
-            Write("at save point " + point + " | target=" + Number(Run.GetWinScore()));
+            WriteSavePoint(point);
         }
     }
 
@@ -164,7 +164,7 @@ internal sealed class AutoplayPlayer : Component
 
     private void PlayOrDiscard(Panel_Battle table)
     {
-        Write("at save point " + AutoplayReport.Live() + " | target=" + Number(Run.GetWinScore()));
+        WriteSavePoint(AutoplayReport.Live());
         var discard = Run.GetDiscardHandNum() > 0 && choices.Value < 0.25;
         // The best of a few selections for a play, so that levels are won now and then.
         if (discard)
@@ -179,6 +179,9 @@ internal sealed class AutoplayPlayer : Component
         Write((discard ? "discard " : "play ") + string.Join(",", Battle.checkeCard.Select(static card => Number(card.cardData.card.Id))));
         (discard ? table.discardRountBtn : table.playRountBtn).OnClick.Invoke();
     }
+
+    /// <summary>The run at rest, which is what its save holds, with the level's target so a test can tell a won save.</summary>
+    private void WriteSavePoint(string point) => Write("at save point " + point + " | target=" + Number(Run.GetWinScore()));
 
     private void Write(string text) => writeLine("Autoplay: " + text);
 

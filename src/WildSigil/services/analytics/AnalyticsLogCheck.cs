@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using System.Text.Unicode;
 
@@ -9,14 +8,18 @@ using System.Text.Unicode;
 /// </summary>
 public static class AnalyticsLogCheck
 {
-    private static readonly UTF8Encoding Utf8WithoutMark = new(encoderShouldEmitUTF8Identifier: false);
-
     /// <summary>Sets a damaged events file aside and keeps its whole events; true when it did.</summary>
     public static bool RepairIfDamaged(string path)
     {
         try
         {
-            if (!File.Exists(path) || ReadWholeEvents(File.ReadAllBytes(path)) is not { } kept)
+            if (!File.Exists(path))
+            {
+                return false;
+            }
+
+            var content = File.ReadAllBytes(path);
+            if (Lines(content).All(line => line.Ended && IsWholeEvent(content.AsSpan(line.Start, line.Length))))
             {
                 return false;
             }
@@ -24,10 +27,19 @@ public static class AnalyticsLogCheck
             // The mended file replaces the damaged one in one rename, so that a kill in between leaves one of the two.
             var aside = path + ".corrupt";
             var temp = path + ".tmp";
-            File.WriteAllText(temp, string.Concat(kept.Select(static line => line + "\n")), Utf8WithoutMark);
+            var kept = 0;
+            using (var mended = new FileStream(temp, FileMode.Create, FileAccess.Write))
+            {
+                foreach (var line in Lines(content).Where(line => line.Ended && IsWholeEvent(content.AsSpan(line.Start, line.Length))))
+                {
+                    mended.Write(content, line.Start, line.Length + 1);
+                    kept++;
+                }
+            }
+
             File.Copy(path, aside, overwrite: true);
             File.Move(temp, path, overwrite: true);
-            Log.Error($"analytics log {path} was damaged: set aside as {aside}, {kept.Count} whole events kept");
+            Log.Error($"analytics log {path} was damaged: set aside as {aside}, {kept} whole events kept");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -37,30 +49,22 @@ public static class AnalyticsLogCheck
         }
     }
 
-    /// <summary>The whole events of a damaged file; null when every line is whole and the last one ends.</summary>
-    private static List<string>? ReadWholeEvents(byte[] content)
+    /// <summary>Each line's place without its newline, and whether a newline ends it (the last one of a cut file lacks it).</summary>
+    private static IEnumerable<(int Start, int Length, bool Ended)> Lines(byte[] content)
     {
-        var kept = new List<string>();
-        var damaged = false;
         var start = 0;
         while (start < content.Length)
         {
             var end = Array.IndexOf(content, (byte)'\n', start);
-            var cut = end < 0;
-            var line = content.AsSpan(start, (cut ? content.Length : end) - start);
-            if (!cut && IsWholeEvent(line))
+            if (end < 0)
             {
-                kept.Add(Encoding.UTF8.GetString(line));
-            }
-            else
-            {
-                damaged = true;
+                yield return (start, content.Length - start, false);
+                yield break;
             }
 
-            start = cut ? content.Length : end + 1;
+            yield return (start, end - start, true);
+            start = end + 1;
         }
-
-        return damaged ? kept : null;
     }
 
     /// <summary>Valid UTF-8 holding one JSON object, and nothing after it, whose first member is the event's name.</summary>
