@@ -117,3 +117,4 @@ tests/smoke/startup_failure.sh
 tests/smoke/text_sheet.sh
 tests/smoke/main_menu.sh
 tests/smoke/battle.sh
+tests/smoke/reward_screen.sh

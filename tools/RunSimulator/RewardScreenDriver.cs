@@ -1,18 +1,17 @@
-using System.Globalization;
 using Game.UI;
 
 namespace RunSimulator;
 
 /// <summary>
-/// Stands in for the reward screen headless: it opens on the pack the run stands at, builds each pack under its
-/// seed with the rules, keeps, uses or skips offered cards through the same calls the screen makes, and opens the
-/// next level after the last pack. Every press is refused where the card's buttons would refuse it.
+/// Plays the reward screen headless through the handlers its taps and buttons reach: it opens the screen (or picks up
+/// the one a continue opened), chooses an offered card and presses its button, or presses skip, and waits for each
+/// sequence to release the input lock. A greyed button is pressed too; it changes nothing and the press reports false.
 /// </summary>
 public sealed class RewardScreenDriver(HeadlessSession session)
 {
     public bool IsOpen { get; private set; }
 
-    /// <summary>The index of the pack on the table, from 0.</summary>
+    /// <summary>The index of the pack on the table, from 0; after the screen closed, the level's pack count.</summary>
     public int PackIndex { get; private set; }
 
     /// <summary>Items taken from the pack on the table, after a continue those taken before the quit included.</summary>
@@ -22,142 +21,66 @@ public sealed class RewardScreenDriver(HeadlessSession session)
 
     public static List<BaseCardItem> Offered => CardOperationManager.RewardCards;
 
-    private static BattleManager Battle => BattleManager.Instance;
+    private static Panel_RewardSelect? Window => UIManager.Instance.GetWindow<Panel_RewardSelect>(false, false);
 
-    private static GamePropertyDataManager Run => GamePropertyDataManager.Instance;
-
-    /// <summary>The screen has shown: the reward is marked pending and saved, then the pack the run stands at is dealt.</summary>
+    /// <summary>Shows the screen unless a continue has; its opening deals the pack the run stands at.</summary>
     public bool Open()
     {
-        UIManager.Instance.ShowWindow<Panel_RewardSelect>();
-        PropManager.Instance.IsOpenRewardWindow = true;
-        PackIndex = PropManager.Instance.GetRewardPackResumeIndex();
-        Run.isLevelReward = true;
-        Run.SaveCache(LevelSaveDataType.Save);
+        if (!HeadlessSession.IsShown<Panel_RewardSelect>())
+        {
+            UIManager.Instance.ShowWindow<Panel_RewardSelect>();
+        }
+
         IsOpen = true;
-        return ShowPack();
+        return Settled();
     }
 
-    /// <summary>Keeps an offered card when its Save button is live; false when it is greyed (a full slot) and nothing changed.</summary>
-    public bool Keep(BaseCardItem view)
-    {
-        ArgumentNullException.ThrowIfNull(view);
-        if (CardOperationManager.ButtonsOf(view) is not { } buttons || !buttons.HasFlag(CardBtnShowType.Save))
-        {
-            return false;
-        }
+    /// <summary>Chooses an offered card and presses its Save button; false when the button is greyed (a full slot) and nothing changed.</summary>
+    public bool Keep(BaseCardItem view) => Press(view, CardBtnShowType.Save, CardBtnShowType.SaveDisable);
 
-        switch (view)
-        {
-            case CardItem card:
-                CardManager.Instance.AddCardDatas(card.cardData);
-                card.PutBack();
-                break;
-            case JokerItem joker:
-                ToPlayerRow(joker);
-                session.Await(Battle.GetJokerItem(joker, true));
-                break;
-            case ExpendItem consumable:
-                ToPlayerRow(consumable);
-                consumable.OnSave();
-                session.Await(Battle.GetExpendItem(consumable));
-                break;
-        }
-
-        return Took(view);
-    }
-
-    /// <summary>Uses an offered consumable on the current selection when its Use button is live.</summary>
-    public bool Use(ExpendItem consumable)
-    {
-        ArgumentNullException.ThrowIfNull(consumable);
-        if (CardOperationManager.ButtonsOf(consumable) is not { } buttons || !buttons.HasFlag(CardBtnShowType.Use))
-        {
-            return false;
-        }
-
-        consumable.baseCardBtns.Show(CardBtnShowType.None);
-        session.Await(Battle.UseExpend(consumable, false, null, null));
-        consumable.PutBack();
-        return Took(consumable);
-    }
+    /// <summary>Chooses an offered consumable and presses Use on the current selection; false when Use is greyed.</summary>
+    public bool Use(ExpendItem consumable) => Press(consumable, CardBtnShowType.Use, CardBtnShowType.UseDisable);
 
     /// <summary>The skip button: the pack is left as it is and the next one follows.</summary>
     public bool Skip()
     {
-        PropManager.Instance.SkipRewardPack();
-        PackIndex++;
-        return NextPackOrLevel();
+        Window!.OnClickSkipBtn();
+        return Settled();
     }
 
-    private bool Took(BaseCardItem view)
+    private bool Press(BaseCardItem view, CardBtnShowType live, CardBtnShowType greyed)
     {
-        Offered.Remove(view);
-        Taken++;
-        if (!session.Settle())
+        ArgumentNullException.ThrowIfNull(view);
+        var window = Window!;
+        window.OnClickRewardCard(view, true);
+        var buttons = CardOperationManager.ButtonsOf(view) ?? CardBtnShowType.None;
+        var pressed = buttons.HasFlag(live);
+        window.OnClickRewardCardBtn(view, pressed ? live : greyed);
+        if (!pressed)
         {
+            window.OnClickRewardCard(view, false);
             return false;
         }
 
-        if (Pack is not { } pack || Taken < pack.getCount)
-        {
-            return true;
-        }
-
-        PackIndex++;
-        return NextPackOrLevel();
+        return Settled();
     }
 
-    private bool NextPackOrLevel()
+    /// <summary>Waits for the screen's sequence, then reads where the screen stands.</summary>
+    private bool Settled()
     {
-        ClearTable();
-        BattleManager.CurrentChooseExpendItem = null;
-        if (PackIndex < Run.levelConfigData.GetCardNum())
+        var settled = session.Settle();
+        if (HeadlessSession.IsShown<Panel_RewardSelect>())
         {
-            return ShowPack();
+            PackIndex = Window!.currentRewardPackNum;
+            Taken = Window.currentRewardCardNum;
+        }
+        else if (IsOpen)
+        {
+            IsOpen = false;
+            PackIndex++;
+            Taken = 0;
         }
 
-        IsOpen = false;
-        UIManager.Instance.HideWindow<Panel_RewardSelect>(false);
-        PropManager.Instance.IsOpenRewardWindow = false;
-        Run.isLevelReward = false;
-        Battle.StartBattleId(LevelOpenType.Next, Run.GetCurLevelId + 1);
-        return session.Settle();
-    }
-
-    private bool ShowPack()
-    {
-        Offered.Clear();
-        var seed = Run.GetRandomSeed(SeedDefine.levelReward + PackIndex.ToString(CultureInfo.InvariantCulture));
-        var window = UIManager.Instance.GetWindow<Panel_RewardSelect>(false, false)!;
-        var pack = PropManager.Instance.SpwanRewardCard(window.rewardCardsParent, Offered, seed);
-        Taken = PropManager.Instance.GetRewardTakenCount();
-        if (pack?.packType is cfg.ItemType.Tarot or cfg.ItemType.Phantom)
-        {
-            session.Await(Battle.GetCardToHand(true));
-        }
-
-        return session.Settle();
-    }
-
-    /// <summary>The hand dealt for the pack and the cards not taken leave the table.</summary>
-    private void ClearTable()
-    {
-        TableDriver.DeselectAll();
-        session.Await(AnimManager.Instance.PlayWinCardAnim());
-        foreach (var view in Offered)
-        {
-            view.PutBack();
-        }
-
-        Offered.Clear();
-    }
-
-    private static void ToPlayerRow(BaseCardItem view)
-    {
-        view.CancelByOutsize();
-        view.IsUseInternalClick = true;
-        view.SetCardScale(BaseCardItem.SmallScale);
-        view.baseCardBtns.Show(CardBtnShowType.None);
+        return settled;
     }
 }

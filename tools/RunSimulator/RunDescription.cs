@@ -13,7 +13,10 @@ public static class RunDescription
 {
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
 
-    /// <summary>The saved record as a continue should restore it: a won level waits for its rewards with its default limits, as after the win.</summary>
+    /// <summary>
+    /// The saved record as a continue should restore it: a won level waits for its rewards with its default limits,
+    /// as after the win, and its reward table is left out (<see cref="LeaveOutRewardTable"/>).
+    /// </summary>
     public static string OfSaved(GamePropertySaveData saved, bool wonLevel)
     {
         ArgumentNullException.ThrowIfNull(saved);
@@ -21,6 +24,7 @@ public static class RunDescription
         if (wonLevel)
         {
             expected.gameDataBase = expected.defaultGameDataBase.Copy();
+            LeaveOutRewardTable(expected);
         }
 
         expected.handCard = AsHeld(expected.handCard);
@@ -29,7 +33,8 @@ public static class RunDescription
     }
 
     /// <summary>The live game written in the same form.</summary>
-    public static string OfLive()
+    /// <summary>The live game; with the reward table left out when the game stands on a reward screen that is dealing its pack.</summary>
+    public static string OfLive(bool rewardTableLeftOut = false)
     {
         var live = GamePropertyDataManager.Instance.gameMainData.Copy();
         var battle = BattleManager.Instance;
@@ -40,7 +45,29 @@ public static class RunDescription
         live.handJoker = battle.handJoker.ConvertAll(static view => Joker(view.mjokerData));
         live.handExpend = battle.expendItems.ConvertAll(static view => Consumable(view.mexpendData));
         live.recentlyExpendId = BattleManager.RecentUseExpendData?.GetId() ?? 0;
+        if (rewardTableLeftOut)
+        {
+            LeaveOutRewardTable(live);
+        }
+
         return JsonSerializer.Serialize(live, Options);
+    }
+
+    /// <summary>
+    /// A reward screen opens as soon as the continue shows it: it marks the reward pending, builds the pack the run
+    /// stands at and may deal a hand from the draw pile (marking those owned cards out). Those are compared with the saved pack once the screen is
+    /// open, so the continue itself is compared without them.
+    /// </summary>
+    private static void LeaveOutRewardTable(GamePropertySaveData run)
+    {
+        run.isLevelReward = false;
+        run.rewardPack = null;
+        run.handCard = [];
+        run.decksCard = [];
+        foreach (var card in run.allPackCard)
+        {
+            card.isOut = false;
+        }
     }
 
     private static List<CardSaveData> AsHeld(List<CardSaveData> hand) =>

@@ -24,7 +24,9 @@ public sealed partial class Simulator
             Act("quit and continue");
         }
 
-        var before = atSavePoint && !midSequence && !Run.gameMainDataNull ? RunDescription.OfLive() : null;
+        var atSave = atSavePoint && !midSequence && !Run.gameMainDataNull;
+        var before = atSave ? RunDescription.OfLive() : null;
+        var beforeWithoutRewardTable = atSave ? RunDescription.OfLive(rewardTableLeftOut: true) : null;
         var rewardsWereOpen = rewards.IsOpen;
         if (NewProcessSave() is not { } saved)
         {
@@ -34,6 +36,11 @@ public sealed partial class Simulator
 
         var continued = ContinueAndDescribe(saved);
         var comparable = rewardsWereOpen ? continued?.AfterRewards : continued?.AtContinue;
+        if (!rewardsWereOpen && continued is { OnRewardScreen: true })
+        {
+            before = beforeWithoutRewardTable;
+        }
+
         Expect(before is null || comparable is null || comparable == before, "the game continued is not the game quit at a save point:\n    quit      " +
             before + "\n    continued " + comparable);
         if (continued is not null && Chance(0.3) && NewProcessSave() is { } again)
@@ -55,7 +62,7 @@ public sealed partial class Simulator
     /// Continues the section from the menu and compares the game with the save, then reopens a pending reward screen;
     /// the game then on the table, or none when the save led on to the next level.
     /// </summary>
-    private (string AtContinue, string AfterRewards)? ContinueAndDescribe(GamePropertySaveData saved)
+    private (string AtContinue, string AfterRewards, bool OnRewardScreen)? ContinueAndDescribe(GamePropertySaveData saved)
     {
         stepsThisLevel = 0;
         Battle.StartBattleId(LevelOpenType.Continue, saved.levelId);
@@ -69,16 +76,16 @@ public sealed partial class Simulator
         var onRewardScreen = HeadlessSession.IsShown<Panel_RewardSelect>();
         Expect(onRewardScreen || Battle.IsOpen, "the continued level is neither open nor on its reward screen");
         Expect((Run.debuffData?.DeBuff?.Id ?? 0) == BossOf(saved), "the continued level does not have its boss");
-        var live = RunDescription.OfLive();
+        var live = RunDescription.OfLive(rewardTableLeftOut: onRewardScreen);
         Expect(live == RunDescription.OfSaved(saved, wonLevel: onRewardScreen), "the continued game differs from the save:\n    saved " +
             RunDescription.OfSaved(saved, onRewardScreen) + "\n    live  " + live);
         if (!onRewardScreen)
         {
-            return (live, live);
+            return (live, live, false);
         }
 
         ReopenRewards(saved);
-        return (live, RunDescription.OfLive());
+        return (live, RunDescription.OfLive(), true);
     }
 
     /// <summary>The reward screen opens again on the saved pack, offering exactly what was not taken yet.</summary>

@@ -13,7 +13,8 @@ internal static class PreviewScenarios
 
     /// <summary>The windows shown over a level in play.</summary>
     public static bool Handles(string window) =>
-        window is "Panel_Battle" or "Panel_Notice" or "Panel_BubbleInfo" or "Panel_BattleWinUI" or "Panel_LastOver" or "Panel_Over";
+        window is "Panel_Battle" or "Panel_Notice" or "Panel_BubbleInfo" or "Panel_BattleWinUI" or "Panel_LastOver" or "Panel_Over"
+        or "Panel_RewardSelect";
 
     /// <summary>Opens level 1003 (a boss level with two packs) and shows the window over it; the variant "win" shows the loss screen's win branch.</summary>
     public static async Task Run(string window, string variant)
@@ -40,9 +41,21 @@ internal static class PreviewScenarios
                 rules.battleState = variant == "win" ? 1 : 0;
                 UIManager.Instance.ShowWindow<Panel_Over>();
                 break;
+            case "Panel_RewardSelect":
+                await Rewards(rules);
+                break;
         }
 
         await GameTask.Delay(RevealMilliseconds);
+    }
+
+    /// <summary>The won level's hand leaves, the reward screen opens its first pack and the first offered card is chosen.</summary>
+    private static async Task Rewards(BattleManager rules)
+    {
+        await AnimManager.Instance.PlayHandCardRemoveOnWinAnim();
+        var window = UIManager.Instance.ShowWindow<Panel_RewardSelect>()!;
+        await Settled(rules);
+        window.OnClickRewardCard(CardOperationManager.RewardCards[0], true);
     }
 
     /// <summary>Waits until the rules release the input lock: the level's opening deal is done.</summary>

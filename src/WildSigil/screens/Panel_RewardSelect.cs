@@ -1,22 +1,134 @@
+using Game;
 using Game.UI;
 
-/// <summary>The reward screen with the level's reward packs.</summary>
+/// <summary>
+/// The reward screen over the battle table after a won level with reward packs: it opens the level's packs one after
+/// the other, deals each pack's cards (and the hand, for packs that act on hand cards), lets the player keep, use or
+/// skip, and opens the next level after the last pack.
+/// </summary>
 [UIResPath(Panel_RewardSelectTemplate.Path)]
-public sealed class Panel_RewardSelect : BaseWindow
+public sealed partial class Panel_RewardSelect : BaseWindow
 {
-    /// <summary>The container of the offered reward views.</summary>
-    public RectTransform rewardCardsParent = null!;
+    /// <summary>Parameter row listing the levels whose reward screen deals the first pack without opening it.</summary>
+    public const int NoOpeningRow = 1003;
 
-    /// <summary>Places a view made by the developer hook among the offered rewards.</summary>
-    public void AttachRewardCardToFloatAndAddClickEventByEditor(BaseCardItem view)
-    {
-        ArgumentNullException.ThrowIfNull(view);
-        view.Transform.SetParent(rewardCardsParent, worldPositionStays: false);
-    }
+    /// <summary>Parameter row mapping a level id to the guide that starts once its first pack is on the table.</summary>
+    public const int GuideByLevelRow = 1006;
+
+    /// <summary>The first level: its reward screen brings back the battle screen's hint objects.</summary>
+    public const int FirstLevel = 2001;
+
+    public const string ChooseTipKey = "Please select {0} cards from the pack as a reward";
+
+    public SectorCardComponent rewardFloatCardCom = null!;
+    public SectorCardComponent handsFloatCardCom = null!;
+    public Button skipBtn = null!;
+    public TextLabel textChoose = null!;
+    public RectTransform OpenCardPanel = null!;
+    public RectTransform RewardPanel = null!;
+    public RectTransform RewardBG = null!;
+    public CanvasGroup RewardBG_CanvasGroup = null!;
+    public SectorCardComponent cardPakageTargetPos = null!;
+    public SectorCard[] CardPackages = new SectorCard[3];
+    public RectTransform ParticalReady = null!;
+    public RectTransform ParticalRelease = null!;
+    public int currentRewardCardNum;
+    public int currentRewardPackNum;
+    public string chooseCardTip = string.Empty;
+    public cfg.DiscreteConfig notDiscreteConfig = null!;
+    public cfg.DiscreteConfig discreteConfig = null!;
+
+    private int levelId;
+
+    /// <summary>The container of the offered reward views.</summary>
+    public RectTransform rewardCardsParent { get; set; } = null!;
+
+    public RectTransform handsCardParent { get; set; } = null!;
+
+    /// <summary>The hand views dealt for the current pack.</summary>
+    public List<BaseCardItem> HandCards { get; set; } = [];
 
     protected override void OnInitProperty(UIWindowProperty property)
     {
         property.windowType = UIWindowType.Normal;
         property.bgMaskMode = UIWindowBgMaskMode.None;
+        notDiscreteConfig = ConfigController.Instance.GetTbDiscreteConfigId(NoOpeningRow);
+        discreteConfig = ConfigController.Instance.GetTbDiscreteConfigId(GuideByLevelRow);
+        rewardCardsParent = Transform.Require<RectTransform>("Reward_idleParent");
+        handsCardParent = Transform.Require<RectTransform>("Hands_idleParent");
+        rewardFloatCardCom = rewardCardsParent.SceneObject.GetOrAddComponent<SectorCardComponent>();
+        rewardFloatCardCom.SetCardSetting(380, 0, 0, 180, 0, 300);
+        handsFloatCardCom = handsCardParent.SceneObject.GetOrAddComponent<SectorCardComponent>();
+        skipBtn = Transform.Require<Button>("SkipBtn");
+        textChoose = Transform.Require<TextLabel>("TextChoose");
+        OpenCardPanel = Transform.Require<RectTransform>("OpenCardPanel");
+        RewardPanel = Transform.Require<RectTransform>("RewardPanel");
+        RewardBG = Transform.Require<RectTransform>("RewardBG");
+        RewardBG_CanvasGroup = RewardBG.SceneObject.GetComponent<CanvasGroup>()!;
+        skipBtn.OnClick.AddListener(OnClickSkipBtn);
+        cardPakageTargetPos = OpenCardPanel.Require<SectorCardComponent>("cardPakageTargetPos");
+        cardPakageTargetPos.SetCardSetting(380, 0, 0, 180, 0, 360);
+        for (var i = 0; i < CardPackages.Length; i++)
+        {
+            CardPackages[i] = cardPakageTargetPos.Transform.Require<SectorCard>("CardPackage" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        ParticalReady = OpenCardPanel.Require<RectTransform>("ParticalReady");
+        ParticalRelease = OpenCardPanel.Require<RectTransform>("ParticalRelease");
+        chooseCardTip = LocalizationMgr.GetString(ChooseTipKey).Replace("{0}", "<color=#FFD429>{0}</color>", StringComparison.Ordinal);
     }
+
+    /// <summary>Nothing calls it; kept for the tutorial's data.</summary>
+    public void ClearPackInfo() => currentRewardCardNum = 0;
+
+    protected override void OnBeforeShow(UIWindowContextData? showData)
+    {
+        base.OnBeforeShow(showData);
+        GameResponse.OnBeginUseExpend += OnBeginUseExpend;
+        GameResponse.OnEndUseExpend += OnEndUseExpend;
+        RewardBG.SceneObject.SetActive(true);
+        RewardBG_CanvasGroup.Interactable = true;
+        RewardBG_CanvasGroup.Alpha = 1;
+        textChoose.SceneObject.SetActive(false);
+        skipBtn.SceneObject.SetActive(false);
+        ResetPackRow();
+    }
+
+    protected override void OnAfterShow(UIWindowContextData? showData)
+    {
+        base.OnAfterShow(showData);
+        PropManager.Instance.IsOpenRewardWindow = true;
+        var run = GamePropertyDataManager.Instance;
+        levelId = run.GetCurLevelId;
+        currentRewardPackNum = PropManager.Instance.GetRewardPackResumeIndex();
+        opening = OpenSequence();
+        opening.Forget();
+        if (levelId == FirstLevel)
+        {
+            BattleHelper.SetLevelHide1(true);
+        }
+
+        run.isLevelReward = true;
+        run.SaveCache(LevelSaveDataType.Save);
+    }
+
+    protected override void OnBeforeHide(UIWindowContextData? hideData)
+    {
+        base.OnBeforeHide(hideData);
+        GameResponse.OnBeginUseExpend -= OnBeginUseExpend;
+        GameResponse.OnEndUseExpend -= OnEndUseExpend;
+        currentRewardPackNum = 0;
+        dealtPackNum = NoPackDealt;
+        packDeal = null;
+        PropManager.Instance.IsOpenRewardWindow = false;
+        Raise(EventName.HideBattleShop);
+    }
+
+    protected override void OnAfterHide(UIWindowContextData? hideData)
+    {
+        base.OnAfterHide(hideData);
+        GamePropertyDataManager.Instance.isLevelReward = false;
+    }
+
+    private static void Raise(string eventName) => EventDispatcher.Instance.TriggerEvent(eventName);
 }

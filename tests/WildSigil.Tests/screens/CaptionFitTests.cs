@@ -71,6 +71,8 @@ public sealed class CaptionFitTests : IDisposable
         var editor = game.UI.ShowWindow<Panel_AnimGM>(false)!;
         game.RunFrames(1);
         var timing = editor.inputs[0].GetComponent<AnimGMItem>()!.ClickBtn.SceneObject.GetComponentInChildren<TextLabel>(includeInactive: true)!;
+        var rewards = game.UI.PreLoadWindow<Panel_RewardSelect>()!;
+        var skip = rewards.skipBtn.SceneObject.GetComponentInChildren<LocalizationText>(includeInactive: true)!;
         foreach (var language in Enum.GetValues<LanguageName>())
         {
             LocalizationMgr.ChangeLanguage(language);
@@ -95,6 +97,8 @@ public sealed class CaptionFitTests : IDisposable
             }
 
             Check(row.CardLevelTxt, string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizationMgr.GetString("Lv.{0}"), 99), language);
+            Check(rewards.textChoose, string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizationMgr.GetString(Panel_RewardSelect.ChooseTipKey), 3), language);
+            Check(skip, LocalizationMgr.GetString("Skip"), language);
         }
 
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
