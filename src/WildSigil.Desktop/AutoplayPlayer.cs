@@ -7,9 +7,9 @@ namespace WildSigil.Desktop;
 /// <summary>
 /// The self-playing player of <see cref="TestAutoplay"/>: presses the main menu's start button once, then, whenever
 /// the input is free, plays or discards a random selection on the battle table and presses on through the result
-/// popups (the next level after a win, the endless levels after a section's last, the section again after a loss);
-/// the reward screen, still without buttons, it leaves for the next level. Before each play or discard it logs the
-/// save point it stands at; after the start it logs what was continued.
+/// popups (the next level after a win, the endless levels after a section's last, the section again after a loss)
+/// and the reward screen. Before each play or discard it logs the save point it stands at; after the start it logs
+/// what was continued.
 /// </summary>
 internal sealed class AutoplayPlayer : Component
 {
@@ -92,9 +92,9 @@ internal sealed class AutoplayPlayer : Component
 
     private void Act(UIManager ui)
     {
-        if (ui.IsWindowShown<Panel_RewardSelect>())
+        if (ui.GetWindow<Panel_RewardSelect>(false, false) is { m_IsShown: true } rewards)
         {
-            LeaveRewards(ui);
+            TakeReward(rewards);
         }
         else if (ui.GetWindow<Panel_Over>(false, false) is { m_IsShown: true } lost)
         {
@@ -151,15 +151,34 @@ internal sealed class AutoplayPlayer : Component
         button.OnClick.Invoke();
     }
 
-    /// <summary>A won level's reward screen, which has no buttons yet: its packs are left and the next level opens.</summary>
-    private void LeaveRewards(UIManager ui)
+    /// <summary>
+    /// A won level's reward screen through its handlers: an offered card whose Save (else Use) button is live is chosen
+    /// and taken; with none, the skip button where the level shows it, else the next level opens as after the last pack.
+    /// </summary>
+    private void TakeReward(Panel_RewardSelect screen)
     {
-        var next = Run.GetCurLevelId + 1;
-        ui.HideWindow<Panel_RewardSelect>(false);
-        PropManager.Instance.IsOpenRewardWindow = false;
-        Run.isLevelReward = false;
-        Write("leave the reward screen for level " + Number(next));
-        Battle.StartBattleId(LevelOpenType.Next, next);
+        var offered = CardOperationManager.RewardCards.ToList();
+        foreach (var (card, button) in offered.OrderBy(_ => choices.Value).SelectMany(static card => new[] { (card, CardBtnShowType.Save), (card, CardBtnShowType.Use) }))
+        {
+            screen.OnClickRewardCard(card, true);
+            if ((CardOperationManager.ButtonsOf(card) ?? CardBtnShowType.None).HasFlag(button))
+            {
+                Write("take " + card.cardType + " by " + button + " at level " + Number(Run.GetCurLevelId));
+                screen.OnClickRewardCardBtn(card, button);
+                return;
+            }
+
+            screen.OnClickRewardCard(card, false);
+        }
+
+        if (screen.skipBtn.SceneObject.ActiveSelf)
+        {
+            Press("skip on the reward screen", screen.skipBtn);
+            return;
+        }
+
+        Write("nothing to take on the reward screen at level " + Number(Run.GetCurLevelId));
+        screen.NextLevel();
     }
 
     private void PlayOrDiscard(Panel_Battle table)
