@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Process start to an interactive main menu: the desktop executable for a player past the tutorial, until its log
+# Process start to an interactive main menu: the desktop executable for a player past the tutorial (who has launched
+# the game before: the home of a first launch is kept), until its log
 # file says "First screen shown N ms after process start" (the main menu drawn, ready for input), with the process's
 # peak resident memory at that moment; beside it the floor measured in the same runs: a bare raylib window of the same size to its
 # first frame, and its peak memory. Under Xvfb and openbox with software GL, alternating runs; medians are printed.
@@ -26,18 +27,20 @@ reached() {
 }
 
 median() { printf '%s\n' "$@" | sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : (a[NR/2] + a[NR/2+1]) / 2}'; }
+spread() { printf '%s\n' "$@" | sort -n | awk 'NR == 1 {lo = $1} {hi = $1} END {print lo "-" hi}'; }
 
 ws_start_display
+# A player past the tutorial has launched before: one launch writes the records every later one finds.
 ws_finish_tutorial
 ws_start_game "$WS_WORK/game.log"
 ws_wait_window "Wild Sigil"
 ws_window_geometry
+ws_wait_log "First screen shown"
 ws_stop_app
+rm -f "$WS_GAME_LOG"
 
 menu=() menu_peak=() floor=() floor_peak=()
 for run in $(seq "$runs"); do
-    rm -rf "$WS_HOME"
-    ws_finish_tutorial
     ws_start_game "$WS_WORK/game.log"
     read -r ms peak < <(reached "$WS_GAME_LOG" "First screen shown")
     menu+=("$ms") menu_peak+=("$peak")
@@ -53,4 +56,4 @@ done
 
 m=$(median "${menu[@]}")
 f=$(median "${floor[@]}")
-echo "median of $runs runs (window ${WS_WW}x${WS_WH}): process start to interactive main menu $m ms, floor (bare window to its first frame) $f ms, ratio $(awk -v m="$m" -v f="$f" 'BEGIN { printf "%.2f", m / f }'); peak memory $(median "${menu_peak[@]}") kB, floor $(median "${floor_peak[@]}") kB"
+echo "median of $runs runs (window ${WS_WW}x${WS_WH}): process start to interactive main menu $m ms ($(spread "${menu[@]}")), floor (bare window to its first frame) $f ms ($(spread "${floor[@]}")), budget (floor + the start-up's own waits of 667 ms + 100 ms) $((f + 767)) ms, ratio $(awk -v m="$m" -v f="$f" 'BEGIN { printf "%.2f", m / f }'); peak memory $(median "${menu_peak[@]}") kB, floor $(median "${floor_peak[@]}") kB"

@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# CPU that the still boot screen keeps busy, beside its floor: a bare raylib program drawing the same picture with
-# the same filtering in a window of the same size. Both run at 60 frames a second under Xvfb and openbox with software
+# CPU that a still screen keeps busy, beside its floor: the main menu of a player past the tutorial once its opening
+# animations are over, and a bare raylib program drawing a screenshot of it (the same picture, with the game's
+# filtering) in a window of the same size. Both run at 60 frames a second under Xvfb and openbox with software
 # GL; each is sampled from /proc over the same span, in alternating rounds, and the medians are printed.
 #   benchmarks/stillscreen.sh [seconds per sample] [rounds]    (default 5 s, 3 rounds; builds Release first)
 set -euo pipefail
@@ -11,7 +12,6 @@ dotnet build src/WildSigil.Desktop -c Release -nologo -clp:ErrorsOnly >/dev/null
 dotnet build benchmarks/WindowFrame -c Release -nologo -clp:ErrorsOnly >/dev/null
 source tests/smoke/lib.sh
 bare="$WS_ROOT/benchmarks/WindowFrame/bin/Release/net10.0/WindowFrame.dll"
-picture="$WS_ROOT/assets/Boot/Loading.png"
 ticks_per_second=$(getconf CLK_TCK)
 
 # Busy cores of the started program over the sample span, after a second to settle.
@@ -25,22 +25,33 @@ sample_cores() {
 }
 
 median() { printf '%s\n' "$@" | sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : (a[NR/2] + a[NR/2+1]) / 2}'; }
+spread() { printf '%s\n' "$@" | sort -n | awk 'NR == 1 {lo = $1} {hi = $1} END {print lo "-" hi}'; }
 
 ws_start_display
 game=()
 floor=()
 for round in $(seq "$rounds"); do
     rm -rf "$WS_HOME"
+    ws_finish_tutorial
     ws_start_game "$WS_WORK/game.log"
     ws_wait_window "Wild Sigil"
-    ws_wait_log "First frame drawn"
+    ws_wait_log "First screen shown"
     ws_window_geometry
+    # The menu's opening animations end well within two seconds.
+    sleep 2
+    ws_screenshot "$WS_WORK/before.png"
     game+=("$(sample_cores)")
+    ws_screenshot "$WS_WORK/after.png"
+    changed=$(compare -metric AE "$WS_WORK/before.png" "$WS_WORK/after.png" null: 2>&1 || true)
+    [ "$changed" = 0 ] || echo "round $round: the menu changed while sampled ($changed pixels)"
     ws_stop_app
-    ws_start_app "$WS_WORK/bare.log" dotnet "$bare" bare "$WS_WW" "$WS_WH" "$picture"
+    convert "$WS_WORK/after.png" -crop "${WS_WW}x${WS_WH}+${WS_WX}+${WS_WY}" +repage "$WS_WORK/still.png"
+    ws_start_app "$WS_WORK/bare.log" dotnet "$bare" bare "$WS_WW" "$WS_WH" "$WS_WORK/still.png"
     ws_wait_window "Bare window"
     floor+=("$(sample_cores)")
     ws_stop_app
     echo "round $round: game ${game[-1]} cores, bare raylib ${floor[-1]} cores (window ${WS_WW}x${WS_WH})"
 done
-echo "still boot screen, median of $rounds rounds of ${seconds} s: game $(median "${game[@]}") cores, floor (bare raylib, same picture) $(median "${floor[@]}") cores"
+g=$(median "${game[@]}")
+f=$(median "${floor[@]}")
+echo "still main menu, median of $rounds rounds of ${seconds} s: game $g cores ($(spread "${game[@]}")), floor (bare raylib, the same picture) $f cores ($(spread "${floor[@]}")), ratio $(awk -v g="$g" -v f="$f" 'BEGIN { printf "%.2f", g / f }')"

@@ -23,8 +23,10 @@ internal sealed class MomentRun(BusyTable table, Action runFrame, Func<int> draw
         Moments(warmUp);
         QuietFrames();
         DrawCalls();
+        var collections = GC.CollectionCount(0);
         var busy = Moments(cycles);
-        var moment = $"moment: {busy.Summary()}; {QuietFrames()}; {DrawCalls()}";
+        collections = GC.CollectionCount(0) - collections;
+        var moment = $"moment: {busy.Summary()}; {QuietFrames()}; {DrawCalls()}; {collections} gen-0 collections";
         var still = Still(cycles);
         return (moment, $"floor (the same table at rest): {still.Summary()}; {QuietFrames()}; {DrawCalls()}", still);
     }
@@ -92,13 +94,15 @@ internal sealed class MomentRun(BusyTable table, Action runFrame, Func<int> draw
     {
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var cpu = ProcessCpu.Milliseconds();
+        var threadCpu = ProcessCpu.ThreadMilliseconds();
         var start = Stopwatch.GetTimestamp();
         startOfFrame?.Invoke();
         runFrame();
         var wall = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var usedByThread = ProcessCpu.ThreadMilliseconds() - threadCpu;
         var used = ProcessCpu.Milliseconds() - cpu;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        stats.Add(wall, used, allocated);
+        stats.Add(wall, used, usedByThread, allocated);
         calls.Add(drawCalls());
         frames++;
         if (allocated == 0)

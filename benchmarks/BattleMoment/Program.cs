@@ -24,13 +24,15 @@ finally
     }
 }
 
+// Enough moments for the just-in-time compiler to have optimised the frame's code (tier-0 code allocates where optimised code does not).
 static int HeadlessMoment(int cycles, string userRoot)
 {
     using var host = new HeadlessHost();
     Log.Sink = new RecordingLogSink();
+    const int WarmUpMoments = 10;
     var table = BusyTable.Open(host.RunFor, userRoot);
     var described = table.Describe();
-    var (moment, still, _) = new MomentRun(table, () => host.Step(), () => host.DrawList.Batches.Length).Compare(3, cycles);
+    var (moment, still, _) = new MomentRun(table, () => host.Step(), () => host.DrawList.Batches.Length).Compare(WarmUpMoments, cycles);
     Console.WriteLine($"busiest battle moment, headless (draw calls are the draw list's batches), {described}, {cycles} moments of {MomentRun.MomentSeconds} s:");
     Console.WriteLine("  " + moment);
     Console.WriteLine("  " + still);

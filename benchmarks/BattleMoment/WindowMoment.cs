@@ -29,7 +29,7 @@ internal static class WindowMoment
 
             var table = BusyTable.Open(seconds => RunFor(seconds, Frame), userRoot);
             var described = table.Describe();
-            var (moment, still, stillStats) = new MomentRun(table, Frame, () => renderer.DrawCallsLastFrame).Compare(2, cycles);
+            var (moment, still, stillStats) = new MomentRun(table, Frame, () => renderer.DrawCallsLastFrame).Compare(3, cycles);
             table.StartMoment();
             RunFor(0.6, Frame);
             if (screenshot is not null)

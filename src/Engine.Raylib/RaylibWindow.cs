@@ -27,6 +27,9 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>The viewport's lower-left corner in window pixels from the bottom (as the graphics device counts).</summary>
     public (int X, int Y) GlViewportOrigin { get; private set; }
 
+    /// <summary>Whether the back buffer was asked for with several samples a pixel (see <see cref="WindowFlags"/>).</summary>
+    internal bool Multisampled { get; private init; }
+
     private static RlColor BarColor { get; } = new(0, 0, 0, 255);
 
     public bool ShouldClose => RL.WindowShouldClose();
@@ -59,7 +62,7 @@ public sealed class RaylibWindow : IDisposable
         RL.SetExitKey(KeyboardKey.Null);
         var minimum = WindowSizing.Minimum(preferredHeight, aspectWidth, aspectHeight);
         RL.SetWindowMinSize(minimum.Width, minimum.Height);
-        var window = new RaylibWindow(aspectWidth, aspectHeight);
+        var window = new RaylibWindow(aspectWidth, aspectHeight) { Multisampled = !probe.SoftwareRenderer };
         window.FitToMonitor(preferredHeight, initial);
         return window;
     }

@@ -3,6 +3,7 @@ using Engine.Raylib;
 using WildSigil.Desktop;
 
 DeveloperPanels.ReadSwitch(args);
+NativeHeap.ReturnLargeBlocksWhenFreed();
 StartupWarmup.Begin();
 UserFolders folders;
 try

@@ -26,7 +26,7 @@ public sealed class AtlasPackerTests
             new("dot", Solid(5, 5, 30), null, [0.5f, 0.25f]),
         };
         var atlas = AtlasPacker.Pack("Test", inputs);
-        var page = RgbaImage.Decode(atlas.Page.EncodePng());
+        var page = RgbaImage.Decode(Assert.Single(atlas.Pages).EncodePng());
         var index = System.Text.Json.JsonDocument.Parse(atlas.Json).RootElement.GetProperty("sprites").EnumerateArray().ToDictionary(e => e.GetProperty("name").GetString()!);
         foreach (var input in inputs)
         {
@@ -44,10 +44,35 @@ public sealed class AtlasPackerTests
     public void The_same_sprites_always_give_the_same_page_bytes()
     {
         PackInput[] inputs = [new("a", Solid(40, 40, 200), null, null), new("b", Solid(20, 70, 90), null, null)];
-        Assert.Equal(AtlasPacker.Pack("Test", inputs).Page.EncodePng(), AtlasPacker.Pack("Test", [.. inputs.Reverse()]).Page.EncodePng());
+        Assert.Equal(AtlasPacker.Pack("Test", inputs).Pages[0].EncodePng(), AtlasPacker.Pack("Test", [.. inputs.Reverse()]).Pages[0].EncodePng());
     }
 
     [Fact]
-    public void Sprites_that_cannot_share_one_4096_page_are_a_fault() =>
-        Assert.Throws<ArtException>(() => AtlasPacker.Pack("Huge", [new("a", new RgbaImage(4096, 4096), null, null), new("b", new RgbaImage(8, 8), null, null)]));
+    public void A_page_is_cut_to_the_sprites_it_holds()
+    {
+        var page = Assert.Single(AtlasPacker.Pack("Test", [new("a", Solid(300, 100, 1), null, null), new("b", Solid(200, 40, 2), null, null)]).Pages);
+        Assert.Equal((300 + AtlasPacker.Padding + 200 + AtlasPacker.Padding, 100 + AtlasPacker.Padding), (page.Width, page.Height));
+    }
+
+    [Fact]
+    public void Sprites_that_cannot_share_one_page_fill_pages_one_after_another()
+    {
+        var atlas = AtlasPacker.Pack("Bg", [new("p", Solid(1080, 1920, 10), null, null), new("q", Solid(1080, 1920, 20), null, null), new("r", Solid(40, 30, 30), null, null)]);
+        Assert.Equal(2, atlas.Pages.Count);
+        var root = System.Text.Json.JsonDocument.Parse(atlas.Json).RootElement;
+        Assert.Equal(2, root.GetProperty("pages").GetInt32());
+        var index = root.GetProperty("sprites").EnumerateArray().ToDictionary(e => e.GetProperty("name").GetString()!);
+        Assert.False(index["p"].TryGetProperty("page", out _));
+        Assert.Equal(1, index["q"].GetProperty("page").GetInt32());
+        Assert.Equal(1, index["r"].GetProperty("page").GetInt32()); // beside the second, where room is left
+        Assert.Equal(1080 + AtlasPacker.Padding, index["r"].GetProperty("x").GetInt32());
+        Assert.Equal((1080 + AtlasPacker.Padding + 40 + AtlasPacker.Padding, 1920 + AtlasPacker.Padding), (atlas.Pages[1].Width, atlas.Pages[1].Height));
+        Assert.Equal(20, atlas.Pages[1].Pixels[0]);
+        Assert.Equal((1080 + AtlasPacker.Padding, 1920 + AtlasPacker.Padding), (atlas.Pages[0].Width, atlas.Pages[0].Height));
+        Assert.Equal(("Bg.png", "Bg_2.png"), (PackedAtlas.PageFileName("Bg", 0), PackedAtlas.PageFileName("Bg", 2)));
+    }
+
+    [Fact]
+    public void A_sprite_larger_than_a_page_is_a_fault() =>
+        Assert.Throws<ArtException>(() => AtlasPacker.Pack("Huge", [new("a", new RgbaImage(AtlasPacker.MaxSize + 1, 8), null, null)]));
 }

@@ -2,7 +2,7 @@ using ArtKit;
 
 namespace Art.Tests;
 
-/// <summary>The committed pages: within the size every graphics device takes, sprites inside the page and apart.</summary>
+/// <summary>The committed pages: within the size every graphics device takes, sprites inside their page and apart.</summary>
 public sealed class AtlasPageTests
 {
     public static TheoryData<string> Atlases() => [.. ArtBuild.AtlasNames];
@@ -12,12 +12,17 @@ public sealed class AtlasPageTests
     public void Each_page_stays_within_4096_square_and_its_sprites_within_the_page(string name)
     {
         var atlas = CommittedAtlas.Load(name);
-        Assert.InRange(atlas.PageWidth, 1, 4096);
-        Assert.InRange(atlas.PageHeight, 1, 4096);
+        Assert.All(atlas.Pages, page =>
+        {
+            Assert.InRange(page.Width, 1, 4096);
+            Assert.InRange(page.Height, 1, 4096);
+        });
         Assert.All(atlas.Sprites, pair =>
         {
             var s = pair.Value;
-            Assert.True(s.X >= 0 && s.Y >= 0 && s.X + s.Width <= atlas.PageWidth && s.Y + s.Height <= atlas.PageHeight, pair.Key + " lies outside the page");
+            Assert.InRange(s.Page, 0, atlas.Pages.Count - 1);
+            var (width, height) = atlas.Pages[s.Page];
+            Assert.True(s.X >= 0 && s.Y >= 0 && s.X + s.Width <= width && s.Y + s.Height <= height, pair.Key + " lies outside its page");
         });
     }
 
@@ -37,7 +42,7 @@ public sealed class AtlasPageTests
             for (var j = i + 1; j < sprites.Count; j++)
             {
                 var c = sprites[j].Value;
-                var apart = a.X + a.Width <= c.X || c.X + c.Width <= a.X || a.Y + a.Height <= c.Y || c.Y + c.Height <= a.Y;
+                var apart = a.Page != c.Page || a.X + a.Width <= c.X || c.X + c.Width <= a.X || a.Y + a.Height <= c.Y || c.Y + c.Height <= a.Y;
                 Assert.True(apart, $"{sprites[i].Key} overlaps {sprites[j].Key}");
             }
         }

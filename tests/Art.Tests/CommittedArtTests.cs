@@ -19,7 +19,13 @@ public sealed class CommittedArtTests
         using var build = new ArtBuild(RepoFiles.Root);
         var fresh = build.BuildAtlas(name);
         Assert.Equal(fresh.Json, File.ReadAllText(Path.Combine(build.AtlasFolder, name + ".json")));
-        AssertSamePixels(fresh.Page, RgbaImage.Decode(File.ReadAllBytes(Path.Combine(build.AtlasFolder, name + ".png"))), name);
+        for (var page = 0; page < fresh.Pages.Count; page++)
+        {
+            var file = PackedAtlas.PageFileName(name, page);
+            AssertSamePixels(fresh.Pages[page], RgbaImage.Decode(File.ReadAllBytes(Path.Combine(build.AtlasFolder, file))), file);
+        }
+
+        Assert.False(File.Exists(Path.Combine(build.AtlasFolder, PackedAtlas.PageFileName(name, Math.Max(fresh.Pages.Count, 1)))), $"{name}: a page file beyond its last page");
     }
 
     [Fact]

@@ -31,16 +31,34 @@ public class RenderingTests
 
     [Theory]
     [InlineData(100, 0)]
-    [InlineData(60, 0)]
+    [InlineData(70, 0)]
+    [InlineData(60, 1)] // level 1 a little enlarged stands in for level 0
     [InlineData(50, 1)] // level 0 is never sampled at half size
     [InlineData(48, 1)] // the boot picture in its first window
     [InlineData(25, 2)]
     [InlineData(20, 2)]
     [InlineData(200, 0)]
-    public void The_finest_levels_a_run_never_samples_follow_its_largest_quad(float size, int unused)
+    public void The_finest_levels_a_run_can_do_without_follow_its_largest_quad(float size, int unused)
     {
         ReadOnlySpan<UIVertex> run = [.. Quad(size, size, 15, 0.5f, 0.5f), .. Quad(size / 4, size / 4, 0, 0.5f, 0.5f)];
         Assert.Equal(unused, TextureScale.UnusedFineLevels(run, 0, 2, 200, 200));
+    }
+
+    [Theory]
+    [InlineData(400, 50, 1)] // a slice stretched sideways is still squeezed to half its height
+    [InlineData(50, 400, 1)]
+    [InlineData(400, 100, 0)]
+    [InlineData(300, 0.001f, 0)] // a hairline: its length alone decides
+    public void A_quad_counts_with_the_direction_it_is_squeezed_most(float width, float height, int unused)
+    {
+        var quad = Quad(width, height, 0, 0.5f, 0.5f);
+        if (height < 1)
+        {
+            quad[2] = quad[2] with { Uv = quad[1].Uv };
+            quad[3] = quad[3] with { Uv = quad[0].Uv };
+        }
+
+        Assert.Equal(unused, TextureScale.UnusedFineLevels(quad, 0, 1, 200, 200));
     }
 
     [Theory]
@@ -49,12 +67,37 @@ public class RenderingTests
     [InlineData(1, 1, 1, 1, 1, 1, 1)]
     public void A_mip_chain_halves_down_to_one_pixel(int width, int height, int levels, int secondWidth, int secondHeight, int lastWidth, int lastHeight)
     {
-        var chain = MipChain.Build(new byte[width * height * 4], width, height);
+        using var chain = MipChain.Build(new byte[width * height * 4], width, height);
         Assert.Equal(levels, chain.Levels);
         Assert.Equal((secondWidth, secondHeight), MipChain.LevelSize(width, height, Math.Min(1, levels - 1)));
         Assert.Equal((lastWidth, lastHeight), MipChain.LevelSize(width, height, levels - 1));
         var expectedBytes = Enumerable.Range(0, levels).Sum(l => MipChain.LevelSize(width, height, l).Width * MipChain.LevelSize(width, height, l).Height * 4);
-        Assert.Equal(expectedBytes, chain.Data.Length);
+        Assert.Equal(expectedBytes, chain.ByteCount);
+    }
+
+    [Theory]
+    [InlineData(1, 64, 40)]
+    [InlineData(3, 64, 40)]
+    [InlineData(9, 64, 40)] // clamped to the coarsest level
+    [InlineData(2, 7, 5)]
+    public void A_chain_without_its_finest_levels_holds_the_same_coarse_levels(int firstLevel, int width, int height)
+    {
+        var pixels = new byte[width * height * 4];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            pixels[i] = (byte)((i * 37) + (i / 7));
+        }
+
+        using var whole = MipChain.Build(pixels, width, height);
+        using var coarse = MipChain.Build(pixels, width, height, firstLevel);
+        Assert.Equal(Math.Min(firstLevel, whole.Levels - 1), coarse.FirstLevel);
+        for (var level = coarse.FirstLevel; level < whole.Levels; level++)
+        {
+            Assert.True(whole.Level(level).SequenceEqual(coarse.Level(level)), $"level {level}");
+        }
+
+        Assert.Equal(whole.ByteCount - Enumerable.Range(0, coarse.FirstLevel).Sum(l => whole.Level(l).Length), coarse.ByteCount);
+        Assert.Throws<ArgumentOutOfRangeException>(() => coarse.Level(coarse.FirstLevel - 1).Length);
     }
 
     [Fact]
@@ -66,11 +109,11 @@ public class RenderingTests
             200, 160, 60, 255, 0, 0, 0, 0, 10, 10, 10, 255, 30, 30, 30, 255,
             200, 160, 60, 255, 200, 160, 60, 255, 10, 10, 10, 255, 30, 30, 30, 255,
         ];
-        var chain = MipChain.Build(pixels, 4, 2);
+        using var chain = MipChain.Build(pixels, 4, 2);
 
-        var level1 = chain.Data.AsSpan(pixels.Length, 8).ToArray();
-        Assert.Equal(new byte[] { 200, 160, 60, 191, 20, 20, 20, 255 }, level1);
-        Assert.Equal(new byte[] { 97, 80, 37, 223 }, chain.Data.AsSpan(pixels.Length + 8, 4).ToArray());
+        Assert.Equal(new byte[] { 200, 160, 60, 191, 20, 20, 20, 255 }, chain.Level(1).ToArray());
+        Assert.Equal(new byte[] { 97, 80, 37, 223 }, chain.Level(2).ToArray());
+        Assert.Equal(pixels, chain.Level(0).ToArray());
     }
 
     [Theory]
@@ -85,6 +128,16 @@ public class RenderingTests
         Assert.NotNull(Engine.Shader.Find(name));
         Assert.True(Shaders.Exists(name), name);
     }
+
+    // A recolouring shader may draw from a texture uploaded without its finest level; one that offsets or patterns
+    // in texture pixels would change its effect's size on it.
+    [Theory]
+    [InlineData("Game/UI/UIGray", false)]
+    [InlineData("Game/UI/Default", false)]
+    [InlineData("Game/UI/SoftOutline", true)]
+    [InlineData("Game/UI/Dissolve", true)]
+    public void Only_shaders_that_work_in_texture_pixels_keep_every_level_of_their_textures(string name, bool measures) =>
+        Assert.Equal(measures, Shaders.MeasuresTexturePixels(name));
 
     [Fact]
     public void Keywords_become_defines_and_nothing_else_reaches_the_compiler()

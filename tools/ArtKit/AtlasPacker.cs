@@ -5,28 +5,36 @@ using System.Text.Json;
 namespace ArtKit;
 
 /// <summary>
-/// Packs sprites into one page by shelves (tallest first, then by name), <see cref="Padding"/> pixels apart, in the
-/// smallest power-of-two page that holds them, at most <see cref="MaxSize"/> on a side. Each sprite's edge is
-/// copied one pixel outwards and the colour of its opaque pixels bleeds into the transparent ones, so filtering at
-/// any scale shows no dark fringes.
+/// Packs sprites by shelves (tallest first, then by name), <see cref="Padding"/> pixels apart, into the smallest
+/// power-of-two page that holds them, at most <see cref="MaxSize"/> on a side; sprites that do not share one such
+/// page fill as many pages as they need, one after another. Each page is then cut to what it holds, so the game
+/// decodes and keeps no empty pixels, and the game loads a page only when one of its sprites is first drawn. Each
+/// sprite's edge is copied one pixel outwards and the colour of its opaque pixels bleeds into the transparent ones,
+/// so filtering at any scale shows no dark fringes.
 /// </summary>
 public static class AtlasPacker
 {
     public const int Padding = 2;
-    public const int MaxSize = 4096;
+    public const int MaxSize = 2048;
 
     public static PackedAtlas Pack(string atlasName, IReadOnlyList<PackInput> sprites)
     {
         var order = sprites.OrderByDescending(s => s.Image.Height).ThenBy(s => s.Name, StringComparer.Ordinal).ToList();
+        if (order.FirstOrDefault(s => s.Image.Width > MaxSize || s.Image.Height > MaxSize) is { } huge)
+        {
+            throw new ArtException($"the sprite '{huge.Name}' of '{atlasName}' is larger than a {MaxSize}×{MaxSize} page");
+        }
+
         foreach (var (width, height) in PageSizes())
         {
             if (TryPlace(order, width, height) is { } places)
             {
-                return Compose(sprites, places, width, height);
+                return Compose(sprites, places, 1);
             }
         }
 
-        throw new ArtException($"the sprites of '{atlasName}' do not fit in one {MaxSize}×{MaxSize} page");
+        var (spread, pages) = PlaceOnPages(order);
+        return Compose(sprites, spread, pages);
     }
 
     /// <summary>Power-of-two pages by growing area, the width never below the height.</summary>
@@ -43,9 +51,9 @@ public static class AtlasPacker
         }
     }
 
-    private static Dictionary<string, (int X, int Y)>? TryPlace(List<PackInput> sprites, int width, int height)
+    private static Dictionary<string, Place>? TryPlace(List<PackInput> sprites, int width, int height)
     {
-        var places = new Dictionary<string, (int X, int Y)>(StringComparer.Ordinal);
+        var places = new Dictionary<string, Place>(StringComparer.Ordinal);
         int x = 0, y = 0, shelf = 0;
         foreach (var sprite in sprites)
         {
@@ -61,7 +69,7 @@ public static class AtlasPacker
                 return null;
             }
 
-            places[sprite.Name] = (x, y);
+            places[sprite.Name] = new Place(0, x, y);
             x += sprite.Image.Width + Padding;
             shelf = Math.Max(shelf, sprite.Image.Height);
         }
@@ -69,17 +77,73 @@ public static class AtlasPacker
         return places;
     }
 
-    private static PackedAtlas Compose(IReadOnlyList<PackInput> sprites, Dictionary<string, (int X, int Y)> places, int width, int height)
+    /// <summary>Shelves on full-size pages, a new page whenever the next shelf would leave the current one.</summary>
+    private static (Dictionary<string, Place> Places, int Pages) PlaceOnPages(List<PackInput> sprites)
     {
-        var page = new RgbaImage(width, height);
-        var json = new StringBuilder("{\n  \"sprites\": [");
+        var places = new Dictionary<string, Place>(StringComparer.Ordinal);
+        int page = 0, x = 0, y = 0, shelf = 0;
+        foreach (var sprite in sprites)
+        {
+            if (x + sprite.Image.Width > MaxSize)
+            {
+                x = 0;
+                y += shelf + Padding;
+                shelf = 0;
+            }
+
+            if (y + sprite.Image.Height > MaxSize)
+            {
+                page++;
+                x = 0;
+                y = 0;
+                shelf = 0;
+            }
+
+            places[sprite.Name] = new Place(page, x, y);
+            x += sprite.Image.Width + Padding;
+            shelf = Math.Max(shelf, sprite.Image.Height);
+        }
+
+        return (places, page + 1);
+    }
+
+    private static PackedAtlas Compose(IReadOnlyList<PackInput> sprites, Dictionary<string, Place> places, int pageCount)
+    {
         var ordered = sprites.OrderBy(s => s.Name, StringComparer.Ordinal).ToList();
+        var pages = new List<RgbaImage>();
+        for (var page = 0; page < pageCount; page++)
+        {
+            var held = ordered.Where(s => places[s.Name].Page == page).ToList();
+            var width = Math.Min(MaxSize, held.Select(s => places[s.Name].X + s.Image.Width).DefaultIfEmpty(0).Max() + Padding);
+            var height = Math.Min(MaxSize, held.Select(s => places[s.Name].Y + s.Image.Height).DefaultIfEmpty(0).Max() + Padding);
+            var image = new RgbaImage(width, height);
+            foreach (var sprite in held)
+            {
+                Blit(sprite.Image, image, places[sprite.Name].X, places[sprite.Name].Y);
+            }
+
+            PixelBleed.Fill(image, 2);
+            pages.Add(image);
+        }
+
+        var json = new StringBuilder("{\n");
+        if (pageCount > 1)
+        {
+            json.Append(CultureInfo.InvariantCulture, $"  \"pages\": {pageCount},\n");
+        }
+
+        json.Append("  \"sprites\": [");
         for (var i = 0; i < ordered.Count; i++)
         {
             var sprite = ordered[i];
-            var (px, py) = places[sprite.Name];
-            Blit(sprite.Image, page, px, py);
-            json.Append(i == 0 ? "\n" : ",\n").Append(CultureInfo.InvariantCulture, $"    {{ \"name\": {JsonSerializer.Serialize(sprite.Name)}, \"x\": {px}, \"y\": {py}, \"width\": {sprite.Image.Width}, \"height\": {sprite.Image.Height}");
+            var place = places[sprite.Name];
+            json.Append(i == 0 ? "\n" : ",\n").Append(CultureInfo.InvariantCulture, $"    {{ \"name\": {JsonSerializer.Serialize(sprite.Name)}, ");
+            if (place.Page > 0)
+            {
+                json.Append(CultureInfo.InvariantCulture, $"\"page\": {place.Page}, ");
+            }
+
+            json.Append(CultureInfo.InvariantCulture, $"\"x\": {place.X}, \"y\": {place.Y}, \"width\": {sprite.Image.Width}, \"height\": {sprite.Image.Height}");
             if (sprite.Border is { } b)
             {
                 json.Append(CultureInfo.InvariantCulture, $", \"border\": [{b[0]}, {b[1]}, {b[2]}, {b[3]}]");
@@ -94,8 +158,7 @@ public static class AtlasPacker
         }
 
         json.Append("\n  ]\n}\n");
-        PixelBleed.Fill(page, 2);
-        return new PackedAtlas(page, json.ToString(), ordered.Count);
+        return new PackedAtlas(pages, json.ToString(), ordered.Count);
     }
 
     /// <summary>Copies the sprite and repeats its outermost rows and columns one pixel outside it.</summary>
@@ -128,5 +191,13 @@ public static class AtlasPacker
 /// <summary>A rendered sprite on its way into an atlas.</summary>
 public sealed record PackInput(string Name, RgbaImage Image, int[]? Border, float[]? Pivot);
 
-/// <summary>An atlas page and its JSON index.</summary>
-public sealed record PackedAtlas(RgbaImage Page, string Json, int SpriteCount);
+/// <summary>An atlas's pages and its JSON index.</summary>
+public sealed record PackedAtlas(IReadOnlyList<RgbaImage> Pages, string Json, int SpriteCount)
+{
+    /// <summary>The file name of a page: the atlas's own name for the first, a "_" and the page number after it for the others.</summary>
+    public static string PageFileName(string atlasName, int page) =>
+        page == 0 ? atlasName + ".png" : atlasName + "_" + page.ToString(CultureInfo.InvariantCulture) + ".png";
+}
+
+/// <summary>Where a sprite lies: its page and its top-left pixel there.</summary>
+internal readonly record struct Place(int Page, int X, int Y);

@@ -1,7 +1,8 @@
 using ArtKit;
 using AtlasBuild;
 
-// Draws all of the game's art from data/art: the atlases into assets/Atlas/<name>.png and .json, the boot picture
+// Draws all of the game's art from data/art: the atlases into assets/Atlas/<name>.png (further pages <name>_1.png,
+// ...) and .json, the boot picture
 // into assets/Boot/Loading.png.
 //   --check             render in memory and fail when a committed output differs from its sources
 //   --atlas NAME        only that atlas (repeatable); the boot picture is "Boot"
@@ -34,7 +35,7 @@ try
     {
         var started = DateTime.UtcNow;
         var atlas = build.BuildAtlas(name);
-        var png = atlas.Page.EncodePng();
+        var pages = atlas.Pages.Select(page => page.EncodePng()).ToList();
         var outputs = new ArtOutputs(build.AtlasFolder, name);
         if (!ArtBuild.AtlasNames.Contains(name))
         {
@@ -42,19 +43,22 @@ try
         }
         else if (check)
         {
-            stale += outputs.Matches(png, atlas.Json) ? 0 : Report(name);
+            stale += outputs.Matches(pages, atlas.Json) ? 0 : Report(name);
         }
         else
         {
-            outputs.Write(png, atlas.Json);
+            outputs.Write(pages, atlas.Json);
         }
 
         if (preview is not null)
         {
-            Preview.Write(atlas.Page, Path.Combine(preview, name + ".png"));
+            for (var page = 0; page < atlas.Pages.Count; page++)
+            {
+                Preview.Write(atlas.Pages[page], Path.Combine(preview, PackedAtlas.PageFileName(name, page)));
+            }
         }
 
-        Console.WriteLine($"{name}: {atlas.SpriteCount} sprites, {atlas.Page.Width}×{atlas.Page.Height}, {(DateTime.UtcNow - started).TotalSeconds:0.0} s");
+        Console.WriteLine($"{name}: {atlas.SpriteCount} sprites, {string.Join(" + ", atlas.Pages.Select(p => $"{p.Width}×{p.Height}"))}, {(DateTime.UtcNow - started).TotalSeconds:0.0} s");
     }
 
     if (only.Count == 0 || only.Contains("Boot"))

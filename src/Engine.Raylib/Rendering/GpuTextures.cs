@@ -7,10 +7,11 @@ namespace Engine.Raylib;
 /// <summary>
 /// Uploads engine textures to the graphics device on first use and again when their revision changes, when a texture
 /// first drawn at full size is drawn smaller and needs mipmaps, or when a texture uploaded without its finest levels is
-/// drawn larger. Only prefetched start-up pictures leave out the levels their first draw does not sample (uploading
-/// the boot picture whole would cost its first frame more than decoding it); a later upload reads the file again.
-/// Mipmapped textures filter trilinearly, the others bilinearly. The device texture is kept in the texture's backend
-/// handle; all of them are released with the window.
+/// drawn larger. A first upload leaves out the levels its first draw can do without (in a small window most pictures
+/// never show their full size, and the device keeps a quarter of the pixels); a later upload decodes the picture
+/// again, whole. The first uploads of one frame decode their pictures side by side. Mipmapped textures filter
+/// trilinearly, the others bilinearly. The device texture is kept in the texture's backend handle; all of them are
+/// released with the window.
 /// </summary>
 internal sealed unsafe class GpuTextures(PicturePrefetch prefetch) : IDisposable
 {
@@ -23,13 +24,56 @@ internal sealed unsafe class GpuTextures(PicturePrefetch prefetch) : IDisposable
     public static bool MayLackFineLevels(Engine.Texture texture) => texture.BackendHandle is not DeviceTexture { MissingFineLevels: 0 };
 
     /// <param name="withMipmaps">The draw shows the texture smaller than its size.</param>
-    /// <param name="unusedFineLevels">How many of the finest levels the draw never samples.</param>
-    public Texture2D Get(Engine.Texture texture, bool withMipmaps, int unusedFineLevels)
+    /// <param name="unusedFineLevels">How many of the finest levels the draw can do without.</param>
+    public Texture2D Get(Engine.Texture texture, bool withMipmaps, int unusedFineLevels) => Get(texture, withMipmaps, unusedFineLevels, null);
+
+    /// <summary>
+    /// Uploads textures never uploaded before, each once with what all of its draws in the frame need: the pictures
+    /// read from files with mipmaps are decoded on worker threads at the same time, then uploaded here in order.
+    /// </summary>
+    public void UploadFirst(IReadOnlyList<FirstUpload> pending)
+    {
+        var decoded = new MipChain?[pending.Count];
+        var parallel = 0;
+        for (var i = 0; i < pending.Count; i++)
+        {
+            parallel += DecodesAside(pending[i]) ? 1 : 0;
+        }
+
+        if (parallel > 1)
+        {
+            Parallel.For(0, pending.Count, i =>
+            {
+                if (DecodesAside(pending[i]))
+                {
+                    decoded[i] = PictureDecoder.DecodeFile(pending[i].Texture.SourcePath!, pending[i].UnusedFineLevels);
+                }
+            });
+        }
+
+        for (var i = 0; i < pending.Count; i++)
+        {
+            Get(pending[i].Texture, pending[i].WithMipmaps, pending[i].UnusedFineLevels, decoded[i]);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var id in uploaded)
+        {
+            Rlgl.UnloadTexture(id);
+        }
+
+        uploaded.Clear();
+    }
+
+    private Texture2D Get(Engine.Texture texture, bool withMipmaps, int unusedFineLevels, MipChain? decoded)
     {
         var device = texture.BackendHandle as DeviceTexture;
         if (device is not null && device.Revision == texture.Revision && (!withMipmaps || device.Texture.Mipmaps > 1)
             && device.MissingFineLevels <= unusedFineLevels)
         {
+            decoded?.Dispose();
             return device.Texture;
         }
 
@@ -46,8 +90,15 @@ internal sealed unsafe class GpuTextures(PicturePrefetch prefetch) : IDisposable
             RL.UnloadTexture(device.Texture);
         }
 
+        if (device is not null)
+        {
+            // A picture decoded for a first upload does not serve a later one, which takes every level.
+            decoded?.Dispose();
+            decoded = null;
+        }
+
         var mipmapped = withMipmaps || (device?.Texture.Mipmaps > 1);
-        var (gpu, missing) = Upload(texture, mipmapped, device is null ? unusedFineLevels : 0);
+        var (gpu, missing) = Upload(texture, mipmapped, device is null ? unusedFineLevels : 0, decoded);
         RL.SetTextureFilter(gpu, gpu.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(gpu, TextureWrap.Clamp);
         uploaded.Add(gpu.Id);
@@ -55,51 +106,50 @@ internal sealed unsafe class GpuTextures(PicturePrefetch prefetch) : IDisposable
         return gpu;
     }
 
-    public void Dispose()
-    {
-        foreach (var id in uploaded)
-        {
-            Rlgl.UnloadTexture(id);
-        }
-
-        uploaded.Clear();
-    }
+    private bool DecodesAside(in FirstUpload upload) =>
+        upload.WithMipmaps && upload.Texture.SourcePath is { } path && !prefetch.Holds(path);
 
     private static Texture2D Upload(MipChain chain, int firstLevel, int levels)
     {
-        var offset = 0;
-        for (var level = 0; level < firstLevel; level++)
-        {
-            var (w, h) = MipChain.LevelSize(chain.Width, chain.Height, level);
-            offset += w * h * 4;
-        }
-
         var (width, height) = MipChain.LevelSize(chain.Width, chain.Height, firstLevel);
-        fixed (byte* data = chain.Data)
+        var image = new RlImage
         {
-            var image = new RlImage
-            {
-                Data = data + offset,
-                Width = width,
-                Height = height,
-                Mipmaps = levels,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            return RL.LoadTextureFromImage(image);
-        }
+            Data = chain.From(firstLevel),
+            Width = width,
+            Height = height,
+            Mipmaps = levels,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        return RL.LoadTextureFromImage(image);
     }
 
-    private (Texture2D Texture, int MissingFineLevels) Upload(Engine.Texture texture, bool withMipmaps, int unusedFineLevels)
+    private (Texture2D Texture, int MissingFineLevels) Upload(Engine.Texture texture, bool withMipmaps, int unusedFineLevels, MipChain? decoded)
     {
         if (texture.SourcePath is { } path && prefetch.TryTake(path, out var prefetched))
         {
-            if (!withMipmaps)
+            using (prefetched)
             {
-                return (Upload(prefetched, 0, 1), 0);
-            }
+                if (!withMipmaps)
+                {
+                    return (Upload(prefetched, 0, 1), 0);
+                }
 
-            var skipped = Math.Clamp(unusedFineLevels, 0, prefetched.Levels - 1);
-            return (Upload(prefetched, skipped, prefetched.Levels - skipped), skipped);
+                var skipped = Math.Clamp(unusedFineLevels, 0, prefetched.Levels - 1);
+                return (Upload(prefetched, skipped, prefetched.Levels - skipped), skipped);
+            }
+        }
+
+        if (decoded is null && withMipmaps && texture.SourcePath is { } file)
+        {
+            decoded = PictureDecoder.DecodeFile(file, unusedFineLevels);
+        }
+
+        if (decoded is not null)
+        {
+            using (decoded)
+            {
+                return (Upload(decoded, decoded.FirstLevel, decoded.Levels - decoded.FirstLevel), decoded.FirstLevel);
+            }
         }
 
         var image = PictureDecoder.Decode(texture);
@@ -120,8 +170,8 @@ internal sealed unsafe class GpuTextures(PicturePrefetch prefetch) : IDisposable
                 return (RL.LoadTextureFromImage(image), 0);
             }
 
-            var chain = PictureDecoder.ToMipChain(ref image);
-            return (Upload(chain, 0, chain.Levels), 0);
+            using var chain = PictureDecoder.ToMipChain(ref image, unusedFineLevels);
+            return (Upload(chain, chain.FirstLevel, chain.Levels - chain.FirstLevel), chain.FirstLevel);
         }
         finally
         {
@@ -139,3 +189,6 @@ internal sealed unsafe class GpuTextures(PicturePrefetch prefetch) : IDisposable
 
     private sealed record DeviceTexture(Texture2D Texture, int Revision, int MissingFineLevels);
 }
+
+/// <summary>A texture's first upload, with what all of its draws in the frame need.</summary>
+internal record struct FirstUpload(Engine.Texture Texture, bool WithMipmaps, int UnusedFineLevels);

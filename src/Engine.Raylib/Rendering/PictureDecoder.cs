@@ -30,20 +30,37 @@ internal static unsafe class PictureDecoder
         return default;
     }
 
-    /// <summary>The image's mip chain, the image turned into RGBA first when it is not.</summary>
-    public static MipChain ToMipChain(ref RlImage image)
+    /// <summary>The image's mip chain from that level on, the image turned into RGBA first when it is not.</summary>
+    public static MipChain ToMipChain(ref RlImage image, int firstLevel)
     {
         if (image.Format != PixelFormat.UncompressedR8G8B8A8)
         {
             RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         }
 
-        return MipChain.Build(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
+        return MipChain.Build(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height, firstLevel);
     }
 
-    /// <summary>The PNG file's mip chain, or null when it cannot be decoded.</summary>
-    public static MipChain? DecodeFile(string path)
+    /// <summary>
+    /// The PNG file's mip chain from that level on, or null when it cannot be decoded. The game's own kind of PNG is
+    /// read row by row, so that a chain without its finest levels never needs the picture whole; any other goes
+    /// through raylib.
+    /// </summary>
+    public static MipChain? DecodeFile(string path, int firstLevel)
     {
+        try
+        {
+            using var rows = PngRows.Open(path);
+            if (rows is not null)
+            {
+                return MipChain.Build(rows, firstLevel);
+            }
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            // Left to raylib, whose failure the caller reports.
+        }
+
         var image = RL.LoadImage(path);
         if (image.Data is null)
         {
@@ -52,7 +69,7 @@ internal static unsafe class PictureDecoder
 
         try
         {
-            return ToMipChain(ref image);
+            return ToMipChain(ref image, firstLevel);
         }
         finally
         {

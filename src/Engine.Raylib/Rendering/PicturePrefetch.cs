@@ -7,6 +7,7 @@ namespace Engine.Raylib;
 public sealed class PicturePrefetch
 {
     private readonly Dictionary<string, MipChain?> decoded = new(StringComparer.Ordinal);
+    private readonly HashSet<string> expected = new(StringComparer.Ordinal);
     private readonly Thread? decoder;
 
     private PicturePrefetch(string[] paths)
@@ -16,12 +17,14 @@ public sealed class PicturePrefetch
             return;
         }
 
+        expected.UnionWith(paths);
+
         // A thread of its own rather than the pool: starting the pool would cost the first frame more than it saves.
         decoder = new Thread(() =>
         {
             foreach (var path in paths)
             {
-                var chain = PictureDecoder.DecodeFile(path);
+                var chain = PictureDecoder.DecodeFile(path, 0);
                 lock (decoded)
                 {
                     decoded[path] = chain;
@@ -46,6 +49,20 @@ public sealed class PicturePrefetch
         return new PicturePrefetch([.. pngFiles.Select(Path.GetFullPath)]);
     }
 
+    /// <summary>Whether the file is one of the prefetched pictures not yet taken.</summary>
+    internal bool Holds(string path)
+    {
+        if (decoder is null)
+        {
+            return false;
+        }
+
+        lock (decoded)
+        {
+            return expected.Contains(Path.GetFullPath(path));
+        }
+    }
+
     /// <summary>The decoded picture of the file, waiting for it when it is still being decoded; false when it was not prefetched or failed.</summary>
     internal bool TryTake(string path, out MipChain chain)
     {
@@ -58,6 +75,7 @@ public sealed class PicturePrefetch
         decoder.Join();
         lock (decoded)
         {
+            expected.Remove(Path.GetFullPath(path));
             if (!decoded.Remove(Path.GetFullPath(path), out var found) || found is null)
             {
                 return false;

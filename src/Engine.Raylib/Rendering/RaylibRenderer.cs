@@ -9,7 +9,9 @@ namespace Engine.Raylib;
 /// Draws the draw list through raylib's batch, one texture per draw so that every pixel samples once. Consecutive
 /// batches that share shader, material and clip go into one vertex upload, within which raylib issues one draw per
 /// texture run; each vertex says whether it is distance-field text. A new upload starts when the shader, the
-/// material or the clip rectangle changes.
+/// material or the clip rectangle changes. A picture that stays the same is not drawn again: once it has been drawn
+/// unchanged for half a second, that frame is copied on the device and the ones after it put the copy back (not where
+/// the back buffer is multisampled, which a copy cannot be put back into).
 /// </summary>
 public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 {
@@ -17,11 +19,18 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     private const int BatchQuads = 8192;
     private const int MaxQuadsPerUpload = BatchQuads - 16;
 
+    // Copying the back buffer makes the software renderer finish the frame there and then: only a picture that has
+    // stayed the same for half a second (not the start-up's short waits) is copied.
+    private const int StillFramesBeforeCopy = 30;
+
     private readonly RaylibWindow window;
     private readonly GpuTextures textures;
     private readonly ShaderLibrary shaders;
     private readonly MaterialBindings bindings;
     private readonly Func<float> canvasScale;
+    private readonly List<FirstUpload> firstUploads = [];
+    private readonly FrameSignature lastFrame = new();
+    private readonly FrameCopy frameCopy = new();
     private RenderBatch* batch;
     private ShaderProgram? program;
     private Material? material;
@@ -29,6 +38,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     private uint boundTexture;
     private float frameCanvasScale;
     private int pendingQuads;
+    private int stillFrames;
     private int drawCalls;
     private bool disposed;
 
@@ -63,6 +73,32 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     public void Render(DrawList drawList)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        var windowWidth = RL.GetRenderWidth();
+        var windowHeight = RL.GetRenderHeight();
+        var unchanged = !window.Multisampled && lastFrame.Matches(drawList.Vertices, drawList.Batches, windowWidth, windowHeight);
+        if (unchanged && frameCopy.Held)
+        {
+            frameCopy.Show();
+            DrawCallsLastFrame = 0;
+            return;
+        }
+
+        Draw(drawList);
+        stillFrames = unchanged ? stillFrames + 1 : 0;
+        if (stillFrames >= StillFramesBeforeCopy)
+        {
+            frameCopy.Take(windowWidth, windowHeight);
+        }
+        else
+        {
+            frameCopy.Drop();
+        }
+
+        lastFrame.Keep(drawList.Vertices, drawList.Batches, windowWidth, windowHeight);
+    }
+
+    private void Draw(DrawList drawList)
+    {
         drawCalls = 0;
         program = null;
         material = null;
@@ -71,6 +107,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         frameCanvasScale = float.NaN;
         Rlgl.DisableBackfaceCulling();
         var vertices = drawList.Vertices;
+        UploadNewTextures(drawList);
         foreach (ref readonly var run in drawList.Batches)
         {
             var binding = run.Material is null ? null : bindings.For(run.Material);
@@ -129,6 +166,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         batch = null;
         shaders.Dispose();
         textures.Dispose();
+        frameCopy.Dispose();
     }
 
     // Distance fields stay without mipmaps: their levels would blend neighbouring glyphs, and the text shader
@@ -137,11 +175,60 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         !text && !GpuTextures.HasMipmaps(run.Texture)
         && TextureScale.IsDrawnSmaller(vertices, run.FirstQuad, run.QuadCount, run.Texture.Width, run.Texture.Height);
 
-    // Effects measure in texture pixels, so a draw with a material needs every level.
-    private static int UnusedFineLevels(in DrawBatch run, bool mipmaps, ReadOnlySpan<UIVertex> vertices) =>
-        mipmaps && run.Material is null && GpuTextures.MayLackFineLevels(run.Texture)
+    // Effects that measure in texture pixels need every level; a material that only recolours does not.
+    private int UnusedFineLevels(in DrawBatch run, bool mipmaps, ReadOnlySpan<UIVertex> vertices) =>
+        mipmaps && (run.Material is null || !bindings.For(run.Material).Program.MeasuresTexturePixels) && GpuTextures.MayLackFineLevels(run.Texture)
             ? TextureScale.UnusedFineLevels(vertices, run.FirstQuad, run.QuadCount, run.Texture.Width, run.Texture.Height)
             : 0;
+
+    /// <summary>Textures the frame draws for the first time are uploaded together, each with what all its runs need.</summary>
+    private void UploadNewTextures(DrawList drawList)
+    {
+        var vertices = drawList.Vertices;
+        foreach (ref readonly var run in drawList.Batches)
+        {
+            if (run.Texture.BackendHandle is not null)
+            {
+                continue;
+            }
+
+            var text = (run.Flags & DrawBatchFlags.DistanceFieldText) != 0;
+            var mipmaps = WantsMipmaps(run, text, vertices);
+            var upload = new FirstUpload(run.Texture, mipmaps, UnusedFineLevels(run, mipmaps, vertices));
+            var known = IndexOf(run.Texture);
+            if (known < 0)
+            {
+                firstUploads.Add(upload);
+            }
+            else
+            {
+                var before = firstUploads[known];
+                firstUploads[known] = new FirstUpload(
+                    run.Texture,
+                    before.WithMipmaps || upload.WithMipmaps,
+                    Math.Min(before.WithMipmaps ? before.UnusedFineLevels : 0, upload.WithMipmaps ? upload.UnusedFineLevels : 0));
+            }
+        }
+
+        if (firstUploads.Count > 0)
+        {
+            textures.UploadFirst(firstUploads);
+            firstUploads.Clear();
+        }
+    }
+
+    private int IndexOf(Engine.Texture texture)
+    {
+        for (var i = 0; i < firstUploads.Count; i++)
+        {
+            if (ReferenceEquals(firstUploads[i].Texture, texture))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
 
     private static void Emit(in UIVertex vertex, float mode)
     {

@@ -71,7 +71,7 @@ internal sealed unsafe class ShaderLibrary(ShaderSource source) : IDisposable
             return null;
         }
 
-        var program = new ShaderProgram(shader);
+        var program = new ShaderProgram(shader) { MeasuresTexturePixels = source.MeasuresTexturePixels(name) };
         programs[key] = program;
         return program;
     }

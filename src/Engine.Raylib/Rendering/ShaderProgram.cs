@@ -22,6 +22,9 @@ internal sealed class ShaderProgram
 
     public int CanvasScaleLocation { get; }
 
+    /// <summary>The program works in texture pixels: its textures keep every level (see <see cref="ShaderSource.MeasuresTexturePixels"/>).</summary>
+    public bool MeasuresTexturePixels { get; init; }
+
     /// <summary>The uniform's location, -1 when the program has none of that name.</summary>
     public int Location(string uniform)
     {

@@ -33,6 +33,13 @@ public sealed class ShaderSource(string folder)
         return text.Append(Read(CommonFile)).Append(Read(FragmentFile(shaderName))).ToString();
     }
 
+    /// <summary>
+    /// Whether the shader's own program works in texture pixels (offsets or patterns in the texture's size), and so
+    /// needs the texture with its finest level: one uploaded without it would change the effect's size.
+    /// </summary>
+    public bool MeasuresTexturePixels(string shaderName) =>
+        Read(FragmentFile(shaderName)).Contains("textureSizeInPixels(", StringComparison.Ordinal);
+
     public bool Exists(string shaderName) => File.Exists(Path.Combine(Folder, FragmentFile(shaderName)));
 
     private string Prelude(bool openGlEs) => Read(openGlEs ? "Prelude100.glsl" : "Prelude330.glsl");

@@ -1,26 +1,38 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 
 namespace Engine;
 
 /// <summary>
-/// Sprites packed into one texture, found by name. On disk an atlas is a PNG with a JSON index beside it:
-/// <c>{ "sprites": [ { "name", "x", "y", "width", "height", "border": [l, b, r, t], "pivot": [x, y] } ] }</c>,
-/// rectangles in pixels from the image's top-left corner.
+/// Sprites packed into one or more textures (pages), found by name. On disk an atlas is a PNG per page with a JSON
+/// index beside the first: <c>{ "pages": n, "sprites": [ { "name", "page", "x", "y", "width", "height",
+/// "border": [l, b, r, t], "pivot": [x, y] } ] }</c>, rectangles in pixels from the page's top-left corner; "pages"
+/// and "page" default to 1 and 0. Page 0 is "name.png", page k "name_k.png". Each page is a texture of its own,
+/// which a window backend decodes only when one of its sprites is first drawn.
 /// </summary>
 public sealed class SpriteAtlas
 {
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
 
     public SpriteAtlas(string name, Texture texture)
+        : this(name, [texture])
     {
+    }
+
+    public SpriteAtlas(string name, IReadOnlyList<Texture> pages)
+    {
+        ArgumentOutOfRangeException.ThrowIfZero(pages.Count);
         Name = name;
-        Texture = texture;
+        Pages = pages;
     }
 
     public string Name { get; }
 
-    public Texture Texture { get; }
+    /// <summary>The first page.</summary>
+    public Texture Texture => Pages[0];
+
+    public IReadOnlyList<Texture> Pages { get; }
 
     public int SpriteCount => sprites.Count;
 
@@ -31,7 +43,10 @@ public sealed class SpriteAtlas
 
     public void Add(Sprite sprite) => sprites[sprite.Name] = sprite;
 
-    /// <summary>Reads the atlas "name.png" with its index "name.json"; null (logged) when either is missing or the index is malformed.</summary>
+    /// <summary>
+    /// Reads the atlas "name.png" (with its further pages) and its index "name.json"; null (logged) when either is
+    /// missing or the index is malformed. Only the pages' sizes are read here.
+    /// </summary>
     public static SpriteAtlas? Load(string pngPath)
     {
         var indexPath = Path.ChangeExtension(pngPath, ".json");
@@ -42,8 +57,15 @@ public sealed class SpriteAtlas
 
         try
         {
-            var texture = Texture.FromFile(pngPath);
-            return FromIndex(Path.GetFileNameWithoutExtension(pngPath), texture, File.ReadAllText(indexPath));
+            var name = Path.GetFileNameWithoutExtension(pngPath);
+            using var document = JsonDocument.Parse(File.ReadAllText(indexPath));
+            var pages = new Texture[PageCount(document.RootElement)];
+            for (var page = 0; page < pages.Length; page++)
+            {
+                pages[page] = Texture.FromFile(page == 0 ? pngPath : Path.Combine(Path.GetDirectoryName(pngPath)!, PageFileName(name, page)));
+            }
+
+            return FromIndex(name, pages, document.RootElement);
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or IOException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
@@ -52,13 +74,21 @@ public sealed class SpriteAtlas
         }
     }
 
-    /// <summary>An atlas over a texture from its JSON index.</summary>
-    public static SpriteAtlas FromIndex(string name, Texture texture, string json)
+    /// <summary>The file of a page after the first: "name_k.png".</summary>
+    public static string PageFileName(string name, int page) => name + "_" + page.ToString(CultureInfo.InvariantCulture) + ".png";
+
+    /// <summary>An atlas over its pages from its JSON index.</summary>
+    private static SpriteAtlas FromIndex(string name, IReadOnlyList<Texture> pages, JsonElement index)
     {
-        var atlas = new SpriteAtlas(name, texture);
-        using var document = JsonDocument.Parse(json);
-        foreach (var entry in document.RootElement.GetProperty("sprites").EnumerateArray())
+        var atlas = new SpriteAtlas(name, pages);
+        foreach (var entry in index.GetProperty("sprites").EnumerateArray())
         {
+            var page = entry.TryGetProperty("page", out var onPage) ? onPage.GetInt32() : 0;
+            if (page < 0 || page >= pages.Count)
+            {
+                throw new InvalidDataException($"a sprite on page {page} of an atlas of {pages.Count}");
+            }
+
             var rect = new Rect(
                 entry.GetProperty("x").GetSingle(),
                 entry.GetProperty("y").GetSingle(),
@@ -66,9 +96,15 @@ public sealed class SpriteAtlas
                 entry.GetProperty("height").GetSingle());
             var border = entry.TryGetProperty("border", out var b) ? new Vector4(b[0].GetSingle(), b[1].GetSingle(), b[2].GetSingle(), b[3].GetSingle()) : Vector4.Zero;
             Vector2? pivot = entry.TryGetProperty("pivot", out var p) ? new Vector2(p[0].GetSingle(), p[1].GetSingle()) : null;
-            atlas.Add(new Sprite(entry.GetProperty("name").GetString()!, texture, rect, border, pivot));
+            atlas.Add(new Sprite(entry.GetProperty("name").GetString()!, pages[page], rect, border, pivot));
         }
 
         return atlas;
+    }
+
+    private static int PageCount(JsonElement index)
+    {
+        var count = index.TryGetProperty("pages", out var pages) ? pages.GetInt32() : 1;
+        return count is >= 1 and <= 64 ? count : throw new InvalidDataException($"an atlas of {count} pages");
     }
 }

@@ -48,6 +48,9 @@ public sealed class Material
     /// </summary>
     public int LayoutRevision { get; private set; }
 
+    /// <summary>Changes with every parameter set and every keyword switched: what the material draws may differ after it.</summary>
+    public int Revision { get; private set; }
+
     public void SetFloat(string name, float value) => Set(floats, name, value);
 
     /// <summary>The float of that name, 0 when it was never set.</summary>
@@ -68,6 +71,7 @@ public sealed class Material
         if (keywords.Add(keyword))
         {
             LayoutRevision++;
+            Revision++;
         }
     }
 
@@ -76,6 +80,7 @@ public sealed class Material
         if (keywords.Remove(keyword))
         {
             LayoutRevision++;
+            Revision++;
         }
     }
 
@@ -85,6 +90,7 @@ public sealed class Material
 
     private void Set<T>(Dictionary<string, T> parameters, string name, T value)
     {
+        Revision++;
         if (!parameters.TryAdd(name, value))
         {
             parameters[name] = value;

@@ -16,6 +16,9 @@ internal static class SceneObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
 
+    // Asked of every field value copied: the attribute lookup behind the answer is far dearer than the copy itself.
+    private static readonly ConcurrentDictionary<Type, bool> SerializedObjectTypes = new();
+
     public static SceneObject Clone(SceneObject original, RectTransform? parent, bool worldPositionStays)
     {
         var map = new Dictionary<SceneObject, SceneObject>();
@@ -129,7 +132,7 @@ internal static class SceneObjectCloner
         SceneObject obj when obj.IsDestroyed => null,
         SceneObject obj when map.TryGetValue(obj, out var copy) => copy,
         Component component => RemapComponent(component, map),
-        not null when IsSerializedObject(value.GetType()) => CopySerializedObject(value, map),
+        not null when SerializedObjectTypes.GetOrAdd(value.GetType(), IsSerializedObject) => CopySerializedObject(value, map),
         _ => value,
     };
 

@@ -39,7 +39,37 @@ public sealed class SpriteAtlasTests
     }
 
     [Fact]
-    public void AMalformedIndexIsLoggedAndGivesNoAtlas()
+    public void SpritesOfFurtherPagesDrawFromTheirOwnPage()
+    {
+        var folder = Directory.CreateTempSubdirectory("atlas").FullName;
+        try
+        {
+            File.WriteAllBytes(Path.Combine(folder, "Bg.png"), PngHeader(100, 200));
+            File.WriteAllBytes(Path.Combine(folder, "Bg_1.png"), PngHeader(50, 80));
+            File.WriteAllText(Path.Combine(folder, "Bg.json"), """
+                { "pages": 2, "sprites": [
+                  { "name": "felt", "x": 0, "y": 0, "width": 100, "height": 200 },
+                  { "name": "hall", "page": 1, "x": 0, "y": 0, "width": 50, "height": 80 } ] }
+                """);
+
+            var atlas = new ResourceStore(new AssetFolder(folder)).Load<SpriteAtlas>("Bg")!;
+            Assert.Equal([(100, 200), (50, 80)], atlas.Pages.Select(p => (p.Width, p.Height)));
+            Assert.Same(atlas.Pages[0], atlas.GetSprite("felt")!.Texture);
+            Assert.Same(atlas.Pages[1], atlas.GetSprite("hall")!.Texture);
+            Assert.Equal(new Vector2(0, 1), atlas.GetSprite("hall")!.UvAt(0, 0));
+            Assert.Equal(new Vector2(1, 0), atlas.GetSprite("hall")!.UvAt(50, 80));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("""{ "sprites": [ { "name": "x" } ] }""")]
+    [InlineData("""{ "sprites": [ { "name": "x", "page": 1, "x": 0, "y": 0, "width": 1, "height": 1 } ] }""")] // no such page
+    [InlineData("""{ "pages": 2, "sprites": [] }""")] // the second page's file is missing
+    public void AMalformedIndexIsLoggedAndGivesNoAtlas(string index)
     {
         var folder = Directory.CreateTempSubdirectory("atlas").FullName;
         var log = new RecordingLogSink();
@@ -47,7 +77,7 @@ public sealed class SpriteAtlasTests
         try
         {
             File.WriteAllBytes(Path.Combine(folder, "Bad.png"), PngHeader(8, 8));
-            File.WriteAllText(Path.Combine(folder, "Bad.json"), "{ \"sprites\": [ { \"name\": \"x\" } ] }");
+            File.WriteAllText(Path.Combine(folder, "Bad.json"), index);
             Assert.Null(new ResourceStore(new AssetFolder(folder)).Load<SpriteAtlas>("Bad"));
             Assert.Contains(log.Lines, l => l.Level == LogLevel.Error);
         }

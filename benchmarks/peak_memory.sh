@@ -1,0 +1,57 @@
+#!/usr/bin/env bash
+# Peak resident memory (VmHWM) of the desktop executable through a scripted run, beside the floor measured in the same
+# runs: a bare raylib window of the same size. The run, for a player past the tutorial: the main menu, the carousel to
+# section 2 and back, the settings opened and closed, the start button, then the first level's battle screen for some
+# seconds (its deal and its idle cards). Under Xvfb and openbox with software GL; medians and the spread are printed.
+#   benchmarks/peak_memory.sh [runs] [seconds in the level]    (default 5 runs, 6 s; builds Release first)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+runs="${1:-5}"
+level_seconds="${2:-6}"
+dotnet build src/WildSigil.Desktop -c Release -nologo -clp:ErrorsOnly >/dev/null
+dotnet build benchmarks/WindowFrame -c Release -nologo -clp:ErrorsOnly >/dev/null
+source tests/smoke/lib.sh
+bare="$WS_ROOT/benchmarks/WindowFrame/bin/Release/net10.0/WindowFrame.dll"
+
+peak_kb() { awk '/^VmHWM:/ {print $2}' "/proc/$WS_APP_PID/status"; }
+median() { printf '%s\n' "$@" | sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : (a[NR/2] + a[NR/2+1]) / 2}'; }
+spread() { printf '%s\n' "$@" | sort -n | awk 'NR == 1 {lo = $1} {hi = $1} END {print lo "-" hi}'; }
+
+# click_after SECONDS CX CY: waits, then clicks a canvas point (the screens animate in between).
+click_after() {
+    sleep "$1"
+    ws_app_alive || ws_fail "the game ended during the run"
+    ws_click "$2" "$3"
+}
+
+ws_start_display
+menu=() run=() floor=()
+for round in $(seq "$runs"); do
+    rm -rf "$WS_HOME"
+    ws_finish_tutorial
+    ws_start_game "$WS_WORK/game.log"
+    ws_wait_window "Wild Sigil"
+    ws_window_geometry
+    ws_wait_log "First screen shown"
+    sleep 1
+    menu+=("$(peak_kb)")
+    click_after 0 1000 817    # the next section
+    click_after 1 80 817      # and back
+    click_after 1 1000 100    # the settings
+    click_after 1 940 530     # closed again
+    click_after 1 540 1575    # the start button: the first level
+    sleep "$level_seconds"
+    [ -z "${PEAK_SHOT:-}" ] || ws_screenshot "$PEAK_SHOT"
+    ws_app_alive || ws_fail "the game ended in the level"
+    run+=("$(peak_kb)")
+    ws_stop_app
+
+    ws_start_app "$WS_WORK/bare.log" dotnet "$bare" bare "$WS_WW" "$WS_WH"
+    ws_wait_output "First frame drawn"
+    sleep 1
+    floor+=("$(peak_kb)")
+    ws_stop_app
+    echo "run $round: peak at the main menu ${menu[-1]} kB, through the run ${run[-1]} kB; bare window ${floor[-1]} kB"
+done
+
+echo "median of $runs runs (window ${WS_WW}x${WS_WH}): peak memory at the interactive main menu $(median "${menu[@]}") kB ($(spread "${menu[@]}")), through the run $(median "${run[@]}") kB ($(spread "${run[@]}")); floor (bare window) $(median "${floor[@]}") kB ($(spread "${floor[@]}"))"
