@@ -1,5 +1,4 @@
 using Engine;
-using Game;
 
 namespace WildSigil.Benchmarks;
 
@@ -16,20 +15,13 @@ internal sealed class PlayTable : IDisposable
     private static readonly int[] Hand = [109, 209, 309, 105, 405, 202, 303, 404];
     private static readonly int[] Played = [109, 209, 309, 105, 405];
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "wild-sigil-bench", Guid.NewGuid().ToString("N"));
+    private readonly BenchmarkGame game = new();
 
     /// <param name="jokers">Behaviour keys of the jokers to hold.</param>
     /// <param name="timeScale">The game speed; a huge one ends every animation wait in the next frame.</param>
     /// <param name="engineLogging">False switches engine logging off, as the game's start-up does.</param>
     public PlayTable(IEnumerable<string> jokers, double timeScale, bool engineLogging)
     {
-        var folders = UserFolders.Under(folder);
-        UserStorage.Install(folders);
-        AnalyticsSdk.Install(folders);
-        Log.Sink = new RecordingLogSink();
-        GameTemplates.RegisterAll();
-        ConfigController.Instance.Init();
-        GlobalDataManager.Instance.Init();
         Log.OutputEnabled = engineLogging;
         Host.Clock.TimeScale = timeScale;
         var battle = BattleManager.Instance;
@@ -45,7 +37,7 @@ internal sealed class PlayTable : IDisposable
         Host.StepFrames(5);
     }
 
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host => game.Host;
 
     /// <summary>The same hand again, dealt and given the frames to settle, with the full house selected.</summary>
     public void Deal(int settleFrames)
@@ -82,9 +74,5 @@ internal sealed class PlayTable : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => game.Dispose();
 }

@@ -36,21 +36,10 @@ internal sealed class GameHarness : IDisposable
         Host = new HeadlessHost();
         Log.Sink = Logs;
         Folders = UserFolders.Under(root);
-        UserStorage.Install(Folders);
-        AnalyticsSdk.Install(Folders);
-        GameTemplates.RegisterAll();
-        if (!startGame)
-        {
-            return;
-        }
-
-        ConfigController.Instance.Init();
-        GlobalDataManager.Instance.Init();
-        LocalizationMgr.ChangeLanguage(LanguageName.c_english);
-        _ = UI;
+        Start(startGame);
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host { get; private set; }
 
     public UIManager UI => UIManager.Instance;
 
@@ -103,6 +92,15 @@ internal sealed class GameHarness : IDisposable
         return run;
     }
 
+    /// <summary>A new process on the same folders: fresh singletons, statics and host; the saved files stay.</summary>
+    public void Restart()
+    {
+        Host.Dispose();
+        Reset();
+        Host = new HeadlessHost();
+        Start(startGame: true);
+    }
+
     public void Dispose()
     {
         Host.Dispose();
@@ -113,6 +111,22 @@ internal sealed class GameHarness : IDisposable
         {
             Directory.Delete(root, recursive: true);
         }
+    }
+
+    private void Start(bool startGame)
+    {
+        UserStorage.Install(Folders);
+        AnalyticsSdk.Install(Folders);
+        GameTemplates.RegisterAll();
+        if (!startGame)
+        {
+            return;
+        }
+
+        ConfigController.Instance.Init();
+        GlobalDataManager.Instance.Init();
+        LocalizationMgr.ChangeLanguage(LanguageName.c_english);
+        _ = UI;
     }
 
     /// <summary>Forgets singletons (the event bus among them), texts and every static the game keeps between calls.</summary>

@@ -16,7 +16,7 @@ fi
 CONFIG="$WS_HOME/.config/wild-sigil"
 DATA="$WS_HOME/.local/share/wild-sigil"
 ws_start_display
-ws_finish_tutorial 2,3,4,5
+ws_finish_tutorial
 
 # A first process plays a hand of section 1, so that every user file exists.
 ws_start_app "$WS_WORK/app-first.log" dotnet "$WS_APP" --test-autoplay 7

@@ -129,7 +129,7 @@ play_by_mouse() {
 
 ANALYTICS="$WS_HOME/.local/share/wild-sigil/analytics/events.jsonl"
 ws_start_display
-ws_finish_tutorial 2,3,4,5
+ws_finish_tutorial
 # The fastest game speed, as the settings write it: more play between two kills.
 prefs_folder="$WS_HOME/.config/wild-sigil"
 mkdir -p "$prefs_folder"

@@ -16,7 +16,7 @@ chips_blue="b > 180 && b > r + 80"
 mult_red="r > 170 && g < 110 && b < 110"
 
 ws_start_display
-ws_finish_tutorial 2,3,4,5
+ws_finish_tutorial
 ws_start_game "$WS_WORK/app.log"
 ws_wait_window "Wild Sigil"
 ws_window_geometry

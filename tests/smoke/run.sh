@@ -31,6 +31,8 @@ expect_exit unreachable-display 1 ":9876" DISPLAY=:9876 HOME="$WS_WORK/other-hom
 expect_exit no-home 3 "HOME is not set" -u HOME -u XDG_CONFIG_HOME -u XDG_DATA_HOME
 [ ! -e "$WS_WORK/.local" ] && [ ! -e "$WS_WORK/.config" ] || ws_fail "without a home, files were put in the current folder"
 
+# A player past the tutorial, so the first screen is the main menu (tests/smoke/tutorial.sh starts a fresh one).
+ws_finish_tutorial
 screen_width=1280
 screen_height=1024
 ws_start_display "${screen_width}x${screen_height}"
@@ -116,5 +118,6 @@ tests/smoke/contact_sheet.sh
 tests/smoke/startup_failure.sh
 tests/smoke/text_sheet.sh
 tests/smoke/main_menu.sh
+tests/smoke/tutorial.sh
 tests/smoke/battle.sh
 tests/smoke/reward_screen.sh

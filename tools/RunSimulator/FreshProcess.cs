@@ -39,5 +39,7 @@ public static class FreshProcess
         MainHelper.m_window = null;
         NoticeHelper.m_window = null;
         RewardSelectHelper.m_window = null;
+        GuideHelper.m_window = null;
+        CardShapeHelper.m_window = null;
     }
 }

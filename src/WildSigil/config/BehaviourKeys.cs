@@ -53,28 +53,4 @@ public static class BehaviourKeys
 
     /// <summary>Boss keys the rules test; other bosses act through their fields alone and carry an empty key.</summary>
     public static readonly IReadOnlyList<string> Bosses = ["Eye Debuff", "Psychic medium Debuff"];
-
-    /// <summary>Guide events a guide runs at its start and end.</summary>
-    public static readonly IReadOnlyList<string> GuideEvents =
-    [
-        "OpenMainUI", "EnterFirstPass", "GenreateHandCard", "EnterBattle", "ExitBattle", "ReviseBg", "ResetBg",
-        "SetGuideHideFalse", "SetGuideHideTrue", "HideWinTips", "ShowWinTips",
-    ];
-
-    /// <summary>Click actions a tutorial step runs when its target is tapped.</summary>
-    public static readonly IReadOnlyList<string> GuideClickActions =
-    [
-        "HandCardUp", "OpenHandCard1", "OpenHandCard2", "OpenHandCard3", "CloseCardShape", "SetGuideHideTrue1",
-        "SetGuideHideTrue2", "OutHandCard1", "OpenCardReward", "StartMainBattle",
-    ];
-
-    /// <summary>Actions a tutorial step runs when it shows.</summary>
-    public static readonly IReadOnlyList<string> GuideStepStarts = ["SetMaskUI", "ClearMaskUI", "CreateCard"];
-
-    /// <summary>When a tap on a step's target also advances the guide.</summary>
-    public static readonly IReadOnlyList<string> GuideAdvanceRules =
-        ["True", "CardChoose", "JokerChoose", "JokerRewardChoose", "FinallyCardSharp"];
-
-    /// <summary>Animations of the tutorial figure.</summary>
-    public static readonly IReadOnlyList<string> GuideFigureAnimations = ["Open", "End"];
 }

@@ -151,7 +151,10 @@ public sealed class LevelFlowTests
         game.Open(1001, LevelOpenType.Continue);
 
         Assert.True(game.IsShown<Panel_RewardSelect>());
-        Assert.Empty(BattleFixture.Battle.handCard);
+        // The level's own hand is not dealt again; only a tarot or phantom pack deals one for its cards to act on.
+        var pack = PropManager.Instance.currentCardPackInfo!;
+        var packDealsHand = pack.packType is cfg.ItemType.Tarot or cfg.ItemType.Phantom;
+        Assert.Equal(packDealsHand, BattleFixture.Battle.handCard.Count > 0);
         Assert.Equal(0, BattleFixture.Battle.DisableClickCount);
     }
 

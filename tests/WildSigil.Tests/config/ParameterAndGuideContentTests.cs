@@ -43,19 +43,41 @@ public class ParameterAndGuideContentTests
     {
         Assert.All(Enumerable.Range(2, 4), id => Assert.NotNull(Tables.TbGuideConfig.GetOrDefault(id)));
         Assert.True(Tables.TbGuideConfig.Get(3).Repetition, "the teaching button starts guide 3 again");
+        var faults = new ShippedContent.Faults();
+        var owner = new Dictionary<int, int>();
         foreach (var guide in Tables.TbGuideConfig.DataList)
         {
-            Assert.True(guide.Nextguide == 0 || Tables.TbGuideConfig.GetOrDefault(guide.Nextguide) is not null, $"guide {guide.Id}: next guide");
-            Assert.All(guide.EventStart.Concat(guide.EventEnd), name => Assert.Contains(name, BehaviourKeys.GuideEvents));
-            Assert.All(guide.DiscreteTable, card => Assert.NotNull(Tables.TbCard.GetOrDefault(card)));
-            var seen = new HashSet<int>();
-            for (var step = guide.StartStep_Ref; step is not null; step = Tables.TbGuideStepConfig.GetOrDefault(step.NextStep))
+            faults.Check(guide.Nextguide == 0 || Tables.TbGuideConfig.GetOrDefault(guide.Nextguide) is not null, $"guide {guide.Id}: next guide");
+            faults.Check(guide.EventStart.Concat(guide.EventEnd).All(GuideKeys.Events.Contains), $"guide {guide.Id}: an event the tutorial does not know");
+            faults.Check(guide.DiscreteTable.All(card => Tables.TbCard.GetOrDefault(card) is not null), $"guide {guide.Id}: a card of its deck");
+            faults.Check(guide.EventStart.Contains(GuideKeys.GenreateHandCard) == (guide.DiscreteTable.Count > 0), $"guide {guide.Id}: a deck exactly when it deals one");
+            var chain = Chain(guide);
+            faults.Check(chain.Count > 0, $"guide {guide.Id}: start step {guide.StartStep}");
+            faults.Check(chain.Count == 0 || chain[^1].NextStep == 0, $"guide {guide.Id}: its steps come round again or lead to a missing step");
+            foreach (var step in chain)
             {
-                Assert.True(seen.Add(step.Id), $"guide {guide.Id}: step {step.Id} comes round again");
-                Assert.True(step.NextStep == 0 || Tables.TbGuideStepConfig.GetOrDefault(step.NextStep) is not null, $"step {step.Id}: next step");
+                faults.Check(owner.TryAdd(step.Id, guide.Id), $"step {step.Id} is in the chains of guides {owner.GetValueOrDefault(step.Id)} and {guide.Id}");
+                faults.Check(step.GuideId == guide.Id, $"step {step.Id} names guide {step.GuideId} but is in the chain of guide {guide.Id}");
             }
 
-            Assert.True(seen.Count > 0, $"guide {guide.Id}: start step {guide.StartStep}");
+            faults.Check(guide.AutoOver || chain.Any(step => step.ClickString == GuideKeys.OpenHandCard1), $"guide {guide.Id} can never end");
+        }
+
+        faults.Check(Tables.TbGuideStepConfig.DataList.All(step => owner.ContainsKey(step.Id)),
+            $"steps in no guide's chain: {string.Join(", ", Tables.TbGuideStepConfig.DataList.Where(step => !owner.ContainsKey(step.Id)).Select(step => step.Id))}");
+        faults.AssertNone();
+    }
+
+    [Fact]
+    public void The_follow_up_guides_form_no_circle()
+    {
+        foreach (var guide in Tables.TbGuideConfig.DataList)
+        {
+            var seen = new HashSet<int> { guide.Id };
+            for (var next = guide; next.AutoNext && next.Nextguide != 0; next = Tables.TbGuideConfig.Get(next.Nextguide))
+            {
+                Assert.True(seen.Add(next.Nextguide), $"guide {guide.Id}: its follow-ups come back to guide {next.Nextguide}");
+            }
         }
     }
 
@@ -63,19 +85,41 @@ public class ParameterAndGuideContentTests
     public void Every_step_is_one_the_tutorial_can_show()
     {
         var faults = new ShippedContent.Faults();
+        var handSize = Row(1001).Data1[0];
         foreach (var step in Tables.TbGuideStepConfig.DataList)
         {
             var points = new[] { step.JokerPos, step.JokerMins, step.JokerMaxs, step.TipsPos, step.TipsMins, step.TipsMaxs };
             faults.Check(step.TipsInfo.Length == 0 || points.All(point => point is not null), $"step {step.Id}: a tip needs its six points");
-            faults.Check(step.ClickString.Length == 0 || BehaviourKeys.GuideClickActions.Contains(step.ClickString), $"step {step.Id}: click action");
-            faults.Check(step.StartString.Length == 0 || BehaviourKeys.GuideStepStarts.Contains(step.StartString), $"step {step.Id}: start action");
-            faults.Check(step.AutoNext.Length == 0 || BehaviourKeys.GuideAdvanceRules.Contains(step.AutoNext), $"step {step.Id}: advance rule");
-            faults.Check(step.JokerAnim.Length == 0 || BehaviourKeys.GuideFigureAnimations.Contains(step.JokerAnim), $"step {step.Id}: figure animation");
+            faults.Check(step.ClickString.Length == 0 || GuideKeys.ClickActions.Contains(step.ClickString), $"step {step.Id}: click action");
+            faults.Check(step.StartString.Length == 0 || GuideKeys.StepStarts.Contains(step.StartString), $"step {step.Id}: start action");
+            faults.Check(step.AutoNext.Length == 0 || GuideKeys.AdvanceRules.Contains(step.AutoNext), $"step {step.Id}: advance rule");
+            faults.Check(step.JokerAnim.Length == 0 || GuideKeys.MascotAnimations.Contains(step.JokerAnim), $"step {step.Id}: mascot animation");
             var byPosition = step.ClickType is not (GuideClickCondition.None or GuideClickCondition.Name);
             faults.Check(!byPosition || (int.TryParse(step.ClickTarget, out var position) && position >= 1), $"step {step.Id}: a position from 1");
+            faults.Check(step.ClickType != GuideClickCondition.CardPos || (int.TryParse(step.ClickTarget, out var card) && card <= handSize), $"step {step.Id}: a card the hand can hold");
+            faults.Check(step.ClickType != GuideClickCondition.Name || step.ClickTarget.Length > 0, $"step {step.Id}: a name to tap");
+            faults.Check(!GuideKeys.CardChoiceRules.Contains(step.AutoNext) || byPosition, $"step {step.Id}: a card-choice rule needs a card to choose");
+            faults.Check(step.ClickString != GuideKeys.HandCardUp || step.ClickType == GuideClickCondition.CardPos, $"step {step.Id}: only a hand card is raised");
+            faults.Check(step.HandPos == GuideHandType.None || step.ClickType != GuideClickCondition.None, $"step {step.Id}: the pointer needs a target");
             faults.Check(Tables.TbGuideConfig.GetOrDefault(step.GuideId) is not null, $"step {step.Id}: guide {step.GuideId}");
+            if (step.StartString == GuideKeys.CreateCard)
+            {
+                faults.Check(step.TipsInfo.Length == 0 && step.JokerAnim.Length == 0 && step.HandPos == GuideHandType.None, $"step {step.Id}: a dealing step shows nothing of its own");
+                faults.Check(step.NextStep != 0 && Tables.TbGuideStepConfig.Get(step.NextStep).JokerAnim != GuideKeys.MascotEnd, $"step {step.Id}: the step after dealing is presented and needs no exit");
+            }
         }
 
         faults.AssertNone();
+    }
+
+    private static List<GuideStepConfig> Chain(GuideConfig guide)
+    {
+        var chain = new List<GuideStepConfig>();
+        for (var step = guide.StartStep_Ref; step is not null && chain.All(s => s.Id != step.Id); step = Tables.TbGuideStepConfig.GetOrDefault(step.NextStep))
+        {
+            chain.Add(step);
+        }
+
+        return chain;
     }
 }

@@ -7,8 +7,8 @@ public sealed class Panel_BattleWinUITests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    /// <summary>Level id, number of packs.</summary>
-    public static TheoryData<int, int> PackLevels() => new() { { 1001, 1 }, { 1003, 2 }, { 1017, 0 } };
+    /// <summary>Level id, number of packs; none of these levels has a guide of its own on the popup.</summary>
+    public static TheoryData<int, int> PackLevels() => new() { { 1004, 1 }, { 1003, 2 }, { 1017, 0 } };
 
     [Theory]
     [MemberData(nameof(PackLevels))]

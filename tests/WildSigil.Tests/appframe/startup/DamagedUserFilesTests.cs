@@ -56,7 +56,7 @@ public sealed class DamagedUserFilesTests : IDisposable
         var damaged = Damage(before, file, damage);
         File.WriteAllBytes(target, damaged);
 
-        using (var run = new StartupRun(root))
+        using (var run = new StartupRun(root: root))
         {
             run.RunToEnd();
             Assert.Empty(run.Failures);
@@ -85,7 +85,7 @@ public sealed class DamagedUserFilesTests : IDisposable
         var whole = File.ReadAllLines(events);
         File.AppendAllText(events, "{\"event\":\"s_card_sh");
 
-        using (var run = new StartupRun(root))
+        using (var run = new StartupRun(root: root))
         {
             run.RunToEnd();
             Assert.Empty(run.Failures);
@@ -120,9 +120,9 @@ public sealed class DamagedUserFilesTests : IDisposable
     private (int AtStart, int Now) PlayFirstProcess()
     {
         int atStart, now;
-        using (var run = new StartupRun(root))
+        using (var run = new StartupRun(root: root))
         {
-            Saves.Save(CacheDefine.guideSaveData, new GuideSaveData { finishId = [3, 4] });
+            Saves.Save(CacheDefine.guideSaveData, new GuideSaveData { finishId = [2, 3, 4, 5, 6, 7, 9], teachId = 4 });
             run.RunToEnd();
             Assert.NotEqual(0, run.ShownAtFrame);
             Prefs.SetInt("gameSpeedIndex", GameSpeedIndex);

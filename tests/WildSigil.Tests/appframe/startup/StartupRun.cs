@@ -6,6 +6,7 @@ namespace WildSigil.Tests.Appframe.Startup;
 /// <summary>
 /// The boot scene of the desktop game on a headless host with fresh stores: the boot object with its start-up
 /// component and the loading picture. Frames are stepped one at a time; the first frame runs the start-up's first step.
+/// Unless asked for a first launch, the saved progress says the tutorial is done, so the first screen is the main menu.
 /// </summary>
 internal sealed class StartupRun : IDisposable
 {
@@ -13,10 +14,18 @@ internal sealed class StartupRun : IDisposable
     private readonly Action<string, Exception> onFailure;
     private readonly Action onShown;
 
-    /// <summary>A start-up on fresh stores, or on the user folder an earlier process left (which the caller deletes).</summary>
-    public StartupRun(string? root = null)
+    /// <summary>
+    /// A start-up on fresh stores, of a player past the tutorial unless it is the first launch; or on the user folder
+    /// an earlier process left, as it left it (the caller deletes that folder).
+    /// </summary>
+    public StartupRun(bool firstLaunch = false, string? root = null)
     {
         Game = root is null ? new GameHarness(startGame: false) : new GameHarness(root, ownsFolder: false, startGame: false);
+        if (root is null && !firstLaunch)
+        {
+            Saves.Save(CacheDefine.guideSaveData, new GuideSaveData { finishId = [3, 4, 5], teachId = 4 });
+        }
+
         onFailure = (step, error) => failures.Add(step + ": " + error.Message);
         onShown = () => ShownAtFrame = Game.Host.Clock.FrameCount;
         AppInit.StartupFailed += onFailure;

@@ -1,0 +1,21 @@
+/// <summary>The hand-type teaching page's facade.</summary>
+public static class CardShapeHelper
+{
+    public static Panel_CardShape? m_window;
+
+    /// <summary>The page, created on first use and shown when hidden.</summary>
+    public static Panel_CardShape? GetWindow() => WindowFacade.Get(ref m_window);
+
+    /// <summary>The page shown now (asking shows the page when it is hidden).</summary>
+    public static int GetIndex()
+    {
+        m_window = GetWindow();
+        return m_window?.index ?? 0;
+    }
+
+    public static void ShowTips()
+    {
+        m_window = GetWindow();
+        m_window?.SetTxt1(true);
+    }
+}

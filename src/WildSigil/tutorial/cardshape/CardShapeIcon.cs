@@ -1,0 +1,16 @@
+using Game.UI.Core;
+
+/// <summary>One demonstration-card slot of the hand-type teaching page: the slot and its card picture "Icon".</summary>
+public sealed class CardShapeIcon
+{
+    public readonly SceneObject Obj;
+    public readonly Image Icon;
+
+    public CardShapeIcon(SceneObject slot)
+    {
+        ArgumentNullException.ThrowIfNull(slot);
+        Obj = slot;
+        Icon = UITools.FindDeepChild<Image>(slot.Transform, "Icon")
+            ?? throw new InvalidOperationException($"The card slot \"{slot.Name}\" has no picture \"Icon\".");
+    }
+}

@@ -1,0 +1,93 @@
+using System.Globalization;
+using System.Numerics;
+using Game;
+using Game.UI;
+
+/// <summary>
+/// The hand-type teaching page on the 1080 × 1920 canvas: a framed panel with the hand type's name and level badge,
+/// chips × multiplier, the five demonstration cards, the description, the page arrows and the closing hint.
+/// </summary>
+internal sealed class Panel_CardShapeTemplate() : WindowTemplate<Panel_CardShape>(Path)
+{
+    public const string Path = "UIPrefabs/Panel_Guide/Panel_CardShape";
+
+    /// <summary>Text key of the closing hint on the last page.</summary>
+    public const string CloseHintKey = "guide_cardshape_close";
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 SlotSize = new(130, 182);
+    private const float SlotSpacing = 176;
+
+    protected override void Fill(SceneObject root, Panel_CardShape window)
+    {
+        GuideTemplateParts.Picture(root, "Bg", "Bg", "ui_guide_beijing").Transform.StretchOverParent();
+        var panel = GuideTemplateParts.Picture(root, "Panel", "Common", "ui_panel").SceneObject;
+        panel.Transform.Pin(Centre, Centre, new Vector2(0, 40), new Vector2(980, 1320));
+        Title(panel);
+        Numbers(panel);
+        Cards(panel);
+        var info = GuideTemplateParts.Text(panel, "Info_Txt", 38, GuideTemplateParts.Cream);
+        info.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        info.Transform.Pin(Centre, Centre, new Vector2(0, -250), new Vector2(840, 200));
+        Arrow(panel, "LeftBtn", "ui_icon_arrow_left", -330);
+        Arrow(panel, "RightBtn", "ui_icon_arrow_right", 330);
+        var hint = TemplateParts.Child(panel, "Txt1").AddComponent<LocalizationText>();
+        hint.FontSize = 34;
+        hint.Color = GuideTemplateParts.Gold;
+        hint.Alignment = Alignment.MiddleCenter;
+        hint.RaycastTarget = false;
+        hint.keyString = CloseHintKey;
+        hint.Transform.Pin(Centre, Centre, new Vector2(0, -560), new Vector2(840, 60));
+        hint.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The hand type's name with its level badge, which holds the level text.</summary>
+    private static void Title(SceneObject panel)
+    {
+        var name = GuideTemplateParts.Text(panel, "cardTypeText", 64, GuideTemplateParts.Cream);
+        name.Transform.Pin(Centre, Centre, new Vector2(-60, 540), new Vector2(620, 90));
+        var badge = GuideTemplateParts.Picture(name.SceneObject, "levelTypeImg", "GameUI", "ui_levelbadge");
+        badge.Transform.Pin(new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(130, 56));
+        GuideTemplateParts.Text(badge.SceneObject, "levelTypeText", 30, GuideTemplateParts.Cream).Transform.StretchOverParent();
+    }
+
+    /// <summary>The base chips and multiplier boxes with the times sign between them.</summary>
+    private static void Numbers(SceneObject panel)
+    {
+        Box(panel, "ChipBox", "ui_counter_chips", "chipScoreText", -150);
+        var times = GuideTemplateParts.Text(panel, "Times", 64, GuideTemplateParts.Gold);
+        times.Transform.Pin(Centre, Centre, new Vector2(0, 380), new Vector2(70, 100));
+        times.Text = "×";
+        Box(panel, "MultBox", "ui_counter_mult", "rateScoreText", 150);
+    }
+
+    private static void Box(SceneObject panel, string name, string sprite, string number, float x)
+    {
+        var box = GuideTemplateParts.Picture(panel, name, "Common", sprite);
+        box.Transform.Pin(Centre, Centre, new Vector2(x, 380), new Vector2(230, 110));
+        GuideTemplateParts.Text(box.SceneObject, number, 60, Color.White).Transform.StretchOverParent();
+    }
+
+    /// <summary>Five card slots in a row, each with its card picture over the card base the transparent faces need.</summary>
+    private static void Cards(SceneObject panel)
+    {
+        var row = TemplateParts.Child(panel, "CardPos");
+        row.Transform.Pin(Centre, Centre, new Vector2(0, 70), new Vector2(SlotSpacing * 5, 260));
+        for (var i = 0; i < 5; i++)
+        {
+            var slot = TemplateParts.Child(row, "Card" + (i + 1).ToString(CultureInfo.InvariantCulture));
+            slot.Transform.Pin(Centre, Centre, new Vector2((i - 2) * SlotSpacing, 0), SlotSize);
+            GuideTemplateParts.Picture(slot, "Base", "Card", "Back").Transform.StretchOverParent();
+            var icon = TemplateParts.Image(slot, "Icon");
+            icon.RaycastTarget = false;
+            icon.Transform.StretchOverParent();
+        }
+    }
+
+    private static void Arrow(SceneObject panel, string name, string sprite, float x)
+    {
+        var button = TemplateParts.Button(panel, name);
+        button.GetComponent<Image>()!.Sprite = UIHelper.GetSprite("Common", sprite);
+        button.Transform.Pin(Centre, Centre, new Vector2(x, -450), new Vector2(140, 140));
+    }
+}
