@@ -42,7 +42,7 @@ ws_app_alive || ws_fail "the game ended after meeting the damaged files"
 
 for file in "$CONFIG/preferences.json" "$DATA/save/Section1.json" "$DATA/save/tokenSaveData.json" "$DATA/analytics/events.jsonl"; do
     [ -f "$file.corrupt" ] || ws_fail "$file was not set aside"
-    grep -aF '[Error]' "$WS_GAME_LOG" | grep -qaF "$file" || ws_fail "the log names no error for $file"
+    grep -aF '[Error]' "$WS_GAME_LOG" | grep -aF "$file" >/dev/null || ws_fail "the log names no error for $file"
     echo "ok: $(basename "$file") set aside and logged"
 done
 for key in guideSaveData curPlaySection curMaxSection wildsigilDot; do

@@ -42,7 +42,7 @@ check_whole() {
 
 check_files() {
     local found
-    found=$(find "$WS_HOME" -name '*.corrupt' | head -n 1)
+    found=$(find "$WS_HOME" -name '*.corrupt' -print -quit)
     [ -z "$found" ] || ws_fail "round $round: a file was set aside: $found"
     for file in "$SAVE"/*.json "$SAVE"/*.json.bak "$WS_HOME"/.config/wild-sigil/preferences.json; do
         [ -f "$file" ] && check_whole "$file"
@@ -53,6 +53,11 @@ check_files() {
     fi
 }
 
+# The first or last autoplay line of this round's part of the log holding the text, without its head. Read by awk
+# alone: a reader that stops early would end the writer of a pipe with SIGPIPE, which pipefail turns into a failure.
+round_first() { awk -v n="$first_line" -v p="$1" 'NR > n && index($0, p) { sub(/.*Autoplay: /, ""); print; exit }' "$WS_GAME_LOG"; }
+round_last() { awk -v n="$first_line" -v p="$1" 'NR > n && index($0, p) { line = $0 } END { sub(/.*Autoplay: /, "", line); print line }' "$WS_GAME_LOG"; }
+
 # The last target the game logged for a level; empty when none.
 target_of() { { grep -a "Autoplay: at save point level=$1 " "$WS_GAME_LOG" || true; } | tail -n 1 | sed 's/.*| target=//'; }
 
@@ -61,8 +66,9 @@ field() { sed -n "s/.*\b$1=\([^ ]*\).*/\1/p" <<<"$2"; }
 # The start after a kill continues what the save holds: the same run, or a won level's reward screen or next level.
 check_continue() {
     local started continued
-    started=$(sed -n "$((first_line + 1)),\$p" "$WS_GAME_LOG" | grep -a -m1 'Autoplay: start section' | sed 's/.*Autoplay: //')
-    continued=$(sed -n "$((first_line + 1)),\$p" "$WS_GAME_LOG" | grep -a -m1 'Autoplay: continued' | sed 's/.*Autoplay: continued //')
+    started=$(round_first 'Autoplay: start section')
+    continued=$(round_first 'Autoplay: continued')
+    continued=${continued#continued }
     if [ "$expected" = "no run" ]; then
         [[ "$started" == *" new" ]] || ws_fail "round $round: the save holds no run, yet the start was: $started"
         return
@@ -115,7 +121,7 @@ play_by_mouse() {
     ws_wait_window "Wild Sigil" 10
     ws_window_geometry
     while [ "$(date +%s%3N)" -lt "$1" ]; do
-        if sed -n "$((first_line + 1)),\$p" "$WS_GAME_LOG" | grep -a 'Autoplay: ' | tail -n 1 | grep -aq 'Autoplay: at save point'; then
+        if [[ "$(round_last 'Autoplay: ')" == "at save point"* ]]; then
             for _ in $(seq $((1 + RANDOM % 4))); do
                 ws_click $((163 + (RANDOM % 8) * 107)) 1500
                 sleep 0.15
@@ -154,11 +160,11 @@ for round in $(seq "$rounds"); do
         startup_kills=$((startup_kills + 1))
     else
         for _ in $(seq 1200); do
-            sed -n "$((first_line + 1)),\$p" "$WS_GAME_LOG" 2>/dev/null | grep -aq 'Autoplay: continued' && break
+            [ -f "$WS_GAME_LOG" ] && [ -n "$(round_first 'Autoplay: continued')" ] && break
             ws_app_alive || ws_fail "round $round: the game ended before it continued"
             sleep 0.05
         done
-        sed -n "$((first_line + 1)),\$p" "$WS_GAME_LOG" | grep -aq 'Autoplay: continued' || ws_fail "round $round: no continue within 60 s"
+        [ -n "$(round_first 'Autoplay: continued')" ] || ws_fail "round $round: no continue within 60 s"
         [ -z "$expected" ] || check_continue
         # Mostly within a play or two; every fourth round plays on long enough to win a level now and then.
         if [ $((round % 4)) = 3 ]; then
