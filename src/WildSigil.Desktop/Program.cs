@@ -43,6 +43,7 @@ try
         // settings (a file read and parsed) wait until it is on screen.
         Font.LoadDefaultOnFirstUse(() => Resources.Load<Font>("Fonts/Main"));
         var startup = GameStartup.Attach(BootScene.Create(), folders.LogFile, line => logSink.Write(LogLevel.Info, line));
+        AppInit.FirstScreenShown += prefetch.DiscardUntaken;
         if (TestAutoplay.ReadSeed(args) is { } autoplaySeed)
         {
             TestAutoplay.Attach(autoplaySeed, TestAutoplay.ReadByMouse(args), line => logSink.Write(LogLevel.Info, line));
@@ -52,6 +53,7 @@ try
         {
             // Past the log switch: the start-up benchmark and the window tests read this line from the log file.
             logSink.Write(LogLevel.Info, StartupClock.FirstFrameLine());
+            FirstScreenPictures.Prefetch(prefetch, assets, host.RootCanvasScale());
             ServicesSetup.Install(folders);
             host.UseAudio(RaylibAudioBackend.Open());
         };

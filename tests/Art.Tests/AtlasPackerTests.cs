@@ -73,6 +73,20 @@ public sealed class AtlasPackerTests
     }
 
     [Fact]
+    public void A_page_group_fills_pages_of_its_own_after_the_ungrouped_sprites()
+    {
+        var atlas = AtlasPacker.Pack("Test", [new("big", Solid(40, 40, 1), null, null, "enlarged"), new("a", Solid(30, 30, 2), null, null), new("b", Solid(20, 20, 3), null, null)]);
+        Assert.Equal(2, atlas.Pages.Count);
+        var index = System.Text.Json.JsonDocument.Parse(atlas.Json).RootElement.GetProperty("sprites").EnumerateArray().ToDictionary(e => e.GetProperty("name").GetString()!);
+        Assert.False(index["a"].TryGetProperty("page", out _));
+        Assert.False(index["b"].TryGetProperty("page", out _));
+        Assert.Equal(1, index["big"].GetProperty("page").GetInt32());
+        Assert.Equal((0, 0), (index["big"].GetProperty("x").GetInt32(), index["big"].GetProperty("y").GetInt32()));
+        Assert.Equal((40 + AtlasPacker.Padding, 40 + AtlasPacker.Padding), (atlas.Pages[1].Width, atlas.Pages[1].Height));
+        Assert.Equal(1, atlas.Pages[1].Pixels[0]);
+    }
+
+    [Fact]
     public void A_sprite_larger_than_a_page_is_a_fault() =>
         Assert.Throws<ArtException>(() => AtlasPacker.Pack("Huge", [new("a", new RgbaImage(AtlasPacker.MaxSize + 1, 8), null, null)]));
 }

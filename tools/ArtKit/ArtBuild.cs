@@ -34,7 +34,7 @@ public sealed class ArtBuild : IDisposable
     }
 
     public PackedAtlas BuildAtlas(string atlas) =>
-        AtlasPacker.Pack(atlas, [.. Sprites(atlas).Select(spec => new PackInput(spec.Name, Render(spec), spec.Border, spec.Pivot))]);
+        AtlasPacker.Pack(atlas, [.. Sprites(atlas).Select(spec => new PackInput(spec.Name, Render(spec), spec.Border, spec.Pivot, spec.PageGroup))]);
 
     /// <summary>The boot picture: the one sprite described in data/art/boot.json.</summary>
     public RgbaImage BuildBootPicture()

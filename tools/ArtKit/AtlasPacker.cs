@@ -7,7 +7,8 @@ namespace ArtKit;
 /// <summary>
 /// Packs sprites by shelves (tallest first, then by name), <see cref="Padding"/> pixels apart, into the smallest
 /// power-of-two page that holds them, at most <see cref="MaxSize"/> on a side; sprites that do not share one such
-/// page fill as many pages as they need, one after another. Each page is then cut to what it holds, so the game
+/// page fill as many pages as they need, one after another. A page group (sprites drawn larger than their pixels, whose page the game keeps whole) is
+/// packed on pages of its own after the others, so the rest of the atlas can keep only its coarser levels. Each page is then cut to what it holds, so the game
 /// decodes and keeps no empty pixels, and the game loads a page only when one of its sprites is first drawn. Each
 /// sprite's edge is copied one pixel outwards and the colour of its opaque pixels bleeds into the transparent ones,
 /// so filtering at any scale shows no dark fringes.
@@ -19,22 +20,40 @@ public static class AtlasPacker
 
     public static PackedAtlas Pack(string atlasName, IReadOnlyList<PackInput> sprites)
     {
-        var order = sprites.OrderByDescending(s => s.Image.Height).ThenBy(s => s.Name, StringComparer.Ordinal).ToList();
-        if (order.FirstOrDefault(s => s.Image.Width > MaxSize || s.Image.Height > MaxSize) is { } huge)
+        if (sprites.FirstOrDefault(s => s.Image.Width > MaxSize || s.Image.Height > MaxSize) is { } huge)
         {
             throw new ArtException($"the sprite '{huge.Name}' of '{atlasName}' is larger than a {MaxSize}×{MaxSize} page");
         }
 
+        // Each page group fills pages of its own, the sprites without a group first.
+        var places = new Dictionary<string, Place>(StringComparer.Ordinal);
+        var pageCount = 0;
+        foreach (var group in sprites.GroupBy(s => s.PageGroup ?? "", StringComparer.Ordinal).OrderBy(g => g.Key, StringComparer.Ordinal))
+        {
+            var (groupPlaces, groupPages) = PlaceGroup([.. group]);
+            foreach (var (name, place) in groupPlaces)
+            {
+                places[name] = place with { Page = place.Page + pageCount };
+            }
+
+            pageCount += groupPages;
+        }
+
+        return Compose(sprites, places, pageCount);
+    }
+
+    private static (Dictionary<string, Place> Places, int Pages) PlaceGroup(List<PackInput> sprites)
+    {
+        var order = sprites.OrderByDescending(s => s.Image.Height).ThenBy(s => s.Name, StringComparer.Ordinal).ToList();
         foreach (var (width, height) in PageSizes())
         {
             if (TryPlace(order, width, height) is { } places)
             {
-                return Compose(sprites, places, 1);
+                return (places, 1);
             }
         }
 
-        var (spread, pages) = PlaceOnPages(order);
-        return Compose(sprites, spread, pages);
+        return PlaceOnPages(order);
     }
 
     /// <summary>Power-of-two pages by growing area, the width never below the height.</summary>
@@ -188,8 +207,8 @@ public static class AtlasPacker
     }
 }
 
-/// <summary>A rendered sprite on its way into an atlas.</summary>
-public sealed record PackInput(string Name, RgbaImage Image, int[]? Border, float[]? Pivot);
+/// <summary>A rendered sprite on its way into an atlas; sprites of one page group share pages of their own.</summary>
+public sealed record PackInput(string Name, RgbaImage Image, int[]? Border, float[]? Pivot, string? PageGroup = null);
 
 /// <summary>An atlas's pages and its JSON index.</summary>
 public sealed record PackedAtlas(IReadOnlyList<RgbaImage> Pages, string Json, int SpriteCount)

@@ -4,7 +4,8 @@ namespace ArtKit;
 
 /// <summary>
 /// Reads the sprite descriptions of one atlas (data/art/atlases/NAME.json: { "sprites": [ ... ] }). An entry gives
-/// "name", "size" [w, h], "draw", optional "vars", "border" [l, b, r, t] (nine-slice, pixels) and "pivot" [x, y];
+/// "name", "size" [w, h], "draw", optional "vars", "border" [l, b, r, t] (nine-slice, pixels), "pivot" [x, y]
+/// and "pageGroup" (a name: the group's sprites share pages of their own);
 /// the variables "w" and "h" hold the size; an entry with "foreach" { axis: [values] } stands for one sprite per combination of the axes' values, each value
 /// a plain value (the variable named after the axis) or an object of variables.
 /// </summary>
@@ -42,7 +43,8 @@ public static class SpriteSources
                 throw new ArtException("\"border\" needs four numbers: left, bottom, right, top");
             }
 
-            return new SpriteSpec(atlas, name, (int)size[0], (int)size[1], entry.GetProperty("draw"), scope, border, pivot);
+            var pageGroup = entry.TryGetProperty("pageGroup", out var g) ? scope.Text(g) : null;
+            return new SpriteSpec(atlas, name, (int)size[0], (int)size[1], entry.GetProperty("draw"), scope, border, pivot, pageGroup);
         }
         catch (Exception e) when (e is ArtException or KeyNotFoundException or InvalidOperationException)
         {

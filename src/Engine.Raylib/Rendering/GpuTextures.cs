@@ -129,14 +129,19 @@ internal sealed unsafe class GpuTextures(PicturePrefetch prefetch) : IDisposable
         {
             using (prefetched)
             {
-                if (!withMipmaps)
+                if (!withMipmaps && prefetched.FirstLevel == 0)
                 {
                     return (Upload(prefetched, 0, 1), 0);
                 }
 
-                var skipped = Math.Clamp(unusedFineLevels, 0, prefetched.Levels - 1);
-                return (Upload(prefetched, skipped, prefetched.Levels - skipped), skipped);
+                if (withMipmaps && prefetched.FirstLevel <= unusedFineLevels)
+                {
+                    var skipped = Math.Clamp(unusedFineLevels, prefetched.FirstLevel, prefetched.Levels - 1);
+                    return (Upload(prefetched, skipped, prefetched.Levels - skipped), skipped);
+                }
             }
+
+            // Prefetched without levels this draw needs: decoded again below.
         }
 
         if (decoded is null && withMipmaps && texture.SourcePath is { } file)

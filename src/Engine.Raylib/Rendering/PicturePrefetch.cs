@@ -1,31 +1,60 @@
 namespace Engine.Raylib;
 
 /// <summary>
-/// Decodes pictures the first frame needs, mip chains included, on a thread of its own while the window and the
-/// graphics device start; the first frame then only uploads them. Only decoding runs off the main thread.
+/// Decodes pictures ahead of their first draw, mip chains included, on threads of their own: the boot picture while
+/// the window and the graphics device start, the first screen's pictures while the start-up waits. The draw then
+/// only uploads them. Only decoding runs off the main thread.
 /// </summary>
 public sealed class PicturePrefetch
 {
+    private readonly Lock gate = new();
     private readonly Dictionary<string, MipChain?> decoded = new(StringComparer.Ordinal);
-    private readonly HashSet<string> expected = new(StringComparer.Ordinal);
-    private readonly Thread? decoder;
+    private readonly Dictionary<string, Thread> decoders = new(StringComparer.Ordinal);
 
-    private PicturePrefetch(string[] paths)
+    /// <summary>Nothing prefetched.</summary>
+    public static PicturePrefetch None => new();
+
+    /// <summary>Starts decoding the PNG files whole; a file that cannot be decoded is left to the normal load, which reports it.</summary>
+    public static PicturePrefetch Start(IEnumerable<string> pngFiles)
     {
+        ArgumentNullException.ThrowIfNull(pngFiles);
+        RaylibLog.Install();
+        var prefetch = new PicturePrefetch();
+        prefetch.Add(pngFiles, 0);
+        return prefetch;
+    }
+
+    /// <summary>
+    /// How many of the finest levels a picture drawn at that scale (screen pixels per picture pixel) can do without,
+    /// by the rule the first draw applies.
+    /// </summary>
+    public static int UnusedFineLevelsAt(float scale) => TextureScale.UnusedFineLevelsAt(scale);
+
+    /// <summary>
+    /// Starts decoding more PNG files from that level on. A draw that needs finer levels than a prefetched picture holds
+    /// decodes it again, so a guess that is too coarse costs time, never the picture.
+    /// </summary>
+    public void Add(IEnumerable<string> pngFiles, int firstLevel)
+    {
+        ArgumentNullException.ThrowIfNull(pngFiles);
+        string[] paths;
+        lock (gate)
+        {
+            paths = [.. pngFiles.Select(Path.GetFullPath).Distinct(StringComparer.Ordinal).Where(p => !decoders.ContainsKey(p))];
+        }
+
         if (paths.Length == 0)
         {
             return;
         }
 
-        expected.UnionWith(paths);
-
         // A thread of its own rather than the pool: starting the pool would cost the first frame more than it saves.
-        decoder = new Thread(() =>
+        var decoder = new Thread(() =>
         {
             foreach (var path in paths)
             {
-                var chain = PictureDecoder.DecodeFile(path, 0);
-                lock (decoded)
+                var chain = PictureDecoder.DecodeFile(path, firstLevel);
+                lock (gate)
                 {
                     decoded[path] = chain;
                 }
@@ -35,31 +64,41 @@ public sealed class PicturePrefetch
             IsBackground = true,
             Name = "Picture prefetch",
         };
+        lock (gate)
+        {
+            foreach (var path in paths)
+            {
+                decoders[path] = decoder;
+            }
+        }
+
         decoder.Start();
     }
 
-    /// <summary>Nothing prefetched.</summary>
-    public static PicturePrefetch None { get; } = new([]);
-
-    /// <summary>Starts decoding the PNG files; a file that cannot be decoded is left to the normal load, which reports it.</summary>
-    public static PicturePrefetch Start(IEnumerable<string> pngFiles)
+    /// <summary>Frees the pictures no draw has taken: the first screen did not show them.</summary>
+    public void DiscardUntaken()
     {
-        ArgumentNullException.ThrowIfNull(pngFiles);
-        RaylibLog.Install();
-        return new PicturePrefetch([.. pngFiles.Select(Path.GetFullPath)]);
+        List<string> paths;
+        lock (gate)
+        {
+            paths = [.. decoders.Keys];
+        }
+
+        foreach (var path in paths)
+        {
+            if (TryTake(path, out var chain))
+            {
+                chain.Dispose();
+            }
+        }
     }
 
     /// <summary>Whether the file is one of the prefetched pictures not yet taken.</summary>
     internal bool Holds(string path)
     {
-        if (decoder is null)
+        lock (gate)
         {
-            return false;
-        }
-
-        lock (decoded)
-        {
-            return expected.Contains(Path.GetFullPath(path));
+            return decoders.Count > 0 && decoders.ContainsKey(Path.GetFullPath(path));
         }
     }
 
@@ -67,16 +106,20 @@ public sealed class PicturePrefetch
     internal bool TryTake(string path, out MipChain chain)
     {
         chain = null!;
-        if (decoder is null)
+        var fullPath = Path.GetFullPath(path);
+        Thread? decoder;
+        lock (gate)
         {
-            return false;
+            if (!decoders.Remove(fullPath, out decoder))
+            {
+                return false;
+            }
         }
 
         decoder.Join();
-        lock (decoded)
+        lock (gate)
         {
-            expected.Remove(Path.GetFullPath(path));
-            if (!decoded.Remove(Path.GetFullPath(path), out var found) || found is null)
+            if (!decoded.Remove(fullPath, out var found) || found is null)
             {
                 return false;
             }

@@ -45,8 +45,12 @@ internal static class TextureScale
             largest = MathF.Max(largest, SamplingScale(EdgeScale(v[0], v[1], texels), EdgeScale(v[1], v[2], texels)));
         }
 
-        return largest <= 0 ? 0 : Math.Max(0, (int)MathF.Floor(MathF.Log2(CoarseLevelStretch / largest)));
+        return UnusedFineLevelsAt(largest);
     }
+
+    /// <summary>How many of the finest levels a texture shown at that scale (screen pixels per texture pixel) can do without.</summary>
+    public static int UnusedFineLevelsAt(float scale) =>
+        scale <= 0 ? 0 : Math.Max(0, (int)MathF.Floor(MathF.Log2(CoarseLevelStretch / scale)));
 
     // An edge along which the texture does not change (scale 0) leaves the choice to the other.
     private static float SamplingScale(float first, float second) =>
