@@ -12,6 +12,7 @@ command -v oggenc >/dev/null 2>&1 || need_packages+=(vorbis-tools)
 command -v xprop >/dev/null 2>&1 || need_packages+=(x11-utils)
 command -v openbox >/dev/null 2>&1 || need_packages+=(openbox)
 command -v xdotool >/dev/null 2>&1 || need_packages+=(xdotool)
+command -v jq >/dev/null 2>&1 || need_packages+=(jq)
 [ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] || need_packages+=(libgl1-mesa-dri)
 dpkg -s libgl1 >/dev/null 2>&1 || need_packages+=(libgl1)
 dpkg -s libglx-mesa0 >/dev/null 2>&1 || need_packages+=(libglx-mesa0)
@@ -31,3 +32,7 @@ dotnet test WildSigil.slnx -c Release --no-build -nologo
 if [ -x tests/smoke/run.sh ]; then
     tests/smoke/run.sh
 fi
+
+# Damaged user files met by the real executable, and its short kill test (the report's figure runs 200 rounds).
+tests/robust/damaged_files.sh
+tests/robust/kill_test.sh 10

@@ -44,6 +44,11 @@ try
         Font.LoadDefaultOnFirstUse(() => Resources.Load<Font>("Fonts/Main"));
         var startup = GameStartup.Attach(BootScene.Create(), folders.LogFile, line => logSink.Write(LogLevel.Info, line));
         AppInit.FirstScreenShown += prefetch.DiscardUntaken;
+        if (TestAutoplay.ReadSeed(args) is { } autoplaySeed)
+        {
+            TestAutoplay.Attach(autoplaySeed, TestAutoplay.ReadByMouse(args), line => logSink.Write(LogLevel.Info, line));
+        }
+
         host.FirstFrameDrawn += () =>
         {
             // Past the log switch: the start-up benchmark and the window tests read this line from the log file.

@@ -88,34 +88,10 @@ public sealed partial class Simulator
             return;
         }
 
-        List<CardItem> best = [];
-        var bestScore = long.MinValue;
-        for (var i = 0; i < SelectionsTried; i++)
-        {
-            SelectRandomly(choices.Range(1, 6));
-            var score = (long)Battle.Chip * Battle.Mult;
-            if (score > bestScore)
-            {
-                bestScore = score;
-                best = [.. Battle.checkeCard];
-            }
-        }
-
-        TableDriver.DeselectAll();
-        best.ForEach(TableDriver.Select);
+        HandSelection.SelectBestOf(choices, SelectionsTried);
     }
 
-    private void SelectRandomly(int count)
-    {
-        TableDriver.DeselectAll();
-        var hand = Battle.handCard.ToList();
-        for (var i = 0; i < count && hand.Count > 0; i++)
-        {
-            var card = hand[choices.Range(0, hand.Count)];
-            hand.Remove(card);
-            TableDriver.Select(card);
-        }
-    }
+    private void SelectRandomly(int count) => HandSelection.SelectRandomly(choices, count);
 
     private static string Selected() => string.Join(" ", Battle.checkeCard.Select(static view => Number(view.cardData.card.Id)));
 }

@@ -6,12 +6,7 @@ public sealed class TableDriver(HeadlessSession session)
     private static BattleManager Battle => BattleManager.Instance;
 
     /// <summary>Chooses a hand card: the other chosen items (not hand cards) are let go first.</summary>
-    public static void Select(CardItem card)
-    {
-        ArgumentNullException.ThrowIfNull(card);
-        CardOperationManager.Instance.MakeHandCardAndRewardCardOnlyOneChecked(card);
-        card.SelectByOutside();
-    }
+    public static void Select(CardItem card) => HandSelection.Select(card);
 
     public static void Deselect(CardItem card)
     {
@@ -19,13 +14,7 @@ public sealed class TableDriver(HeadlessSession session)
         card.CancelByOutsize();
     }
 
-    public static void DeselectAll()
-    {
-        foreach (var card in Battle.checkeCard.ToArray())
-        {
-            card.CancelByOutsize();
-        }
-    }
+    public static void DeselectAll() => HandSelection.DeselectAll();
 
     /// <summary>The play button: acts only when a play is allowed; false when the sequence did not end.</summary>
     public bool Play() => Press(Battle.IsOutCardOk(), static done => Battle.OutHandRun(done));

@@ -40,7 +40,10 @@ public static class AnalyticsSdk
         }
     }
 
-    /// <summary>The SDK is usable once installed with an events file it can write; the answer comes on a later frame.</summary>
+    /// <summary>
+    /// The SDK is usable once installed with an events file it can write (a damaged one mended first); the answer comes
+    /// on a later frame.
+    /// </summary>
     public static async Task<AnalyticsSdkStatus> CheckDependenciesAsync()
     {
         await GameTask.NextFrame();
@@ -49,6 +52,8 @@ public static class AnalyticsSdk
             return AnalyticsSdkStatus.Unavailable;
         }
 
+        // Before the first event is appended, so that none is glued to a line a killed process left cut.
+        AnalyticsLogCheck.RepairIfDamaged(path);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);

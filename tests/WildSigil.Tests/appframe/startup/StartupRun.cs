@@ -14,10 +14,14 @@ internal sealed class StartupRun : IDisposable
     private readonly Action<string, Exception> onFailure;
     private readonly Action onShown;
 
-    public StartupRun(bool firstLaunch = false)
+    /// <summary>
+    /// A start-up on fresh stores, of a player past the tutorial unless it is the first launch; or on the user folder
+    /// an earlier process left, as it left it (the caller deletes that folder).
+    /// </summary>
+    public StartupRun(bool firstLaunch = false, string? root = null)
     {
-        Game = new GameHarness(startGame: false);
-        if (!firstLaunch)
+        Game = root is null ? new GameHarness(startGame: false) : new GameHarness(root, ownsFolder: false, startGame: false);
+        if (root is null && !firstLaunch)
         {
             Saves.Save(CacheDefine.guideSaveData, new GuideSaveData { finishId = [3, 4, 5], teachId = 4 });
         }
