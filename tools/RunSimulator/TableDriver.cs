@@ -25,10 +25,7 @@ public sealed class TableDriver(HeadlessSession session)
     public static CardBtnShowType Choose(ExpendItem consumable)
     {
         ArgumentNullException.ThrowIfNull(consumable);
-        CardOperationManager.Instance.MakeHandCardAndRewardCardOnlyOneChecked(consumable);
         consumable.UpPos(true);
-        BattleManager.CurrentChooseExpendItem = consumable;
-        CardOperationManager.Instance.ShowBtnDetail(consumable);
         return consumable.baseCardBtns.currentShowType;
     }
 
