@@ -41,7 +41,7 @@ public sealed class TableDriver(HeadlessSession session)
     public bool Sell(JokerItem joker)
     {
         ArgumentNullException.ThrowIfNull(joker);
-        Battle.RemoveWildsigil(joker, true).Forget();
+        joker.OnBtnClickTotal(joker, CardBtnShowType.Remove);
         return session.Settle();
     }
 
@@ -49,13 +49,7 @@ public sealed class TableDriver(HeadlessSession session)
     public bool Sell(ExpendItem consumable)
     {
         ArgumentNullException.ThrowIfNull(consumable);
-        if (BattleManager.CurrentChooseExpendItem == consumable)
-        {
-            BattleManager.CurrentChooseExpendItem = null;
-        }
-
-        Battle.RemoveExpendCard(consumable);
-        AnimManager.Instance.PlayRemoveCardAnim(CardType.Expand, consumable.sectorCard, true).Forget();
+        consumable.OnBtnClickTotal(consumable, CardBtnShowType.Remove);
         return session.Settle();
     }
 
