@@ -51,7 +51,7 @@ public sealed partial class ExpendManager
     public Task UseGrimReaper()
     {
         var selection = BattleManager.Instance.checkeCard;
-        selection.Sort(static (a, b) => a.sectorCard.rectRootTrans.Position.X.CompareTo(b.sectorCard.rectRootTrans.Position.X));
+        selection.Sort(static (a, b) => a.sectorCard.CompareTo(b.sectorCard));
         var selected = Selection();
         return Turn(selected, () =>
         {
