@@ -58,7 +58,8 @@ public sealed class Panel_CardShape : BaseWindow
             var slot = cardItems[i];
             var card = i < row.DemoDataFull_Ref.Count ? row.DemoDataFull_Ref[i] : null;
             slot.Icon.Sprite = card is null ? null : UIHelper.GetSprite(CardAtlas, card.SpritePath);
-            slot.Obj.Transform.LocalScale = new Vector3(i < row.ChipRewardNum ? CountingCardScale : 1, i < row.ChipRewardNum ? CountingCardScale : 1, 1);
+            var scale = i < row.ChipRewardNum ? CountingCardScale : 1;
+            slot.Obj.Transform.LocalScale = new Vector3(scale, scale, 1);
         }
 
         SetArrow(LeftBtn, index > 0);
