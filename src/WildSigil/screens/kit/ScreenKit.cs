@@ -13,28 +13,12 @@ public static class ScreenKit
     public const string CommonAtlas = "Common";
 
     /// <summary>Places the rectangle by its top-left corner, measured from the parent's top-left corner.</summary>
-    public static RectTransform Pin(this RectTransform transform, float x, float y, float width, float height)
-    {
-        ArgumentNullException.ThrowIfNull(transform);
-        transform.AnchorMin = new Vector2(0, 1);
-        transform.AnchorMax = new Vector2(0, 1);
-        transform.Pivot = new Vector2(0, 1);
-        transform.SizeDelta = new Vector2(width, height);
-        transform.AnchoredPosition = new Vector2(x, -y);
-        return transform;
-    }
+    public static RectTransform Pin(this RectTransform transform, float x, float y, float width, float height) =>
+        Place(transform, new Vector2(0, 1), x, y, width, height);
 
     /// <summary>Places the rectangle by its centre, measured from the parent's top-left corner; it turns and scales about its centre.</summary>
-    public static RectTransform PinCentre(this RectTransform transform, float x, float y, float width, float height)
-    {
-        ArgumentNullException.ThrowIfNull(transform);
-        transform.AnchorMin = new Vector2(0, 1);
-        transform.AnchorMax = new Vector2(0, 1);
-        transform.Pivot = new Vector2(0.5f, 0.5f);
-        transform.SizeDelta = new Vector2(width, height);
-        transform.AnchoredPosition = new Vector2(x, -y);
-        return transform;
-    }
+    public static RectTransform PinCentre(this RectTransform transform, float x, float y, float width, float height) =>
+        Place(transform, new Vector2(0.5f, 0.5f), x, y, width, height);
 
     /// <summary>Stretches the rectangle over the parent, inset by the given margins.</summary>
     public static RectTransform Inset(this RectTransform transform, float left, float top, float right, float bottom)
@@ -164,6 +148,18 @@ public static class ScreenKit
         var image = Fill(parent, name, new Color(0, 0, 0, alpha));
         image.Transform.StretchOverParent();
         return image;
+    }
+
+    /// <summary>Anchors the rectangle at the parent's top-left corner and puts its pivot at the point given, y downwards.</summary>
+    private static RectTransform Place(RectTransform transform, Vector2 pivot, float x, float y, float width, float height)
+    {
+        ArgumentNullException.ThrowIfNull(transform);
+        transform.AnchorMin = new Vector2(0, 1);
+        transform.AnchorMax = new Vector2(0, 1);
+        transform.Pivot = pivot;
+        transform.SizeDelta = new Vector2(width, height);
+        transform.AnchoredPosition = new Vector2(x, -y);
+        return transform;
     }
 
     private static void Style(TextLabel label, string text, int size, Color color, Alignment alignment)

@@ -194,10 +194,7 @@ public sealed partial class Panel_Main : BaseWindow
         base.OnAfterShow(showData);
         EventDispatcher.Instance.AddEvent(LevelManager.LevelDataSave, RefreshLevel);
         RefreshLevel();
-        CurrentSection = LevelManager.Instance.GetPlaySection;
-        CurrentConfigLevel = (CurrentSection * SectionIdFactor) + 1;
-        GridViewItem.ScrollToIndex(CurrentSection - 1, immediately: true);
-        SetLeftRightAllow();
+        SetSection(LevelManager.Instance.GetPlaySection);
     }
 
     protected override void OnBeforeHide(UIWindowContextData? hideData)

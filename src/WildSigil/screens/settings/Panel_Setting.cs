@@ -207,8 +207,6 @@ public sealed class Panel_Setting : BaseWindow
         _RefreshSpeedStatus();
     }
 
-    protected override void OnBeforeHide(UIWindowContextData? hideData) => base.OnBeforeHide(hideData);
-
     private static void ShowSwitch(SceneObject filled, RectTransform knob, bool on)
     {
         filled.SetActive(on);

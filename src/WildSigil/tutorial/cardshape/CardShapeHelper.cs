@@ -7,15 +7,7 @@ public static class CardShapeHelper
     public static Panel_CardShape? GetWindow() => WindowFacade.Get(ref m_window);
 
     /// <summary>The page shown now (asking shows the page when it is hidden).</summary>
-    public static int GetIndex()
-    {
-        m_window = GetWindow();
-        return m_window?.index ?? 0;
-    }
+    public static int GetIndex() => GetWindow()?.index ?? 0;
 
-    public static void ShowTips()
-    {
-        m_window = GetWindow();
-        m_window?.SetTxt1(true);
-    }
+    public static void ShowTips() => GetWindow()?.SetTxt1(true);
 }

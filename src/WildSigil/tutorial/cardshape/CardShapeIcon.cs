@@ -1,4 +1,4 @@
-using Game.UI.Core;
+using Game;
 
 /// <summary>One demonstration-card slot of the hand-type teaching page: the slot and its card picture "Icon".</summary>
 public sealed class CardShapeIcon
@@ -10,7 +10,6 @@ public sealed class CardShapeIcon
     {
         ArgumentNullException.ThrowIfNull(slot);
         Obj = slot;
-        Icon = UITools.FindDeepChild<Image>(slot.Transform, "Icon")
-            ?? throw new InvalidOperationException($"The card slot \"{slot.Name}\" has no picture \"Icon\".");
+        Icon = slot.Transform.Require<Image>("Icon");
     }
 }

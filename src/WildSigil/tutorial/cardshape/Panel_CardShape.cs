@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Game;
 using Game.UI;
-using Game.UI.Core;
 
 /// <summary>
 /// The tutorial's page-by-page introduction of six hand types: name, base chips and multiplier at level 1, description
@@ -58,7 +58,8 @@ public sealed class Panel_CardShape : BaseWindow
             var slot = cardItems[i];
             var card = i < row.DemoDataFull_Ref.Count ? row.DemoDataFull_Ref[i] : null;
             slot.Icon.Sprite = card is null ? null : UIHelper.GetSprite(CardAtlas, card.SpritePath);
-            slot.Obj.Transform.LocalScale = new Vector3(i < row.ChipRewardNum ? CountingCardScale : 1, i < row.ChipRewardNum ? CountingCardScale : 1, 1);
+            var scale = i < row.ChipRewardNum ? CountingCardScale : 1;
+            slot.Obj.Transform.LocalScale = new Vector3(scale, scale, 1);
         }
 
         SetArrow(LeftBtn, index > 0);
@@ -71,16 +72,16 @@ public sealed class Panel_CardShape : BaseWindow
 
     protected override void OnInitProperty(UIWindowProperty property)
     {
-        cardTypeText = Find<TextLabel>(Transform, "cardTypeText");
-        levelTypeText = Find<TextLabel>(cardTypeText.Transform, "levelTypeText");
-        chipScoreText = Find<TextLabel>(Transform, "chipScoreText");
-        rateScoreText = Find<TextLabel>(Transform, "rateScoreText");
-        levelTypeImg = Find<Image>(Transform, "levelTypeImg");
-        LeftBtn = Find<Button>(Transform, "LeftBtn");
-        RightBtn = Find<Button>(Transform, "RightBtn");
-        Txt1 = Find<RectTransform>(Transform, "Txt1").SceneObject;
-        Info_Txt = Find<TextLabel>(Transform, "Info_Txt");
-        CardPos = Find<RectTransform>(Transform, "CardPos");
+        cardTypeText = Transform.Require<TextLabel>("cardTypeText");
+        levelTypeText = cardTypeText.Transform.Require<TextLabel>("levelTypeText");
+        chipScoreText = Transform.Require<TextLabel>("chipScoreText");
+        rateScoreText = Transform.Require<TextLabel>("rateScoreText");
+        levelTypeImg = Transform.Require<Image>("levelTypeImg");
+        LeftBtn = Transform.Require<Button>("LeftBtn");
+        RightBtn = Transform.Require<Button>("RightBtn");
+        Txt1 = Transform.Require<RectTransform>("Txt1").SceneObject;
+        Info_Txt = Transform.Require<TextLabel>("Info_Txt");
+        CardPos = Transform.Require<RectTransform>("CardPos");
         RightBtn.OnClick.AddListener(() => Turn(1));
         LeftBtn.OnClick.AddListener(() => Turn(-1));
         for (var i = 0; i < Math.Min(DemoCards, CardPos.ChildCount); i++)
@@ -120,9 +121,4 @@ public sealed class Panel_CardShape : BaseWindow
             picture.Color = picture.Color with { A = canPage ? 1f : SpentArrowAlpha };
         }
     }
-
-    private static T Find<T>(RectTransform under, string childName)
-        where T : class =>
-        UITools.FindDeepChild<T>(under, childName)
-        ?? throw new InvalidOperationException($"Panel_CardShape: the template has no {typeof(T).Name} \"{childName}\".");
 }

@@ -20,20 +20,20 @@ internal sealed class Panel_CardShapeTemplate() : WindowTemplate<Panel_CardShape
 
     protected override void Fill(SceneObject root, Panel_CardShape window)
     {
-        GuideTemplateParts.Picture(root, "Bg", "Bg", "ui_guide_beijing").Transform.StretchOverParent();
-        var panel = GuideTemplateParts.Picture(root, "Panel", "Common", "ui_panel").SceneObject;
+        ScreenKit.Decor(root, "Bg", "Bg", "ui_guide_beijing").Transform.StretchOverParent();
+        var panel = ScreenKit.Decor(root, "Panel", "Common", "ui_panel").SceneObject;
         panel.Transform.Pin(Centre, Centre, new Vector2(0, 40), new Vector2(980, 1320));
         Title(panel);
         Numbers(panel);
         Cards(panel);
-        var info = GuideTemplateParts.Text(panel, "Info_Txt", 38, GuideTemplateParts.Cream);
+        var info = ScreenKit.Text(panel, "Info_Txt", string.Empty, 38, Palette.Cream);
         info.HorizontalOverflow = HorizontalWrapMode.Wrap;
         info.Transform.Pin(Centre, Centre, new Vector2(0, -250), new Vector2(840, 200));
         Arrow(panel, "LeftBtn", "ui_icon_arrow_left", -330);
         Arrow(panel, "RightBtn", "ui_icon_arrow_right", 330);
         var hint = TemplateParts.Child(panel, "Txt1").AddComponent<LocalizationText>();
         hint.FontSize = 34;
-        hint.Color = GuideTemplateParts.Gold;
+        hint.Color = Palette.Gold;
         hint.Alignment = Alignment.MiddleCenter;
         hint.RaycastTarget = false;
         hint.keyString = CloseHintKey;
@@ -44,18 +44,18 @@ internal sealed class Panel_CardShapeTemplate() : WindowTemplate<Panel_CardShape
     /// <summary>The hand type's name with its level badge, which holds the level text.</summary>
     private static void Title(SceneObject panel)
     {
-        var name = GuideTemplateParts.Text(panel, "cardTypeText", 64, GuideTemplateParts.Cream);
+        var name = ScreenKit.Text(panel, "cardTypeText", string.Empty, 64, Palette.Cream);
         name.Transform.Pin(Centre, Centre, new Vector2(-60, 540), new Vector2(620, 90));
-        var badge = GuideTemplateParts.Picture(name.SceneObject, "levelTypeImg", "GameUI", "ui_levelbadge");
+        var badge = ScreenKit.Decor(name.SceneObject, "levelTypeImg", "GameUI", "ui_levelbadge");
         badge.Transform.Pin(new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(130, 56));
-        GuideTemplateParts.Text(badge.SceneObject, "levelTypeText", 30, GuideTemplateParts.Cream).Transform.StretchOverParent();
+        ScreenKit.Text(badge.SceneObject, "levelTypeText", string.Empty, 30, Palette.Cream).Transform.StretchOverParent();
     }
 
     /// <summary>The base chips and multiplier boxes with the times sign between them.</summary>
     private static void Numbers(SceneObject panel)
     {
         Box(panel, "ChipBox", "ui_counter_chips", "chipScoreText", -150);
-        var times = GuideTemplateParts.Text(panel, "Times", 64, GuideTemplateParts.Gold);
+        var times = ScreenKit.Text(panel, "Times", string.Empty, 64, Palette.Gold);
         times.Transform.Pin(Centre, Centre, new Vector2(0, 380), new Vector2(70, 100));
         times.Text = "×";
         Box(panel, "MultBox", "ui_counter_mult", "rateScoreText", 150);
@@ -63,9 +63,9 @@ internal sealed class Panel_CardShapeTemplate() : WindowTemplate<Panel_CardShape
 
     private static void Box(SceneObject panel, string name, string sprite, string number, float x)
     {
-        var box = GuideTemplateParts.Picture(panel, name, "Common", sprite);
+        var box = ScreenKit.Decor(panel, name, "Common", sprite);
         box.Transform.Pin(Centre, Centre, new Vector2(x, 380), new Vector2(230, 110));
-        GuideTemplateParts.Text(box.SceneObject, number, 60, Color.White).Transform.StretchOverParent();
+        ScreenKit.Text(box.SceneObject, number, string.Empty, 60, Color.White).Transform.StretchOverParent();
     }
 
     /// <summary>Five card slots in a row, each with its card picture over the card base the transparent faces need.</summary>
@@ -77,7 +77,7 @@ internal sealed class Panel_CardShapeTemplate() : WindowTemplate<Panel_CardShape
         {
             var slot = TemplateParts.Child(row, "Card" + (i + 1).ToString(CultureInfo.InvariantCulture));
             slot.Transform.Pin(Centre, Centre, new Vector2((i - 2) * SlotSpacing, 0), SlotSize);
-            GuideTemplateParts.Picture(slot, "Base", "Card", "Back").Transform.StretchOverParent();
+            ScreenKit.Decor(slot, "Base", "Card", "Back").Transform.StretchOverParent();
             var icon = TemplateParts.Image(slot, "Icon");
             icon.RaycastTarget = false;
             icon.Transform.StretchOverParent();

@@ -6,7 +6,7 @@ using Game.UI;
 public sealed partial class Panel_Guide
 {
     private const double PopSeconds = 0.25;
-    private const int PopMilliseconds = 250;
+    private const int PopMilliseconds = (int)(PopSeconds * 1000);
     private const double ShakeSeconds = 0.25;
     private const int ShakeVibrato = 10;
     private const float ShakeRandomness = 90;

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Game;
 using Game.UI;
-using Game.UI.Core;
 
 /// <summary>
 /// The tutorial overlay. For each step of the running guide it raises named objects above a dim, pops in battle-screen
@@ -118,28 +118,23 @@ public sealed partial class Panel_Guide : BaseWindow
         maskDic = [];
         property.windowType = UIWindowType.Top2;
         property.bgMaskMode = UIWindowBgMaskMode.None;
-        JokerTips = Find<RectTransform>("JokerTips").SceneObject;
-        Joker = Find<RectTransform>("Joker");
-        TipsInfo = Find<RectTransform>("TipsInfo");
-        Info_Txt = Find<TextLabel>("Info_Txt");
+        JokerTips = Transform.Require<RectTransform>("JokerTips").SceneObject;
+        Joker = Transform.Require<RectTransform>("Joker");
+        TipsInfo = Transform.Require<RectTransform>("TipsInfo");
+        Info_Txt = Transform.Require<TextLabel>("Info_Txt");
         infoTextRect = Info_Txt.RectTransform;
-        DownTipsImg = Find<RectTransform>("DownTipsImg").SceneObject;
-        LeftTipsImg = Find<RectTransform>("LeftTipsImg").SceneObject;
-        uIPassClickEvent = Find<UIPassClickEvent>("ClickEvent");
-        HandTips = Find<RectTransform>("HandTips").SceneObject;
-        RightHand = UITools.FindDeepChild<RectTransform>(HandTips.Transform, "RightHand")!;
-        LeftHand = UITools.FindDeepChild<RectTransform>(HandTips.Transform, "LeftHand")!;
-        uIMask = Find<Game.UI.Guide.UIMask>("Mask");
-        GuideMask = Find<RectTransform>("GuideMask").SceneObject;
-        Arrow = Find<RectTransform>("Arrow").SceneObject;
+        DownTipsImg = Transform.Require<RectTransform>("DownTipsImg").SceneObject;
+        LeftTipsImg = Transform.Require<RectTransform>("LeftTipsImg").SceneObject;
+        uIPassClickEvent = Transform.Require<UIPassClickEvent>("ClickEvent");
+        HandTips = Transform.Require<RectTransform>("HandTips").SceneObject;
+        RightHand = HandTips.Transform.Require<RectTransform>("RightHand");
+        LeftHand = HandTips.Transform.Require<RectTransform>("LeftHand");
+        uIMask = Transform.Require<Game.UI.Guide.UIMask>("Mask");
+        GuideMask = Transform.Require<RectTransform>("GuideMask").SceneObject;
+        Arrow = Transform.Require<RectTransform>("Arrow").SceneObject;
         uIPassClickEvent.onClick = OnClick;
         infoTextMaxWidth = infoTextRect.Rect.Width;
     }
 
     protected override void OnUpdate() => FollowTarget();
-
-    private T Find<T>(string childName)
-        where T : class =>
-        UITools.FindDeepChild<T>(Transform, childName)
-        ?? throw new InvalidOperationException($"Panel_Guide: the template has no {typeof(T).Name} \"{childName}\".");
 }

@@ -19,16 +19,16 @@ internal sealed class Panel_GuideTemplate() : WindowTemplate<Panel_Guide>(Path)
 
     protected override void Fill(SceneObject root, Panel_Guide window)
     {
-        var mask = GuideTemplateParts.Layer(root, "Mask").AddComponent<UIMask>();
+        var mask = ScreenKit.Group(root, "Mask").AddComponent<UIMask>();
         mask.Color = Dim;
-        var dim = GuideTemplateParts.Layer(root, "GuideMask");
+        var dim = ScreenKit.Group(root, "GuideMask");
         var dimImage = dim.AddComponent<Image>();
         dimImage.Color = Dim;
         dimImage.RaycastTarget = false;
         dim.SetActive(false);
         Hands(root);
         Tip(root);
-        var filter = GuideTemplateParts.Layer(root, "ClickEvent");
+        var filter = ScreenKit.Group(root, "ClickEvent");
         filter.AddComponent<InvisibleGraphic>();
         filter.AddComponent<UIPassClickEvent>();
     }
@@ -36,10 +36,10 @@ internal sealed class Panel_GuideTemplate() : WindowTemplate<Panel_Guide>(Path)
     /// <summary>The two pointer hands, each pinned at its fingertip so that placing it on a point puts the finger there.</summary>
     private static void Hands(SceneObject root)
     {
-        var hands = GuideTemplateParts.Layer(root, "HandTips");
-        GuideTemplateParts.Picture(hands, "RightHand", "GameUI", "ui_guide_hand_right")
+        var hands = ScreenKit.Group(root, "HandTips");
+        ScreenKit.Decor(hands, "RightHand", "GameUI", "ui_guide_hand_right")
             .Transform.Pin(Centre, new Vector2(0.32f, 0.87f), Vector2.Zero, HandSize);
-        GuideTemplateParts.Picture(hands, "LeftHand", "GameUI", "ui_guide_hand_left")
+        ScreenKit.Decor(hands, "LeftHand", "GameUI", "ui_guide_hand_left")
             .Transform.Pin(Centre, new Vector2(0.68f, 0.87f), Vector2.Zero, HandSize);
         hands.SetActive(false);
     }
@@ -47,19 +47,19 @@ internal sealed class Panel_GuideTemplate() : WindowTemplate<Panel_Guide>(Path)
     /// <summary>The mascot standing on its place and the bubble growing up and right from its lower-left corner.</summary>
     private static void Tip(SceneObject root)
     {
-        var group = GuideTemplateParts.Layer(root, "JokerTips");
-        GuideTemplateParts.Picture(group, "Joker", "GameUI", "ui_guide_mascot")
+        var group = ScreenKit.Group(root, "JokerTips");
+        ScreenKit.Decor(group, "Joker", "GameUI", "ui_guide_mascot")
             .Transform.Pin(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(-380, 160), new Vector2(280, 320));
         var bubble = TemplateParts.Child(group, "TipsInfo");
         bubble.Transform.Pin(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(-380, 480), new Vector2(TipTextWidth + 88, 200));
-        GuideTemplateParts.Picture(bubble, "DownTipsImg", "GameUI", "ui_guide_bubble_down").Transform.StretchOverParent();
-        var left = GuideTemplateParts.Picture(bubble, "LeftTipsImg", "GameUI", "ui_guide_bubble_left");
+        ScreenKit.Decor(bubble, "DownTipsImg", "GameUI", "ui_guide_bubble_down").Transform.StretchOverParent();
+        var left = ScreenKit.Decor(bubble, "LeftTipsImg", "GameUI", "ui_guide_bubble_left");
         left.Transform.StretchOverParent();
         left.SceneObject.SetActive(false);
-        var text = GuideTemplateParts.Text(bubble, "Info_Txt", 36, GuideTemplateParts.Ink, Alignment.UpperLeft);
+        var text = ScreenKit.Text(bubble, "Info_Txt", string.Empty, 36, Palette.Ink, Alignment.UpperLeft);
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
         text.Transform.Pin(new Vector2(0, 1), new Vector2(0, 1), new Vector2(44, -40), new Vector2(TipTextWidth, 44));
-        var arrow = GuideTemplateParts.Picture(bubble, "Arrow", "GameUI", "ui_guide_arrow");
+        var arrow = ScreenKit.Decor(bubble, "Arrow", "GameUI", "ui_guide_arrow");
         arrow.Transform.Pin(new Vector2(1, 0), Centre, new Vector2(-46, 60), new Vector2(48, 40));
         arrow.SceneObject.SetActive(false);
         group.SetActive(false);
