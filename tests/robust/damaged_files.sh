@@ -19,7 +19,7 @@ ws_start_display
 ws_finish_tutorial
 
 # A first process plays a hand of section 1, so that every user file exists.
-ws_start_app "$WS_WORK/app-first.log" dotnet "$WS_APP" --test-autoplay 7
+ws_start_game "$WS_WORK/app-first.log" --test-autoplay 7
 ws_wait_window "Wild Sigil"
 ws_wait_log "Autoplay: play " 60
 ws_stop_app
