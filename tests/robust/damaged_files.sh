@@ -9,9 +9,7 @@ WS_WORK="$PWD/.robust-damaged"
 rm -rf "$WS_WORK"
 source tests/smoke/lib.sh
 
-if [ ! -f "$WS_APP" ]; then
-    dotnet build src/WildSigil.Desktop -c "${WS_CONFIGURATION:-Release}" -nologo -clp:ErrorsOnly
-fi
+ws_build_game
 
 CONFIG="$WS_HOME/.config/wild-sigil"
 DATA="$WS_HOME/.local/share/wild-sigil"

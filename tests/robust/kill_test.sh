@@ -15,9 +15,7 @@ WS_WORK="${KILL_TEST_WORK:-$PWD/.robust-kill}"
 rm -rf "$WS_WORK"
 source tests/smoke/lib.sh
 
-if [ ! -f "$WS_APP" ]; then
-    dotnet build src/WildSigil.Desktop -c "${WS_CONFIGURATION:-Release}" -nologo -clp:ErrorsOnly
-fi
+ws_build_game
 
 SAVE="$WS_HOME/.local/share/wild-sigil/save"
 RANDOM=$seed

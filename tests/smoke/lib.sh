@@ -4,6 +4,7 @@
 #   ws_start_display [WxH]        Xvfb on a free display (-displayfd) with openbox as window manager; exports DISPLAY
 #   ws_start_app LOG CMD...       runs CMD in the background from the work folder, with software GL and $WS_HOME (not made
 #                                 here: the game makes its folders) as HOME; sets WS_APP_PID
+#   ws_build_game                 builds the desktop executable unless $WS_APP exists already
 #   ws_start_game [LOG] [ARGS...] ws_start_app for the desktop executable ($WS_APP), with its arguments
 #   ws_wait_window NAME [SECS]    waits until a visible window of exactly that name exists; sets WS_WID
 #   ws_wait_log PATTERN [SECS]    waits until the game's log file has a line matching PATTERN (grep -E)
@@ -119,6 +120,10 @@ ws_start_app() {
     shift
     (cd "$WS_WORK" && exec env -u XDG_CONFIG_HOME -u XDG_DATA_HOME HOME="$WS_HOME" LIBGL_ALWAYS_SOFTWARE=1 "$@") >"$WS_APP_LOG" 2>&1 &
     WS_APP_PID=$!
+}
+
+ws_build_game() {
+    [ -f "$WS_APP" ] || dotnet build "$WS_ROOT/src/WildSigil.Desktop" -c "${WS_CONFIGURATION:-Release}" -nologo -clp:ErrorsOnly
 }
 
 ws_start_game() {
