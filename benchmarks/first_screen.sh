@@ -22,8 +22,6 @@ logged_ms() {
     grep -m1 -oE "$1 [0-9]+" "$WS_GAME_LOG" | awk '{print $NF}'
 }
 
-median() { printf '%s\n' "$@" | sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : (a[NR/2] + a[NR/2+1]) / 2}'; }
-
 # launches KEEP_HOME: runs the game, prints one line per run and the medians.
 launches() {
     local keep="$1" frames=() screens=() added=() peaks=()
@@ -41,11 +39,11 @@ launches() {
         echo "  run $run: first frame $frame ms, first screen $screen ms (start-up $((screen - frame)) ms), peak memory $peak MB"
     done
     local a
-    a=$(median "${added[@]}")
-    echo "  median of $runs: first frame $(median "${frames[@]}") ms, first screen $(median "${screens[@]}") ms after process start;" \
+    a=$(ws_median "${added[@]}")
+    echo "  median of $runs: first frame $(ws_median "${frames[@]}") ms, first screen $(ws_median "${screens[@]}") ms after process start;" \
         "the start-up adds $a ms to the boot picture's first frame (floor: its fixed waits, $fixed_waits_ms ms; budget $budget_ms ms" \
         "$(awk -v a="$a" -v b="$budget_ms" 'BEGIN { printf (a <= b ? "met" : "over by %d ms"), a - b }'));" \
-        "peak memory after start-up $(median "${peaks[@]}") MB"
+        "peak memory after start-up $(ws_median "${peaks[@]}") MB"
 }
 
 ws_start_display

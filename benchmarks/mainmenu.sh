@@ -26,9 +26,6 @@ reached() {
     echo "${line##* } $(awk '/^VmHWM:/ {print $2}' "/proc/$WS_APP_PID/status")"
 }
 
-median() { printf '%s\n' "$@" | sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : (a[NR/2] + a[NR/2+1]) / 2}'; }
-spread() { printf '%s\n' "$@" | sort -n | awk 'NR == 1 {lo = $1} {hi = $1} END {print lo "-" hi}'; }
-
 ws_start_display
 # A player past the tutorial has launched before: one launch writes the records every later one finds.
 ws_finish_tutorial
@@ -54,6 +51,6 @@ for run in $(seq "$runs"); do
     echo "run $run: main menu ${menu[-1]} ms, peak ${menu_peak[-1]} kB; bare window ${floor[-1]} ms, peak ${floor_peak[-1]} kB"
 done
 
-m=$(median "${menu[@]}")
-f=$(median "${floor[@]}")
-echo "median of $runs runs (window ${WS_WW}x${WS_WH}): process start to interactive main menu $m ms ($(spread "${menu[@]}")), floor (bare window to its first frame) $f ms ($(spread "${floor[@]}")), budget (floor + the start-up's own waits of 667 ms + 100 ms) $((f + 767)) ms, ratio $(awk -v m="$m" -v f="$f" 'BEGIN { printf "%.2f", m / f }'); peak memory $(median "${menu_peak[@]}") kB, floor $(median "${floor_peak[@]}") kB"
+m=$(ws_median "${menu[@]}")
+f=$(ws_median "${floor[@]}")
+echo "median of $runs runs (window ${WS_WW}x${WS_WH}): process start to interactive main menu $m ms ($(ws_spread "${menu[@]}")), floor (bare window to its first frame) $f ms ($(ws_spread "${floor[@]}")), budget (floor + the start-up's own waits of 667 ms + 100 ms) $((f + 767)) ms, ratio $(awk -v m="$m" -v f="$f" 'BEGIN { printf "%.2f", m / f }'); peak memory $(ws_median "${menu_peak[@]}") kB, floor $(ws_median "${floor_peak[@]}") kB"

@@ -14,8 +14,6 @@ source tests/smoke/lib.sh
 bare="$WS_ROOT/benchmarks/WindowFrame/bin/Release/net10.0/WindowFrame.dll"
 
 peak_kb() { awk '/^VmHWM:/ {print $2}' "/proc/$WS_APP_PID/status"; }
-median() { printf '%s\n' "$@" | sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : (a[NR/2] + a[NR/2+1]) / 2}'; }
-spread() { printf '%s\n' "$@" | sort -n | awk 'NR == 1 {lo = $1} {hi = $1} END {print lo "-" hi}'; }
 
 # click_after SECONDS CX CY: waits, then clicks a canvas point (the screens animate in between).
 click_after() {
@@ -54,4 +52,4 @@ for round in $(seq "$runs"); do
     echo "run $round: peak at the main menu ${menu[-1]} kB, through the run ${run[-1]} kB; bare window ${floor[-1]} kB"
 done
 
-echo "median of $runs runs (window ${WS_WW}x${WS_WH}): peak memory at the interactive main menu $(median "${menu[@]}") kB ($(spread "${menu[@]}")), through the run $(median "${run[@]}") kB ($(spread "${run[@]}")); floor (bare window) $(median "${floor[@]}") kB ($(spread "${floor[@]}"))"
+echo "median of $runs runs (window ${WS_WW}x${WS_WH}): peak memory at the interactive main menu $(ws_median "${menu[@]}") kB ($(ws_spread "${menu[@]}")), through the run $(ws_median "${run[@]}") kB ($(ws_spread "${run[@]}")); floor (bare window) $(ws_median "${floor[@]}") kB ($(ws_spread "${floor[@]}"))"

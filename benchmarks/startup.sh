@@ -26,8 +26,6 @@ first_frame() {
     echo "${line##* } $((($(date +%s%N) - launched) / 1000000))"
 }
 
-median() { printf '%s\n' "$@" | sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : (a[NR/2] + a[NR/2+1]) / 2}'; }
-
 ws_start_display
 # The game picks its window size from the screen; the bare windows open at the same size.
 ws_start_game "$WS_WORK/game.log"
@@ -58,6 +56,6 @@ for run in $(seq "$runs"); do
     echo "run $run: game ${game[-1]} ms (${game_outside[-1]} ms seen from the launcher), bare window ${floor[-1]} ms (${floor_outside[-1]}), bare window with the picture ${bare_picture[-1]} ms"
 done
 
-g=$(median "${game[@]}")
-f=$(median "${floor[@]}")
-echo "median of $runs runs, process start to first frame (window ${WS_WW}x${WS_WH}): game $g ms, floor (bare window) $f ms, ratio $(awk -v g="$g" -v f="$f" 'BEGIN { printf "%.2f", g / f }'); bare window with the picture $(median "${bare_picture[@]}") ms; seen from the launcher: game $(median "${game_outside[@]}") ms, bare window $(median "${floor_outside[@]}") ms"
+g=$(ws_median "${game[@]}")
+f=$(ws_median "${floor[@]}")
+echo "median of $runs runs, process start to first frame (window ${WS_WW}x${WS_WH}): game $g ms, floor (bare window) $f ms, ratio $(awk -v g="$g" -v f="$f" 'BEGIN { printf "%.2f", g / f }'); bare window with the picture $(ws_median "${bare_picture[@]}") ms; seen from the launcher: game $(ws_median "${game_outside[@]}") ms, bare window $(ws_median "${floor_outside[@]}") ms"

@@ -24,9 +24,6 @@ sample_cores() {
     awk -v d=$((after - before)) -v t="$ticks_per_second" -v s="$seconds" 'BEGIN { printf "%.2f", d / t / s }'
 }
 
-median() { printf '%s\n' "$@" | sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : (a[NR/2] + a[NR/2+1]) / 2}'; }
-spread() { printf '%s\n' "$@" | sort -n | awk 'NR == 1 {lo = $1} {hi = $1} END {print lo "-" hi}'; }
-
 ws_start_display
 game=()
 floor=()
@@ -52,6 +49,6 @@ for round in $(seq "$rounds"); do
     ws_stop_app
     echo "round $round: game ${game[-1]} cores, bare raylib ${floor[-1]} cores (window ${WS_WW}x${WS_WH})"
 done
-g=$(median "${game[@]}")
-f=$(median "${floor[@]}")
-echo "still main menu, median of $rounds rounds of ${seconds} s: game $g cores ($(spread "${game[@]}")), floor (bare raylib, the same picture) $f cores ($(spread "${floor[@]}")), ratio $(awk -v g="$g" -v f="$f" 'BEGIN { printf "%.2f", g / f }')"
+g=$(ws_median "${game[@]}")
+f=$(ws_median "${floor[@]}")
+echo "still main menu, median of $rounds rounds of ${seconds} s: game $g cores ($(ws_spread "${game[@]}")), floor (bare raylib, the same picture) $f cores ($(ws_spread "${floor[@]}")), ratio $(awk -v g="$g" -v f="$f" 'BEGIN { printf "%.2f", g / f }')"

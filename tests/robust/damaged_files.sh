@@ -9,9 +9,7 @@ WS_WORK="$PWD/.robust-damaged"
 rm -rf "$WS_WORK"
 source tests/smoke/lib.sh
 
-if [ ! -f "$WS_APP" ]; then
-    dotnet build src/WildSigil.Desktop -c "${WS_CONFIGURATION:-Release}" -nologo -clp:ErrorsOnly
-fi
+ws_build_game
 
 CONFIG="$WS_HOME/.config/wild-sigil"
 DATA="$WS_HOME/.local/share/wild-sigil"
@@ -19,7 +17,7 @@ ws_start_display
 ws_finish_tutorial
 
 # A first process plays a hand of section 1, so that every user file exists.
-ws_start_app "$WS_WORK/app-first.log" dotnet "$WS_APP" --test-autoplay 7
+ws_start_game "$WS_WORK/app-first.log" --test-autoplay 7
 ws_wait_window "Wild Sigil"
 ws_wait_log "Autoplay: play " 60
 ws_stop_app

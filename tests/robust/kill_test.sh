@@ -15,9 +15,7 @@ WS_WORK="${KILL_TEST_WORK:-$PWD/.robust-kill}"
 rm -rf "$WS_WORK"
 source tests/smoke/lib.sh
 
-if [ ! -f "$WS_APP" ]; then
-    dotnet build src/WildSigil.Desktop -c "${WS_CONFIGURATION:-Release}" -nologo -clp:ErrorsOnly
-fi
+ws_build_game
 
 SAVE="$WS_HOME/.local/share/wild-sigil/save"
 RANDOM=$seed
@@ -154,7 +152,7 @@ for round in $(seq "$rounds"); do
     [ -f "$WS_GAME_LOG" ] && first_line=$(wc -l <"$WS_GAME_LOG")
     by_mouse=()
     [ $((round % 2)) = 0 ] && by_mouse=(--test-autoplay-by-mouse)
-    ws_start_app "$WS_WORK/app-$round.log" dotnet "$WS_APP" --test-autoplay $((seed * 1000 + round)) "${by_mouse[@]}"
+    ws_start_game "$WS_WORK/app-$round.log" --test-autoplay $((seed * 1000 + round)) "${by_mouse[@]}"
     if [ $((round % 5)) = 0 ]; then
         sleep "$((RANDOM % 3)).$((RANDOM % 10))"
         startup_kills=$((startup_kills + 1))

@@ -4,6 +4,7 @@
 #   ws_start_display [WxH]        Xvfb on a free display (-displayfd) with openbox as window manager; exports DISPLAY
 #   ws_start_app LOG CMD...       runs CMD in the background from the work folder, with software GL and $WS_HOME (not made
 #                                 here: the game makes its folders) as HOME; sets WS_APP_PID
+#   ws_build_game                 builds the desktop executable unless $WS_APP exists already
 #   ws_start_game [LOG] [ARGS...] ws_start_app for the desktop executable ($WS_APP), with its arguments
 #   ws_wait_window NAME [SECS]    waits until a visible window of exactly that name exists; sets WS_WID
 #   ws_wait_log PATTERN [SECS]    waits until the game's log file has a line matching PATTERN (grep -E)
@@ -25,6 +26,8 @@
 #                                 the canvas point passes TEST (as ws_check), for up to SECS seconds, then checks it
 #   ws_finish_tutorial [IDS]      writes the save record of a player past the tutorial into $WS_HOME, so the game opens
 #                                 on the main menu; IDS lists the finished guides (3,4 by default)
+#   ws_median NUMBERS...          prints the median of the numbers (the mean of the middle two for an even count)
+#   ws_spread NUMBERS...          prints "lowest-highest" of the numbers
 #   ws_fail MESSAGE               prints the message and the log's tail, then exits 1; with a display, it keeps the
 #                                 work folder and a screenshot of the screen in it (failure.png)
 # Everything started here is ended when the sourcing shell exits; a work folder made here is removed then too.
@@ -119,6 +122,10 @@ ws_start_app() {
     shift
     (cd "$WS_WORK" && exec env -u XDG_CONFIG_HOME -u XDG_DATA_HOME HOME="$WS_HOME" LIBGL_ALWAYS_SOFTWARE=1 "$@") >"$WS_APP_LOG" 2>&1 &
     WS_APP_PID=$!
+}
+
+ws_build_game() {
+    [ -f "$WS_APP" ] || dotnet build "$WS_ROOT/src/WildSigil.Desktop" -c "${WS_CONFIGURATION:-Release}" -nologo -clp:ErrorsOnly
 }
 
 ws_start_game() {
@@ -271,3 +278,7 @@ ws_finish_tutorial() {
     digest=$(printf 'guideSaveData\n%s' "$value" | sha256sum | cut -d' ' -f1)
     printf '{"sha256":"%s","key":"guideSaveData","value":%s}' "$digest" "$value" >"$folder/guideSaveData.json"
 }
+
+ws_median() { printf '%s\n' "$@" | sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : (a[NR/2] + a[NR/2+1]) / 2}'; }
+
+ws_spread() { printf '%s\n' "$@" | sort -n | awk 'NR == 1 {lo = $1} {hi = $1} END {print lo "-" hi}'; }

@@ -33,7 +33,7 @@ ws_stop_app
 [ -f "$WS_APP" ] || dotnet build "$WS_ROOT/src/WildSigil.Desktop" -c "${WS_CONFIGURATION:-Release}" -nologo -clp:ErrorsOnly
 chips_blue="b > 180 && b > r + 80"
 ws_finish_tutorial
-ws_start_app "$WS_WORK/app.log" dotnet "$WS_APP" --developer
+ws_start_game "$WS_WORK/app.log" --developer
 ws_wait_window "Wild Sigil"
 ws_window_geometry
 ws_until_colour "main menu start button" 330 1575 "$gold" 60

@@ -9,9 +9,7 @@ WS_WORK="$PWD/.smoke"
 rm -rf "$WS_WORK"
 source tests/smoke/lib.sh
 
-if [ ! -f "$WS_APP" ]; then
-    dotnet build src/WildSigil.Desktop -c "${WS_CONFIGURATION:-Release}" -nologo -clp:ErrorsOnly
-fi
+ws_build_game
 
 # expect_exit NAME CODE TEXT ENV...: the executable, run with the environment changes, ends with CODE and says TEXT.
 expect_exit() {

@@ -47,13 +47,13 @@ public static class AtlasPacker
         var order = sprites.OrderByDescending(s => s.Image.Height).ThenBy(s => s.Name, StringComparer.Ordinal).ToList();
         foreach (var (width, height) in PageSizes())
         {
-            if (TryPlace(order, width, height) is { } places)
+            if (Shelve(order, width, height, 1) is { } onePage)
             {
-                return (places, 1);
+                return onePage;
             }
         }
 
-        return PlaceOnPages(order);
+        return Shelve(order, MaxSize, MaxSize, int.MaxValue) ?? throw new InvalidOperationException("a sprite no larger than a page always finds one");
     }
 
     /// <summary>Power-of-two pages by growing area, the width never below the height.</summary>
@@ -70,10 +70,14 @@ public static class AtlasPacker
         }
     }
 
-    private static Dictionary<string, Place>? TryPlace(List<PackInput> sprites, int width, int height)
+    /// <summary>
+    /// Shelves on pages of the size, a new page whenever the next shelf would leave the current one; null when the
+    /// sprites need more than <paramref name="maxPages"/> pages.
+    /// </summary>
+    private static (Dictionary<string, Place> Places, int Pages)? Shelve(List<PackInput> sprites, int width, int height, int maxPages)
     {
         var places = new Dictionary<string, Place>(StringComparer.Ordinal);
-        int x = 0, y = 0, shelf = 0;
+        int page = 0, x = 0, y = 0, shelf = 0;
         foreach (var sprite in sprites)
         {
             if (x + sprite.Image.Width > width)
@@ -83,35 +87,18 @@ public static class AtlasPacker
                 shelf = 0;
             }
 
-            if (sprite.Image.Width > width || y + sprite.Image.Height > height)
+            if (sprite.Image.Width > width)
             {
                 return null;
             }
 
-            places[sprite.Name] = new Place(0, x, y);
-            x += sprite.Image.Width + Padding;
-            shelf = Math.Max(shelf, sprite.Image.Height);
-        }
-
-        return places;
-    }
-
-    /// <summary>Shelves on full-size pages, a new page whenever the next shelf would leave the current one.</summary>
-    private static (Dictionary<string, Place> Places, int Pages) PlaceOnPages(List<PackInput> sprites)
-    {
-        var places = new Dictionary<string, Place>(StringComparer.Ordinal);
-        int page = 0, x = 0, y = 0, shelf = 0;
-        foreach (var sprite in sprites)
-        {
-            if (x + sprite.Image.Width > MaxSize)
+            if (y + sprite.Image.Height > height)
             {
-                x = 0;
-                y += shelf + Padding;
-                shelf = 0;
-            }
+                if (page + 1 >= maxPages)
+                {
+                    return null;
+                }
 
-            if (y + sprite.Image.Height > MaxSize)
-            {
                 page++;
                 x = 0;
                 y = 0;

@@ -202,11 +202,12 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
             }
             else
             {
+                // A draw without mipmaps leaves no level unused, so the smaller count serves every draw.
                 var before = firstUploads[known];
                 firstUploads[known] = new FirstUpload(
                     run.Texture,
                     before.WithMipmaps || upload.WithMipmaps,
-                    Math.Min(before.WithMipmaps ? before.UnusedFineLevels : 0, upload.WithMipmaps ? upload.UnusedFineLevels : 0));
+                    Math.Min(before.UnusedFineLevels, upload.UnusedFineLevels));
             }
         }
 
