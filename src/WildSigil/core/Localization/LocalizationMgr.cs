@@ -37,10 +37,7 @@ public static class LocalizationMgr
     {
         var locale = SystemLanguage.ReadLocale();
         TemraDebug.Log(string.Format(CultureInfo.InvariantCulture, "检测到当前的系统语言是{0}", locale));
-        if (currentSysLanguage != locale)
-        {
-            currentSysLanguage = locale;
-        }
+        currentSysLanguage = locale;
 
         SetCurrentLanguage(SystemLanguage.LanguageOf(locale));
     }

@@ -19,7 +19,10 @@ public static class AnalyticsLogCheck
             }
 
             var content = File.ReadAllBytes(path);
-            if (Lines(content).All(line => line.Ended && IsWholeEvent(content.AsSpan(line.Start, line.Length))))
+            bool IsWhole((int Start, int Length, bool Ended) line) =>
+                line.Ended && IsWholeEvent(content.AsSpan(line.Start, line.Length));
+
+            if (Lines(content).All(IsWhole))
             {
                 return false;
             }
@@ -30,7 +33,7 @@ public static class AnalyticsLogCheck
             var kept = 0;
             using (var mended = new FileStream(temp, FileMode.Create, FileAccess.Write))
             {
-                foreach (var line in Lines(content).Where(line => line.Ended && IsWholeEvent(content.AsSpan(line.Start, line.Length))))
+                foreach (var line in Lines(content).Where(IsWhole))
                 {
                     mended.Write(content, line.Start, line.Length + 1);
                     kept++;
