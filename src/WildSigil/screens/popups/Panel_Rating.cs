@@ -56,7 +56,7 @@ public sealed class Panel_Rating : BaseWindow
     public void openAPPinMarket() => mail.openAPPinMarket();
 
     public void SendEmail_OP() =>
-        UrlOpener.OpenURL("mailto:" + emailaddres + "?subject=" + MyEscapeURL(MailName) + "&body=" + MyEscapeURL(MailBody) + MailName);
+        UrlOpener.OpenURL(EmailManager.MailLink(emailaddres, MailName, MailBody, MailName));
 
     public void SendEmail() => mail.SendEmail();
 

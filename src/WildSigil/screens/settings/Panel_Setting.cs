@@ -130,7 +130,7 @@ public sealed class Panel_Setting : BaseWindow
 
     /// <summary>Opens the feedback mail in the desktop's mail program; without one the opener logs why.</summary>
     public void SendEmail_OP() =>
-        UrlOpener.OpenURL("mailto:" + emailaddres + "?subject=" + MyEscapeURL(MailSubject) + "&body=" + MyEscapeURL(MailBody) + "Wild Sigil!");
+        UrlOpener.OpenURL(EmailManager.MailLink(emailaddres, MailSubject, MailBody, "Wild Sigil!"));
 
     /// <summary>Restarts the current section at its first level.</summary>
     public void ClickAginBtn()

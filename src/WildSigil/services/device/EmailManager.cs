@@ -15,8 +15,12 @@ public sealed class EmailManager : Component
     /// <summary>The text escaped for a URL, with spaces as "%20", never "+".</summary>
     public static string MyEscapeURL(string url) => WebUtility.UrlEncode(url).Replace("+", "%20", StringComparison.Ordinal);
 
+    /// <summary>A mail link to the address with its subject and body escaped; the tail is appended to the link as it stands.</summary>
+    public static string MailLink(string address, string subject, string body, string tail = "") =>
+        "mailto:" + address + "?subject=" + MyEscapeURL(subject) + "&body=" + MyEscapeURL(body) + tail;
+
     public void SendEmail_OP() =>
-        UrlOpener.OpenURL("mailto:" + emailaddres + "?subject=" + MyEscapeURL(Subject) + "&body=" + MyEscapeURL(Body) + Subject);
+        UrlOpener.OpenURL(MailLink(emailaddres, Subject, Body, Subject));
 
     public void openAPPinMarket() => UrlOpener.OpenURL(InstallationSettings.Current.StoreAppDetailsAddress + appid);
 
@@ -24,7 +28,7 @@ public sealed class EmailManager : Component
     public void SendEmail()
     {
         TemraDebug.Log("SendEmail start");
-        UrlOpener.OpenURL("mailto:" + emailaddres + "?subject=" + MyEscapeURL("[USERFEED]Android Test Feedback") + "&body=" + MyEscapeURL("We will get your suggestion!"));
+        UrlOpener.OpenURL(MailLink(emailaddres, "[USERFEED]Android Test Feedback", "We will get your suggestion!"));
         TemraDebug.Log("SendEmail end");
     }
 }
