@@ -53,7 +53,8 @@ public sealed class SaveStoreTests : IDisposable
 
         Assert.NotNull(loaded);
         Assert.NotSame(saved, loaded);
-        Assert.Equal(RecordSerializer.Serialize(saved), RecordSerializer.Serialize(loaded));
+        var serializer = new RecordSerializer(null);
+        Assert.Equal(serializer.Serialize(saved), serializer.Serialize(loaded));
         Assert.Null(loaded.snapshot);
         Assert.Equal(9, loaded.tokenDic[3].boosterId);
         Assert.Equal(4, store.Load<int>("curPlaySection"));

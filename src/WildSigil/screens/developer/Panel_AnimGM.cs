@@ -16,8 +16,6 @@ public sealed class Panel_AnimGM : BaseWindow
     /// <summary>Colour of an apply button whose row holds an edit not applied yet.</summary>
     public static readonly Color EditedColor = new(1, 0.92156863f, 0.015686275f, 1);
 
-    private static readonly JsonSerializerOptions ExportOptions = new() { IncludeFields = true };
-
     public SceneObject GMInputPrefab = null!;
     public RectTransform contentParent = null!;
     public Button gameBtn = null!;
@@ -130,7 +128,7 @@ public sealed class Panel_AnimGM : BaseWindow
         }
 
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, JsonSerializer.Serialize(data, ExportOptions));
+        File.WriteAllText(path, JsonSerializer.Serialize(data, GameJsonTypes.Default.AnimSpeedConfig));
         TemraDebug.LogWarning("数据已保存到" + path);
     }
 
