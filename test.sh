@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Runs every test of Wild Sigil: builds the solution, runs the unit tests, then the windowed smoke test.
+# Runs every test of Wild Sigil: builds the solution, runs the unit tests, builds the native game, then the windowed
+# smoke test.
 # Installs what the tests need when it is missing (as root, through apt-get).
 set -euo pipefail
 cd "$(dirname "$0")"
@@ -28,6 +29,9 @@ fi
 
 dotnet build WildSigil.slnx -c Release -nologo -clp:ErrorsOnly
 dotnet test WildSigil.slnx -c Release --no-build -nologo
+
+# The window tests drive the game as the README has a player run it: the native executable.
+./build-game.sh
 
 if [ -x tests/smoke/run.sh ]; then
     tests/smoke/run.sh

@@ -6,11 +6,11 @@
 # 667 ms) and at most 100 ms more. Runs as a first launch (a new home: the save bootstrap writes every record) and
 # as a returning player's launch (the home of the run before). Also reports the process's peak resident memory a
 # second after the first screen.
-#   benchmarks/first_screen.sh [runs]    (default 9 of each; builds Release first)
+#   benchmarks/first_screen.sh [runs]    (default 9 of each; builds the native game first)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs="${1:-9}"
-dotnet build src/WildSigil.Desktop -c Release -nologo -clp:ErrorsOnly >/dev/null
+./build-game.sh >/dev/null
 source tests/smoke/lib.sh
 
 fixed_waits_ms=667

@@ -4,11 +4,11 @@
 # file says "First screen shown N ms after process start" (the main menu drawn, ready for input), with the process's
 # peak resident memory at that moment; beside it the floor measured in the same runs: a bare raylib window of the same size to its
 # first frame, and its peak memory. Under Xvfb and openbox with software GL, alternating runs; medians are printed.
-#   benchmarks/mainmenu.sh [runs]    (default 9; builds Release first)
+#   benchmarks/mainmenu.sh [runs]    (default 9; builds the native game first)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs="${1:-9}"
-dotnet build src/WildSigil.Desktop -c Release -nologo -clp:ErrorsOnly >/dev/null
+./build-game.sh >/dev/null
 dotnet build benchmarks/WindowFrame -c Release -nologo -clp:ErrorsOnly >/dev/null
 source tests/smoke/lib.sh
 bare="$WS_ROOT/benchmarks/WindowFrame/bin/Release/net10.0/WindowFrame.dll"

@@ -3,11 +3,11 @@
 # size (the floor) and a bare raylib window drawing the same picture, under Xvfb and openbox with software GL, in
 # alternating runs. Each program reports "First frame drawn N ms after process start" (the game in its log file);
 # the script also times each launch from its own side. Medians are printed, with the game's ratio to the floor.
-#   benchmarks/startup.sh [runs]    (default 7; builds Release first)
+#   benchmarks/startup.sh [runs]    (default 7; builds the native game first)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs="${1:-7}"
-dotnet build src/WildSigil.Desktop -c Release -nologo -clp:ErrorsOnly >/dev/null
+./build-game.sh >/dev/null
 dotnet build benchmarks/WindowFrame -c Release -nologo -clp:ErrorsOnly >/dev/null
 source tests/smoke/lib.sh
 bare="$WS_ROOT/benchmarks/WindowFrame/bin/Release/net10.0/WindowFrame.dll"

@@ -3,12 +3,12 @@
 # animations are over, and a bare raylib program drawing a screenshot of it (the same picture, with the game's
 # filtering) in a window of the same size. Both run at 60 frames a second under Xvfb and openbox with software
 # GL; each is sampled from /proc over the same span, in alternating rounds, and the medians are printed.
-#   benchmarks/stillscreen.sh [seconds per sample] [rounds]    (default 5 s, 3 rounds; builds Release first)
+#   benchmarks/stillscreen.sh [seconds per sample] [rounds]    (default 5 s, 3 rounds; builds the native game first)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 seconds="${1:-5}"
 rounds="${2:-3}"
-dotnet build src/WildSigil.Desktop -c Release -nologo -clp:ErrorsOnly >/dev/null
+./build-game.sh >/dev/null
 dotnet build benchmarks/WindowFrame -c Release -nologo -clp:ErrorsOnly >/dev/null
 source tests/smoke/lib.sh
 bare="$WS_ROOT/benchmarks/WindowFrame/bin/Release/net10.0/WindowFrame.dll"

@@ -30,7 +30,7 @@ ws_check "first card's button gone" "$(ws_canvas_mean "$WS_SHOT" 129 1136)" "$no
 ws_app_alive || ws_fail "the preview ended during the clicks"
 ws_stop_app
 
-[ -f "$WS_APP" ] || dotnet build "$WS_ROOT/src/WildSigil.Desktop" -c "${WS_CONFIGURATION:-Release}" -nologo -clp:ErrorsOnly
+ws_build_game
 chips_blue="b > 180 && b > r + 80"
 ws_finish_tutorial
 ws_start_game "$WS_WORK/app.log" --developer

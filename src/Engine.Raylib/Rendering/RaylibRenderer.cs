@@ -152,6 +152,16 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         DrawCallsLastFrame = drawCalls;
     }
 
+    /// <summary>
+    /// Frees the texture's device copy, which on the software renderer is process memory, for a picture that will not
+    /// be shown again soon; a later draw uploads it again.
+    /// </summary>
+    public void Release(Engine.Texture texture)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        textures.Release(texture);
+    }
+
     public void Dispose()
     {
         if (disposed)
