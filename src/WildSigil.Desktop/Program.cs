@@ -43,13 +43,9 @@ try
         // settings (a file read and parsed) wait until it is on screen.
         Font.LoadDefaultOnFirstUse(() => Resources.Load<Font>("Fonts/Main"));
         var boot = BootScene.Create();
-        if (boot.PictureTexture is { } bootPicture)
-        {
-            boot.LoadingPicture.AddComponent<ReleaseWhenHidden>().release = () => renderer.Release(bootPicture);
-        }
-
         var startup = GameStartup.Attach(boot, folders.LogFile, line => logSink.Write(LogLevel.Info, line));
         AppInit.FirstScreenShown += prefetch.DiscardUntaken;
+        StartupMemory.Attach(boot, renderer);
         if (TestAutoplay.ReadSeed(args) is { } autoplaySeed)
         {
             TestAutoplay.Attach(autoplaySeed, TestAutoplay.ReadByMouse(args), line => logSink.Write(LogLevel.Info, line));
