@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Serialization;
 using Engine.Tests.Logging;
 
 namespace Engine.Tests.Storage;
@@ -119,6 +120,23 @@ public sealed class SaveStoreTests : IDisposable
         Assert.True(File.Exists(MainFile + ".corrupt"));
     }
 
+    [Fact]
+    public void RecordTypesDescribedAtBuildTimeReadAndWriteAsReflectionDoesAndRefuseOthersLeavingTheirFilesAlone()
+    {
+        new SaveStore(folder.Path).Save(Key, Generation(4));
+        var described = new SaveStore(folder.Path) { RecordTypes = OnlyCards.Default };
+
+        Assert.Equal(4, described.Load<CardRecord>(Key)?.id);
+        Assert.True(described.Save(Key, Generation(5)));
+        Assert.Equal(5, new SaveStore(folder.Path).Load<CardRecord>(Key)?.id);
+
+        Assert.False(described.TryLoad<RunRecord>(Key, out _));
+        Assert.False(described.Save(Key, new RunRecord()));
+        Assert.Contains(log.Errors, static e => e.Contains(nameof(RunRecord), StringComparison.Ordinal));
+        Assert.False(File.Exists(MainFile + ".corrupt"));
+        Assert.Equal(5, new SaveStore(folder.Path).Load<CardRecord>(Key)?.id);
+    }
+
     [Theory]
     [InlineData("Section12", true)]
     [InlineData("guideSaveData", true)]
@@ -225,3 +243,8 @@ public sealed class SaveStoreTests : IDisposable
         public CardRecord? inner;
     }
 }
+
+/// <summary>Save records described at build time: only the card record.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(SaveStoreTests.CardRecord))]
+internal sealed partial class OnlyCards : JsonSerializerContext;
