@@ -75,8 +75,7 @@ public sealed class GuidedLevelsTests : IDisposable
     {
         game.RunUntil(() => !TutorialGame.Guides.IsGuide() && Battle.DisableClickCount == 0, "the level is free to play");
         GamePropertyDataManager.Instance.gameMainData.score = GamePropertyDataManager.Instance.GetWinScore() - 1;
-        game.Tap(Battle.handCard[0].Transform.FindDescendant(GuideStepTarget.CardHitArea)!.SceneObject);
-        game.Tap(SceneObject.Find("playRountBtn")!);
+        game.PlayFirstCard();
     }
 
     /// <summary>Taps the popup until it gives way to the reward screen, as it does once its reveal has played.</summary>
