@@ -39,6 +39,6 @@ internal static class DrawnOnScreen
         return Rect.FromMinMax(min, max);
     }
 
-    private static bool Overlaps(Rect a, Rect b) =>
+    public static bool Overlaps(Rect a, Rect b) =>
         a.Width > 0.5f && a.Height > 0.5f && a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
 }

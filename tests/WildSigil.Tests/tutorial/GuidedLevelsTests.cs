@@ -70,6 +70,29 @@ public sealed class GuidedLevelsTests : IDisposable
         Assert.Empty(walker.Faults);
     }
 
+    [Fact]
+    public void TheMainMenusGuidePointsAtStartWithOneHand()
+    {
+        TutorialGame.SaveProgress(4, 3, 4);
+        TutorialGame.Guides.FristGuide();
+        List<Rect> hands = [];
+        var start = default(Rect);
+
+        walker.Walk(5, step =>
+        {
+            if (step.GetId() == 502)
+            {
+                start = DrawnOnScreen.ScreenRect(SceneObject.Find("StartBtn")!.Transform);
+                hands = [.. Host.Current!.DrawList.Graphics.OfType<Image>()
+                    .Where(static image => image.Sprite?.Name.StartsWith("ui_guide_hand", StringComparison.Ordinal) == true && DrawnOnScreen.Shows(image.SceneObject))
+                    .Select(static image => DrawnOnScreen.ScreenRect(image.Transform))];
+            }
+        });
+
+        var hand = Assert.Single(hands);
+        Assert.True(DrawnOnScreen.Overlaps(hand, start), $"the hand at {hand} is off the start button at {start}");
+    }
+
     /// <summary>The score one short of the target, a card chosen and the play button tapped.</summary>
     private void WinTheLevel()
     {
