@@ -71,6 +71,9 @@ public sealed class SceneObject
     /// <summary>Left out of the scene's object listing (editor tooling only; behaviour is unchanged).</summary>
     public bool HideInHierarchy { get; set; }
 
+    /// <summary>A label content can sort objects by (the window manager skips canvases by it); a copy keeps it.</summary>
+    public string Tag { get; set; } = string.Empty;
+
     /// <summary>The object's layer number (see <see cref="Layers"/>); a copy keeps it, nothing else reads it.</summary>
     public int Layer { get; set; }
 
