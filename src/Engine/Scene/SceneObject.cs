@@ -292,6 +292,18 @@ public sealed class SceneObject
         host.QueueDestroy(component);
     }
 
+    /// <summary>Removes the component now (OnDisable where enabled and active, then OnDestroy), so a lookup right after finds none.</summary>
+    public static void DestroyImmediate(Component component)
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        if (component is RectTransform)
+        {
+            throw new InvalidOperationException("A rect transform is removed only with its object.");
+        }
+
+        component.SceneObject.RemoveComponentNow(component);
+    }
+
     /// <summary>Destroys the object and its subtree now: OnDisable where active, then OnDestroy, parents before children.</summary>
     public static void DestroyImmediate(SceneObject obj)
     {

@@ -302,7 +302,7 @@ public sealed class UIManagerTests : IDisposable
 
         Assert.True(game.UI.IsWindowShown<Panel_Main>());
         var frame = game.Host.FrameSeconds;
-        Assert.InRange(game.RealTime - realStart, 0.5, 0.5 + frame);
-        Assert.InRange(game.GameTime - gameStart, 2, 2 + (4 * frame));
+        Assert.InRange(game.RealTime - realStart, 0.5 - 1e-9, 0.5 + frame);
+        Assert.InRange(game.GameTime - gameStart, 2 - 1e-9, 2 + (4 * frame));
     }
 }
