@@ -277,6 +277,69 @@ public sealed class UtilsTests
     }
 
     [Fact]
+    public void LoadMeshGivesTheRendererACopyAndLeavesItAloneWhenNoneIsFound()
+    {
+        using var scope = new CoreScope();
+        var previous = Resources.Store;
+        var quad = new Mesh("quad", [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [0, 1, 2]);
+        Resources.Store = new ResourceStore(new AssetFolder(Path.GetTempPath()));
+        Resources.RegisterLoader(new OneResource<Mesh>("Meshes/Quad", quad));
+        try
+        {
+            var renderer = new SceneObject("model").AddComponent<SkinnedMeshRenderer>();
+
+            Utils.LoadMesh(renderer, "Meshes/Quad");
+            var shown = renderer.SharedMesh!;
+            Utils.LoadMesh(renderer, "Meshes/None");
+
+            Assert.Same(shown, renderer.SharedMesh);
+            Assert.NotSame(quad, shown);
+            Assert.Equal(quad.Vertices, shown.Vertices);
+            Assert.Equal(quad.Triangles, shown.Triangles);
+            Assert.Equal(["加载Mesh失败'Meshes/None' is not a mesh resource"], scope.Errors.Where(e => e.StartsWith("加载", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            Resources.Store = previous;
+        }
+    }
+
+    [Theory]
+    [InlineData(4, 2, 2, 1)]
+    [InlineData(5, 3, 2, 1)]
+    public void A_blit_at_accuracy_two_is_half_the_size_and_holds_the_material_s_output(int width, int height, int targetWidth, int targetHeight)
+    {
+        var pixels = new byte[width * height * 4];
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (200, 100, 0, 255);
+        }
+
+        var grey = new Material(Shader.Find(Shader.GrayName)!);
+
+        var target = Utils.GetBlitRenderTexture(Texture.FromPixels("orange", width, height, pixels), grey, 2);
+
+        Assert.Equal((targetWidth, targetHeight), (target.Width, target.Height));
+        var level = (byte)MathF.Round(((200 * 0.299f) + (100 * 0.587f)) * 0.85f);
+        Assert.All(target.Pixels.Chunk(4), p => Assert.Equal(new byte[] { level, level, level, 255 }, p));
+    }
+
+    [Fact]
+    public void A_render_target_read_back_is_an_opaque_picture_of_its_colours_and_stays_the_active_target()
+    {
+        var half = Texture.FromPixels("half", 2, 1, [10, 20, 30, 128, 40, 50, 60, 0]);
+        var target = new RenderTexture(2, 1);
+        RenderTargets.Blit(half, target, null);
+
+        var picture = Utils.RenderTexture2Texture2D(target);
+
+        Assert.Equal((2, 1), (picture.Width, picture.Height));
+        Assert.Equal(new byte[] { 10, 20, 30, 255, 40, 50, 60, 255 }, picture.Pixels);
+        Assert.Same(target, RenderTexture.Active);
+        Assert.Equal(128, target.Pixels[3]);
+    }
+
+    [Fact]
     public void ScreenElementsOverlapByTheirCentresAndHalfSizes()
     {
         using var host = new HeadlessHost();
@@ -294,5 +357,11 @@ public sealed class UtilsTests
     private sealed class OneMaterial(string path, Material material) : IResourceLoader<Material>
     {
         public Material? Load(string requested, AssetFolder assets) => requested == path ? material : null;
+    }
+
+    private sealed class OneResource<T>(string path, T resource) : IResourceLoader<T>
+        where T : class
+    {
+        public T? Load(string requested, AssetFolder assets) => requested == path ? resource : null;
     }
 }

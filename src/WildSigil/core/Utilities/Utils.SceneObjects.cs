@@ -70,6 +70,20 @@ public partial class Utils
         img.Sprite = new Sprite(sprite.Name, sprite.Texture, sprite.PixelRect, sprite.Border, sprite.Pivot);
     }
 
+    /// <summary>Gives the renderer a copy of the mesh resource at the path; a failure is logged and leaves the renderer as it was.</summary>
+    public static void LoadMesh(SkinnedMeshRenderer skinnedMeshRenderer, string meshPath)
+    {
+        ArgumentNullException.ThrowIfNull(skinnedMeshRenderer);
+        var mesh = Resources.Load<Mesh>(meshPath);
+        if (mesh is null)
+        {
+            TemraDebug.LogError("加载Mesh失败" + $"'{meshPath}' is not a mesh resource");
+            return;
+        }
+
+        skinnedMeshRenderer.SharedMesh = new Mesh(mesh);
+    }
+
     /// <summary>
     /// Draws the graphic with a copy of the material resource at the path; a failure is logged and leaves the graphic
     /// as it was. The game ships no material resources: its materials are made from shaders found by name.
