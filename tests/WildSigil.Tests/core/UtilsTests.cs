@@ -252,56 +252,38 @@ public sealed class UtilsTests
     public void LoadMaterialDrawsWithACopyAndLeavesTheGraphicAloneWhenNoneIsFound()
     {
         using var scope = new CoreScope();
-        var previous = Resources.Store;
         var glow = new Material(Shader.Find(Shader.SoftOutlineName)!);
         glow.SetFloat("_Blur", 2);
-        Resources.Store = new ResourceStore(new AssetFolder(Path.GetTempPath()));
-        Resources.RegisterLoader(new OneMaterial("Materials/Glow", glow));
-        try
-        {
-            var image = new SceneObject("image").AddComponent<Image>();
+        using var resources = new OneResource<Material>("Materials/Glow", glow);
+        var image = new SceneObject("image").AddComponent<Image>();
 
-            Utils.LoadMaterial(image, "Materials/Glow");
-            var shown = image.Material!;
-            Utils.LoadMaterial(image, "Materials/None");
+        Utils.LoadMaterial(image, "Materials/Glow");
+        var shown = image.Material!;
+        Utils.LoadMaterial(image, "Materials/None");
 
-            Assert.Same(shown, image.Material);
-            Assert.NotSame(glow, shown);
-            Assert.Equal((glow.Shader, 2f), (shown.Shader, shown.GetFloat("_Blur")));
-            Assert.Equal(["加载Material失败'Materials/None' is not a material resource"], scope.Errors.Where(e => e.StartsWith("加载", StringComparison.Ordinal)));
-        }
-        finally
-        {
-            Resources.Store = previous;
-        }
+        Assert.Same(shown, image.Material);
+        Assert.NotSame(glow, shown);
+        Assert.Equal((glow.Shader, 2f), (shown.Shader, shown.GetFloat("_Blur")));
+        Assert.Equal(["加载Material失败'Materials/None' is not a material resource"], scope.Errors.Where(e => e.StartsWith("加载", StringComparison.Ordinal)));
     }
 
     [Fact]
     public void LoadMeshGivesTheRendererACopyAndLeavesItAloneWhenNoneIsFound()
     {
         using var scope = new CoreScope();
-        var previous = Resources.Store;
-        var quad = new Mesh("quad", [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [0, 1, 2]);
-        Resources.Store = new ResourceStore(new AssetFolder(Path.GetTempPath()));
-        Resources.RegisterLoader(new OneResource<Mesh>("Meshes/Quad", quad));
-        try
-        {
-            var renderer = new SceneObject("model").AddComponent<SkinnedMeshRenderer>();
+        var triangle = new Mesh("triangle", [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [0, 1, 2]);
+        using var resources = new OneResource<Mesh>("Meshes/Triangle", triangle);
+        var renderer = new SceneObject("model").AddComponent<SkinnedMeshRenderer>();
 
-            Utils.LoadMesh(renderer, "Meshes/Quad");
-            var shown = renderer.SharedMesh!;
-            Utils.LoadMesh(renderer, "Meshes/None");
+        Utils.LoadMesh(renderer, "Meshes/Triangle");
+        var shown = renderer.SharedMesh!;
+        Utils.LoadMesh(renderer, "Meshes/None");
 
-            Assert.Same(shown, renderer.SharedMesh);
-            Assert.NotSame(quad, shown);
-            Assert.Equal(quad.Vertices, shown.Vertices);
-            Assert.Equal(quad.Triangles, shown.Triangles);
-            Assert.Equal(["加载Mesh失败'Meshes/None' is not a mesh resource"], scope.Errors.Where(e => e.StartsWith("加载", StringComparison.Ordinal)));
-        }
-        finally
-        {
-            Resources.Store = previous;
-        }
+        Assert.Same(shown, renderer.SharedMesh);
+        Assert.NotSame(triangle, shown);
+        Assert.Equal(triangle.Vertices, shown.Vertices);
+        Assert.Equal(triangle.Triangles, shown.Triangles);
+        Assert.Equal(["加载Mesh失败'Meshes/None' is not a mesh resource"], scope.Errors.Where(e => e.StartsWith("加载", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -354,14 +336,24 @@ public sealed class UtilsTests
         Assert.False(Utils.RectOverlaps(a, b, null));
     }
 
-    private sealed class OneMaterial(string path, Material material) : IResourceLoader<Material>
-    {
-        public Material? Load(string requested, AssetFolder assets) => requested == path ? material : null;
-    }
-
-    private sealed class OneResource<T>(string path, T resource) : IResourceLoader<T>
+    /// <summary>A resource store over an empty folder that holds one resource at one path, in place until disposed.</summary>
+    private sealed class OneResource<T> : IResourceLoader<T>, IDisposable
         where T : class
     {
+        private readonly ResourceStore previous = Resources.Store;
+        private readonly string path;
+        private readonly T resource;
+
+        public OneResource(string path, T resource)
+        {
+            this.path = path;
+            this.resource = resource;
+            Resources.Store = new ResourceStore(new AssetFolder(Path.GetTempPath()));
+            Resources.RegisterLoader(this);
+        }
+
         public T? Load(string requested, AssetFolder assets) => requested == path ? resource : null;
+
+        public void Dispose() => Resources.Store = previous;
     }
 }
