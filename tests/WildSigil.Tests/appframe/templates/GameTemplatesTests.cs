@@ -33,6 +33,7 @@ public sealed class GameTemplatesTests : IDisposable
         Assert.Equal(windowClass.Name + "(Clone)", window.SceneObject.Name);
         // The analytics sink reports every event it sends as a warning; a missing child or sprite is an error.
         Assert.DoesNotContain(game.Logs.Lines.Skip(linesBefore), static l => l.Level >= LogLevel.Error);
+        Assert.Empty(WindowPartsCheck.Faults(window));
     }
 
     [Theory]
@@ -47,6 +48,8 @@ public sealed class GameTemplatesTests : IDisposable
         Assert.NotNull(view.baseCardBtns.__saveBtn);
         Assert.NotNull(view.baseCardBtns.__rightUseBtn);
         Assert.Same(view, view.sectorCard.baseCardItem);
+        Assert.Empty(WindowPartsCheck.Faults(view));
+        Assert.Empty(WindowPartsCheck.Faults(view.baseCardBtns, view.Transform));
         var texts = view switch
         {
             CardItem card => [card.ScoreText],
