@@ -83,10 +83,10 @@ internal static class CardTemplate
         var bar = buttons.AddComponent<BaseCardBtns>();
         var below = -(CardSize.Y / 2) - 24;
         var side = (CardSize.X / 2) + (ButtonSize.X / 2) + 4;
-        bar.__saveBtn = Button(buttons, GuideStepTarget.SaveButton, "ui_btn_primary", CardButtonTexts.Save, new Vector2(0, below));
-        bar.__removeBtn = Button(buttons, GuideStepTarget.RemoveButton, "ui_btn_danger", CardButtonTexts.Remove, new Vector2(0, below));
-        bar.__leftUseBtn = Button(buttons, GuideStepTarget.UseButtonLeft, "ui_btn_primary", CardButtonTexts.Use, new Vector2(-side, 0));
-        bar.__rightUseBtn = Button(buttons, GuideStepTarget.UseButtonRight, "ui_btn_primary", CardButtonTexts.Use, new Vector2(side, 0));
+        bar.__saveBtn = Button(buttons, "SaveBtn", "ui_btn_primary", CardButtonTexts.Save, new Vector2(0, below));
+        bar.__removeBtn = Button(buttons, "RemoveBtn", "ui_btn_danger", CardButtonTexts.Remove, new Vector2(0, below));
+        bar.__leftUseBtn = Button(buttons, "UseBtn_Left", "ui_btn_primary", CardButtonTexts.Use, new Vector2(-side, 0));
+        bar.__rightUseBtn = Button(buttons, "UseBtn_Right", "ui_btn_primary", CardButtonTexts.Use, new Vector2(side, 0));
         return bar;
     }
 
