@@ -14,6 +14,7 @@ namespace WildSigil.Tests.Appframe.Templates;
 internal static class WindowPartsCheck
 {
     private static readonly Assembly GameAssembly = typeof(GameTemplates).Assembly;
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> HolderTypes = new();
 
     public static List<string> Faults(Component view) => Faults(view, view.Transform);
 
@@ -59,9 +60,19 @@ internal static class WindowPartsCheck
                         Check(list[i], name + "[" + i + "]", tree, faults);
                     }
                 }
-                else if (value is not null && value.GetType().IsDefined(typeof(ClonedWithOwnerAttribute), inherit: false) && value.GetType().Assembly == GameAssembly)
+                else if (value is IList holders)
                 {
-                    Walk(value, name, tree, faults, seen);
+                    for (var i = 0; i < holders.Count; i++)
+                    {
+                        if (IsHolder(holders[i]))
+                        {
+                            Walk(holders[i]!, name + "[" + i + "]", tree, faults, seen);
+                        }
+                    }
+                }
+                else if (IsHolder(value))
+                {
+                    Walk(value!, name, tree, faults, seen);
                 }
             }
         }
@@ -84,6 +95,12 @@ internal static class WindowPartsCheck
             faults.Add(name + " is not the view's own (" + transform.SceneObject.Name + ")");
         }
     }
+
+    /// <summary>A plain object of the game's that keeps parts of its own: it must have been copied with the view.</summary>
+    private static bool IsHolder(object? value) =>
+        value is not null and not Component && value.GetType().Assembly == GameAssembly
+        && HolderTypes.GetOrAdd(value.GetType(), static type => type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Any(field => IsPart(field.FieldType) || IsPartList(field.FieldType)));
 
     private static bool IsPart(Type type) => typeof(Component).IsAssignableFrom(type) || type == typeof(SceneObject);
 
