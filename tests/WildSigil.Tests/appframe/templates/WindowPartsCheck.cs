@@ -38,11 +38,6 @@ internal static class WindowPartsCheck
         {
             foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (field.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)))
-                {
-                    continue;
-                }
-
                 var info = nullability.Create(field);
                 var name = path + "." + field.Name;
                 var value = field.GetValue(owner);
