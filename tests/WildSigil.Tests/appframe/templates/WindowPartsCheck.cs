@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using Engine;
 using Game;
@@ -6,15 +7,16 @@ using Game;
 namespace WildSigil.Tests.Appframe.Templates;
 
 /// <summary>
-/// Reads the parts a view holds: every field it declares as a non-nullable scene object, component, or array or list
-/// of them, and those of the plain part holders it keeps (classes copied with their owner). A part counts as missing
-/// when it is null or destroyed, and as foreign when it lies outside the view's own tree (a template reference a
-/// clone did not carry over).
+/// Reads the parts a view holds: every field it declares as a non-nullable scene object or component, every element of
+/// its arrays and lists of them, and the same of each plain object of the game's it keeps that holds parts (a level
+/// marker, a row of labels). A part counts as missing when it is null or destroyed, and as foreign when it lies
+/// outside the view's own tree: a template reference the clone did not carry over.
 /// </summary>
 internal static class WindowPartsCheck
 {
     private static readonly Assembly GameAssembly = typeof(GameTemplates).Assembly;
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> HolderTypes = new();
+    private static readonly Assembly FixtureAssembly = typeof(WindowPartsCheck).Assembly;
+    private static readonly ConcurrentDictionary<Type, bool> HolderTypes = new();
 
     public static List<string> Faults(Component view) => Faults(view, view.Transform);
 
@@ -34,7 +36,7 @@ internal static class WindowPartsCheck
         }
 
         var nullability = new NullabilityInfoContext();
-        for (var type = owner.GetType(); type is not null && type.Assembly == GameAssembly; type = type.BaseType)
+        for (var type = owner.GetType(); type is not null && IsOurs(type); type = type.BaseType)
         {
             foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
@@ -93,9 +95,11 @@ internal static class WindowPartsCheck
 
     /// <summary>A plain object of the game's that keeps parts of its own: it must have been copied with the view.</summary>
     private static bool IsHolder(object? value) =>
-        value is not null and not Component && value.GetType().Assembly == GameAssembly
+        value is not null and not Component && IsOurs(value.GetType())
         && HolderTypes.GetOrAdd(value.GetType(), static type => type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             .Any(field => IsPart(field.FieldType) || IsPartList(field.FieldType)));
+
+    private static bool IsOurs(Type type) => type.Assembly == GameAssembly || type.Assembly == FixtureAssembly;
 
     private static bool IsPart(Type type) => typeof(Component).IsAssignableFrom(type) || type == typeof(SceneObject);
 
