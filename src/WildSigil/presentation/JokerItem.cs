@@ -1,4 +1,3 @@
-using Game.UI.Core;
 
 /// <summary>The view of a joker: its picture with an edition overlay; chosen, it shows its info bubble and its Remove button.</summary>
 public sealed class JokerItem : SpecialCardItem
@@ -121,7 +120,5 @@ public sealed class JokerItem : SpecialCardItem
         base.Awake();
         cardType = CardType.Joker;
         sectorCard.cardType = CardType.Joker;
-        versionsImg = UITools.FindDeepChild<Image>(Transform, "versionsImg")!;
-        versionsMask = UITools.FindDeepChild<Image>(Transform, "mask")!;
     }
 }

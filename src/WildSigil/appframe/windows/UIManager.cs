@@ -180,13 +180,15 @@ public sealed partial class UIManager : BaseUIManager<UIManager>
         return uiRootTrans;
     }
 
-    /// <summary>The root's canvas "Canvas" with its scaler, and "CanvasParent", the parent of the layer roots.</summary>
+    /// <summary>
+    /// The root's canvas "Canvas" with its scaler, and "CanvasParent", the parent of the layer roots; the root may be
+    /// one the scene brought, so they are found by name.
+    /// </summary>
     private void BindRootParts(RectTransform root)
     {
-        canvas = UITools.FindDeepChild<Canvas>(root, "Canvas")!;
-        m_canvasScaler = UITools.FindDeepChild<CanvasScaler>(root, "Canvas");
-        m_CanvasParent = UITools.FindDeepChild<RectTransform>(root, "CanvasParent")
-            ?? throw new InvalidOperationException("UIManager : Can not find m_CanvasParent!");
+        canvas = UITools.RequireChild<Canvas>(root, "Canvas");
+        m_canvasScaler = canvas.SceneObject.GetComponent<CanvasScaler>();
+        m_CanvasParent = UITools.RequireChild<RectTransform>(root, "CanvasParent");
     }
 
     /// <summary>The camera of the root's child "UICamera", else of the first direct child that has one.</summary>

@@ -90,12 +90,6 @@ public sealed partial class Panel_CardResidue : BaseWindow
 
     protected override void OnAwake()
     {
-        spwanParent.SpadesSpwan = Find("SpadesSpwan");
-        spwanParent.HeartsSpwan = Find("RedJeartSpwan");
-        spwanParent.ClubsSpwan = Find("PlumFlowerSpwan");
-        spwanParent.DiamondsSpwan = Find("SquareSpwan");
-        spwanParent.cardValueSpwan = Find("Txts");
-        spwanParent.cardTopTypeSpwan = Find("TopTexts");
         CardDics.AddRange([SpadesDic, HeartsDic, ClubsDic, DiamondsDic]);
         mBtn_Deck.OnClick.AddListener(() => OnClickSwitchBtn(true));
         mBtn_Hand.OnClick.AddListener(() => OnClickSwitchBtn(false));
@@ -148,8 +142,6 @@ public sealed partial class Panel_CardResidue : BaseWindow
     }
 
     private static string RankKey(int rank) => rank.ToString(CultureInfo.InvariantCulture);
-
-    private RectTransform Find(string name) => Transform.FindDescendant(name) ?? throw new InvalidOperationException("The deck view has no " + name);
 
     private void CountCards()
     {
