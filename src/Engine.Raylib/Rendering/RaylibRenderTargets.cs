@@ -6,8 +6,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Render targets drawn by the graphics device: the source is drawn into a device render texture through the
-/// material's program, as the window draws it but without blending, then read back into the target's pixels. The window's canvas viewport
-/// is set again afterwards, since leaving a render texture puts the device back on the whole window.
+/// material's program, as the window draws it but without blending, then read back into the target's pixels. The
+/// window's canvas viewport is set again afterwards, since leaving a render texture puts the device on the whole window.
 /// </summary>
 internal sealed unsafe class RaylibRenderTargets(RaylibWindow window, GpuTextures textures, ShaderLibrary shaders, MaterialBindings bindings) : IRenderTargetBackend
 {
