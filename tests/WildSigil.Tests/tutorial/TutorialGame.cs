@@ -97,7 +97,7 @@ internal sealed class TutorialGame : IDisposable
     /// <summary>Taps the first hand card and then the play button, as a player plays one card.</summary>
     public void PlayFirstCard()
     {
-        Tap(BattleManager.Instance.handCard[0].Transform.FindDescendant(GuideStepTarget.CardHitArea)!.SceneObject);
+        Tap(BattleManager.Instance.handCard[0].BackGround.SceneObject);
         Tap(SceneObject.Find("playRountBtn")!);
     }
 
