@@ -14,10 +14,11 @@ internal sealed class Panel_GuideTemplate() : WindowTemplate<Panel_Guide>(Path)
     public const float TipTextWidth = 600;
 
     /// <summary>The bubble's right margin, which the arrow stands in: the arrow's own width and its gaps to the text and the edge.</summary>
-    public const float ArrowMargin = ArrowEdgeGap + ArrowWidth + 8;
+    public const float ArrowMargin = ArrowEdgeGap + ArrowWidth + ArrowTextGap;
 
     private const float ArrowEdgeGap = 22;
     private const float ArrowWidth = 48;
+    private const float ArrowTextGap = 8;
 
     private static readonly Color Dim = new(0, 0, 0, 0.7f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
