@@ -100,8 +100,7 @@ public sealed class GameTemplatesTests : IDisposable
         public SharedLabel Shared = new();
     }
 
-    [ClonedWithOwner]
-    private sealed class CopiedLabel
+    private sealed class CopiedLabel : IClonedWithOwner
     {
         public TextLabel Label = null!;
     }
