@@ -29,10 +29,14 @@ public sealed class Panel_AnimGM : BaseWindow
 
     public static AnimSpeedConfig AnimSpeedConfig => AnimManager.Instance.animSpeedConfig;
 
-    /// <summary>The described fields in declaration order, each with its description.</summary>
+    /// <summary>
+    /// The described fields in declaration order, each with its description. The order is the one the build-time JSON
+    /// description lists them in: a natively compiled build has no metadata tokens to sort by.
+    /// </summary>
     public static IEnumerable<(FieldInfo Field, string Description)> DescribedFields() =>
-        typeof(AnimSpeedConfig).GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .OrderBy(static field => field.MetadataToken)
+        GameJsonTypes.Default.AnimSpeedConfig.Properties
+            .Select(static property => typeof(AnimSpeedConfig).GetField(property.Name, BindingFlags.Public | BindingFlags.Instance))
+            .OfType<FieldInfo>()
             .Select(static field => (field, field.GetCustomAttribute<DeveloperLabelAttribute>()?.Label))
             .Where(static entry => entry.Label is not null)
             .Select(static entry => (entry.field, entry.Label!));
