@@ -2,9 +2,10 @@
 # Resident memory over a long run of play. The native game, for a player past the tutorial, plays itself (its test-only
 # switch "--test-autoplay SEED": plays and discards, won and lost levels, reward screens, new runs) for MINUTES while
 # its resident memory is sampled every SECONDS; beside it, in the same run and on the same display, the floor: a bare
-# raylib window of the same size, sampled at the same moments. Printed: the samples, then for each program the first
-# sample after the first minute (the start-up and the first level settled), the last, the highest, and the trend over
-# those samples (least squares, kB per minute), with how much the game played.
+# raylib window of the same size, sampled at the same moments. Printed: the samples, then for each program the sample
+# after the first minute (the start-up and the first level settled), at the half, the last, the highest, and the trend
+# over the second half (least squares, kB per minute: the first half still meets screens and atlases for the first
+# time), with how much the game played.
 #   benchmarks/memory_growth.sh [minutes] [seconds]    (default 10 minutes, 20 s; builds the native game first)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -45,15 +46,16 @@ done
 moves=$(grep -cE "Autoplay: (play|discard) " "$WS_GAME_LOG" || true)
 levels=$(grep -oE "Autoplay: at save point level=[0-9]+" "$WS_GAME_LOG" | uniq | wc -l)
 summary() {
-    awk -v col="$1" -v name="$2" '$1 >= 60 {
+    awk -v col="$1" -v name="$2" -v half="$((minutes * 30))" '
+        $1 >= 60 && first == "" { first = $col }
+        $1 >= half {
+            if (mid == "") mid = $col
             n++; t = $1 / 60; x += t; y += $col; xx += t * t; xy += t * $col
-            if (n == 1) first = $col
-            last = $col
-            if ($col > high) high = $col
         }
+        { last = $col; if ($col > high) high = $col }
         END {
             slope = (n > 1 && n * xx - x * x != 0) ? (n * xy - x * y) / (n * xx - x * x) : 0
-            printf "%s: after the first minute %d kB, last %d kB, highest %d kB, trend %+.0f kB per minute (%d samples)\n", name, first, last, high, slope, n
+            printf "%s: after the first minute %d kB, at the half %d kB, last %d kB, highest %d kB; trend over the second half %+.0f kB per minute (%d samples)\n", name, first, mid, last, high, slope, n
         }' "$samples"
 }
 echo "over $minutes minutes (window ${WS_WW}x${WS_WH}), $moves plays and discards over $levels levels in turn:"
