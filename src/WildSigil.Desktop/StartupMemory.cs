@@ -20,7 +20,8 @@ internal static class StartupMemory
                 renderer.Release(picture);
             }
 
-            Collect();
+            // On the next frame, so that the garbage of the card views made right after the hide goes too.
+            SynchronizationContext.Current?.Post(static _ => Collect(), null);
         };
         AppInit.FirstScreenShown += Collect;
     }
