@@ -10,6 +10,12 @@ namespace WildSigil.Tests.Battle;
 /// </summary>
 internal sealed class BattleFixture : IDisposable
 {
+    /// <summary>
+    /// A level without a boss whose table shows the consumable row, with as many consumable slots as the first
+    /// section; the level after it has no boss either.
+    /// </summary>
+    public const int ConsumableRowLevel = 3004;
+
     private const int MaxFrames = 20_000;
 
     public BattleFixture(double timeScale = 1000)
