@@ -100,7 +100,7 @@ public sealed partial class RectTransform
     }
 
     /// <summary>Width and height in local units.</summary>
-    public Vector2 Size => parent is null || anchorMin == anchorMax ? sizeDelta : (parent.Size * (anchorMax - anchorMin)) + sizeDelta;
+    public Vector2 Size => IsRoot || anchorMin == anchorMax ? sizeDelta : (parent.Size * (anchorMax - anchorMin)) + sizeDelta;
 
     /// <summary>The rectangle in this transform's own space: the pivot is at the origin.</summary>
     public Rect Rect
@@ -127,15 +127,15 @@ public sealed partial class RectTransform
     /// <summary>Sets the size along one axis, keeping the anchors and the pivot's place.</summary>
     public void SetSizeWithCurrentAnchors(RectAxis axis, float size)
     {
-        var parentSize = parent?.Size ?? Vector2.Zero;
+        var parentSize = IsRoot ? Vector2.Zero : parent.Size;
         var delta = sizeDelta;
         if (axis == RectAxis.Horizontal)
         {
-            delta.X = size - (parent is null ? 0 : parentSize.X * (anchorMax.X - anchorMin.X));
+            delta.X = size - (IsRoot ? 0 : parentSize.X * (anchorMax.X - anchorMin.X));
         }
         else
         {
-            delta.Y = size - (parent is null ? 0 : parentSize.Y * (anchorMax.Y - anchorMin.Y));
+            delta.Y = size - (IsRoot ? 0 : parentSize.Y * (anchorMax.Y - anchorMin.Y));
         }
 
         sizeDelta = delta;
@@ -199,7 +199,7 @@ public sealed partial class RectTransform
     /// <summary>The point of the parent's rectangle that the anchored position is measured from.</summary>
     private Vector2 AnchorReference()
     {
-        if (parent is null)
+        if (IsRoot)
         {
             return Vector2.Zero;
         }

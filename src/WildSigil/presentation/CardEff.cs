@@ -28,7 +28,7 @@ public sealed class CardEff : Component
         }
 
         baseCardItem.SetCardMaterial(null);
-        mShadow ??= SceneObject.GetOrAddComponent<SoftOutline>();
+        mShadow = mShadow.OrNull() ?? SceneObject.GetOrAddComponent<SoftOutline>();
         mShadow.EffectDistance = GlowDistance;
         mShadow.EffectColor = GlowColor;
         mShadow.UseGraphicAlpha = false;

@@ -90,9 +90,15 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
 
     public void OnDrag(PointerEventData eventData) => SetFromPointer(eventData);
 
+    /// <summary>The rect the pointer is measured in: the handle's parent, else the fill's, else the slider's own.</summary>
+    private RectTransform Track =>
+        handleRect != null && handleRect.Parent != null ? handleRect.Parent
+        : fillRect != null && fillRect.Parent != null ? fillRect.Parent
+        : Transform;
+
     private void SetFromPointer(PointerEventData eventData)
     {
-        var track = handleRect?.Parent ?? fillRect?.Parent ?? Transform;
+        var track = Track;
         if (eventData.Button != MouseButton.Left || !Interaction.Allows(this, Interactable)
             || !track.ScreenPointToLocalPoint(eventData.Position, eventData.PressEventCamera, out var local))
         {
@@ -128,13 +134,13 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
     private void UpdateVisuals()
     {
         var fraction = NormalizedValue;
-        if (fillRect is not null)
+        if (fillRect != null)
         {
             fillRect.AnchorMin = fillRect.AnchorMin with { X = 0 };
             fillRect.AnchorMax = fillRect.AnchorMax with { X = fraction };
         }
 
-        if (handleRect is not null)
+        if (handleRect != null)
         {
             handleRect.AnchorMin = handleRect.AnchorMin with { X = fraction };
             handleRect.AnchorMax = handleRect.AnchorMax with { X = fraction };
