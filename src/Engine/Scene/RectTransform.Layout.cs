@@ -184,6 +184,25 @@ public sealed partial class RectTransform
         }
     }
 
+    /// <summary>The box around this rectangle seen in another transform's own space.</summary>
+    public Rect RectIn(RectTransform space)
+    {
+        ArgumentNullException.ThrowIfNull(space);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        GetWorldCorners(corners);
+        var toSpace = space.WorldToLocalMatrix;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            var local = Vector3.Transform(corner, toSpace);
+            min = Vector2.Min(min, new Vector2(local.X, local.Y));
+            max = Vector2.Max(max, new Vector2(local.X, local.Y));
+        }
+
+        return Rect.FromMinMax(min, max);
+    }
+
     private static void SetAxis(ref Vector2 v, int axis, float value)
     {
         if (axis == 0)

@@ -55,6 +55,23 @@ public sealed class RectTransformLayoutTests
     }
 
     [Fact]
+    public void ARectangleSeenInAnotherTransformsSpaceIsTheBoxAroundItsTurnedCorners()
+    {
+        using var host = new HeadlessHost();
+        var turned = new SceneObject("turned").Transform;
+        turned.SizeDelta = new Vector2(40, 20);
+        turned.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        var space = new SceneObject("space").Transform;
+        space.LocalPosition = new Vector3(100, 0, 0);
+        space.LocalScale = new Vector3(2, 2, 1);
+
+        var seen = turned.RectIn(space);
+
+        AssertNear(new Vector2(-55, -10), seen.Min);
+        AssertNear(new Vector2(10, 20), seen.Size);
+    }
+
+    [Fact]
     public void LocalPositionAndAnchoredPositionDescribeTheSamePlace()
     {
         using var host = new HeadlessHost();

@@ -276,21 +276,9 @@ public abstract class RecyclingView : Component
     /// <summary>The viewport's span along the scroll axis, as distances from the content's leading edge (left, or top).</summary>
     private (float Start, float End) ViewSpan(ScrollView scroll, RectTransform content)
     {
-        var viewport = scroll.ViewRect;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        viewport.GetWorldCorners(corners);
-        var toContent = content.WorldToLocalMatrix;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in corners)
-        {
-            var local = Vector3.Transform(corner, toContent);
-            min = Vector2.Min(min, new Vector2(local.X, local.Y));
-            max = Vector2.Max(max, new Vector2(local.X, local.Y));
-        }
-
+        var view = scroll.ViewRect.RectIn(content);
         var rect = content.Rect;
-        return ScrollAxis == RectAxis.Horizontal ? (min.X - rect.XMin, max.X - rect.XMin) : (rect.YMax - max.Y, rect.YMax - min.Y);
+        return ScrollAxis == RectAxis.Horizontal ? (view.XMin - rect.XMin, view.XMax - rect.XMin) : (rect.YMax - view.YMax, rect.YMax - view.YMin);
     }
 
     private float NormalizedPositionOf(int index, ScrollView scroll)

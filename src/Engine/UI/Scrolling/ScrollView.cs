@@ -267,22 +267,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     }
 
     /// <summary>The content's rectangle seen in the viewport's space.</summary>
-    private Rect ContentBounds()
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        Content!.GetWorldCorners(corners);
-        var toView = ViewRect.WorldToLocalMatrix;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in corners)
-        {
-            var local = Vector3.Transform(corner, toView);
-            min = Vector2.Min(min, new Vector2(local.X, local.Y));
-            max = Vector2.Max(max, new Vector2(local.X, local.Y));
-        }
-
-        return Rect.FromMinMax(min, max);
-    }
+    private Rect ContentBounds() => Content!.RectIn(ViewRect);
 
     /// <summary>A move in the viewport's space as a move of the content's anchored position.</summary>
     private Vector2 ToContentParent(Vector2 viewDelta)
