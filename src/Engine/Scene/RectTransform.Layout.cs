@@ -8,14 +8,6 @@ public enum RectAxis
     Vertical,
 }
 
-public enum RectEdge
-{
-    Left,
-    Right,
-    Top,
-    Bottom,
-}
-
 /// <summary>
 /// The rectangle of a transform. The anchors are fractions of the parent's rectangle; the pivot is the point of this
 /// rectangle that sits at the anchored position, measured from the anchors' reference point. The size is the span
@@ -56,16 +48,6 @@ public sealed partial class RectTransform
     {
         get => anchoredPosition;
         set => anchoredPosition = value;
-    }
-
-    public Vector3 AnchoredPosition3D
-    {
-        get => new(anchoredPosition, localPositionZ);
-        set
-        {
-            anchoredPosition = new Vector2(value.X, value.Y);
-            localPositionZ = value.Z;
-        }
     }
 
     /// <summary>The size beyond the span between the anchors (the whole size when the anchors meet).</summary>
@@ -118,12 +100,6 @@ public sealed partial class RectTransform
         set => LocalRotation = Rotations.Euler(value);
     }
 
-    public Vector3 EulerAngles
-    {
-        get => Rotations.ToEuler(Rotation);
-        set => Rotation = Rotations.Euler(value);
-    }
-
     /// <summary>Sets the size along one axis, keeping the anchors and the pivot's place.</summary>
     public void SetSizeWithCurrentAnchors(RectAxis axis, float size)
     {
@@ -139,19 +115,6 @@ public sealed partial class RectTransform
         }
 
         sizeDelta = delta;
-    }
-
-    /// <summary>Anchors the rectangle to one edge of the parent, that far inside it, with that size along the edge's axis.</summary>
-    public void SetInsetAndSizeFromParentEdge(RectEdge edge, float inset, float size)
-    {
-        var axis = edge is RectEdge.Top or RectEdge.Bottom ? 1 : 0;
-        var fromEnd = edge is RectEdge.Top or RectEdge.Right;
-        var anchor = fromEnd ? 1f : 0f;
-        SetAxis(ref anchorMin, axis, anchor);
-        SetAxis(ref anchorMax, axis, anchor);
-        SetAxis(ref sizeDelta, axis, size);
-        var pivotAxis = axis == 0 ? pivot.X : pivot.Y;
-        SetAxis(ref anchoredPosition, axis, fromEnd ? -inset - (size * (1 - pivotAxis)) : inset + (size * pivotAxis));
     }
 
     /// <summary>Anchors at the parent's corners with no offsets: the rectangle covers its whole parent.</summary>

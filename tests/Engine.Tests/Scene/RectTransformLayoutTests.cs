@@ -108,25 +108,6 @@ public sealed class RectTransformLayoutTests
     }
 
     [Fact]
-    public void InsetsFromTheLeftAndTopEdgesThenFullAnchorsStretchOverTheParent()
-    {
-        using var host = new HeadlessHost();
-        var parent = new SceneObject("parent").Transform;
-        parent.SizeDelta = new Vector2(200, 100);
-        var child = new SceneObject("child", parent).Transform;
-        child.AnchoredPosition = new Vector2(33, 44);
-
-        child.SetInsetAndSizeFromParentEdge(RectEdge.Left, 0, 0);
-        child.SetInsetAndSizeFromParentEdge(RectEdge.Top, 0, 0);
-        child.AnchorMin = Vector2.Zero;
-        child.AnchorMax = Vector2.One;
-
-        AssertNear(new Vector2(200, 100), child.Size);
-        AssertNear(Vector2.Zero, child.OffsetMin);
-        AssertNear(Vector2.Zero, child.OffsetMax);
-    }
-
-    [Fact]
     public void ScreenPointsMapToTheRectangleThroughTheCamera()
     {
         using var host = new HeadlessHost();
