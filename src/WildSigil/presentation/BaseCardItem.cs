@@ -46,6 +46,12 @@ public abstract partial class BaseCardItem : Component, IComparable<BaseCardItem
 
     public bool isInteractiving;
 
+    /// <summary>Nothing reads or writes it.</summary>
+    public bool isContinueDetection;
+
+    /// <summary>Cleared by <see cref="PutBack"/>; nothing else reads it.</summary>
+    public CardBtnShowType battleBtnShowType;
+
     /// <summary>The view handles its own taps and buttons (battle rows); false on the reward screen and the deck view.</summary>
     public bool IsUseInternalClick { get; set; }
 

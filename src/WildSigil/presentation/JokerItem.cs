@@ -8,6 +8,9 @@ public sealed class JokerItem : SpecialCardItem
 
     public JokerData mjokerData = null!;
 
+    /// <summary>A label for the edition's effect; the template gives none and nothing uses it.</summary>
+    public TextLabel? versionsBuffText;
+
     /// <summary>The edition overlay.</summary>
     public Image versionsImg = null!;
 
@@ -57,7 +60,7 @@ public sealed class JokerItem : SpecialCardItem
         BubbleInfoHelper.HideBubbleInfo(this);
         BattleManager.Instance.RemoveWildsigil(this, true).Forget();
         baseCardBtns.Show(CardBtnShowType.None);
-        BattleHelper.HideTips(cfg.ItemType.Joker);
+        OnHideUseTutorial();
     }
 
     /// <summary>A reward joker chosen while every joker slot is taken shows the limit tip.</summary>
@@ -68,6 +71,9 @@ public sealed class JokerItem : SpecialCardItem
             BattleHelper.ShowTips(cfg.ItemType.Joker, LimitTip);
         }
     }
+
+    /// <summary>Takes the joker limit tip away.</summary>
+    public void OnHideUseTutorial() => BattleHelper.HideTips(cfg.ItemType.Joker);
 
     protected override void FillInfoBubble()
     {
@@ -98,7 +104,7 @@ public sealed class JokerItem : SpecialCardItem
         }
         else if (!IsUseInternalClick)
         {
-            BattleHelper.HideTips(cfg.ItemType.Joker);
+            OnHideUseTutorial();
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using Game.UI.Core;
 
 namespace Game.UI;
@@ -33,6 +34,10 @@ public sealed partial class UIManager : BaseUIManager<UIManager>
 
     public TWindow? ShowWindow<TWindow>(bool animate, UIWindowContextData? showData = null)
         where TWindow : BaseWindow => Base_ShowWindow(typeof(TWindow), animate, null, showData) as TWindow;
+
+    /// <summary>Shows the window after that many seconds of game time; no delay (or a negative one) shows it at once.</summary>
+    public void ShowWindowDelay<TWindow>(float delay, UIWindowContextData? showData = null)
+        where TWindow : BaseWindow => StartRoutine(ShowAfter<TWindow>(Math.Max(delay, 0), showData));
 
     public BaseWindow? ShowWindow(Type? type) => type is null ? null : Base_ShowWindow(type, true, null, null);
 
@@ -157,7 +162,10 @@ public sealed partial class UIManager : BaseUIManager<UIManager>
     protected override int GetTargetWindowBaseDepth(UIWindowType windowType) =>
         m_WindowRootDic.TryGetValue(windowType, out var info) ? info.startDepth : 1;
 
-    /// <summary>The object "UI Root", else the parent of the scene's first root canvas, else a copy of the root template.</summary>
+    /// <summary>
+    /// The object "UI Root", else the parent of the scene's first root canvas not tagged as excluded, else a copy of
+    /// the root template.
+    /// </summary>
     private RectTransform InitUIRoot()
     {
         var root = SceneObject.Find("UI Root", includeInactive: true).OrNull()?.Transform.OrNull() ?? FirstRootCanvas().OrNull()?.Transform.Parent;
@@ -233,6 +241,17 @@ public sealed partial class UIManager : BaseUIManager<UIManager>
         }
     }
 
+    private IEnumerator ShowAfter<TWindow>(float delay, UIWindowContextData? showData)
+        where TWindow : BaseWindow
+    {
+        if (delay > 0)
+        {
+            yield return new WaitForSeconds(delay);
+        }
+
+        ShowWindow<TWindow>(showData);
+    }
+
     private static Canvas? FirstRootCanvas()
     {
         foreach (var root in Scene.Active.Roots)
@@ -248,7 +267,8 @@ public sealed partial class UIManager : BaseUIManager<UIManager>
 
     private static Canvas? FirstRootCanvasUnder(RectTransform t)
     {
-        if (t.SceneObject.GetComponent<Canvas>() is { IsRootCanvas: true } canvas)
+        if (t.SceneObject.GetComponent<Canvas>() is { IsRootCanvas: true } canvas
+            && !UIResourceDefine.excludeTagsForUIRoot.Contains(t.SceneObject.Tag, StringComparer.Ordinal))
         {
             return canvas;
         }

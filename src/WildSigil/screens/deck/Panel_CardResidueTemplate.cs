@@ -87,7 +87,8 @@ internal sealed class Panel_CardResidueTemplate() : WindowTemplate<Panel_CardRes
         var content = ScreenKit.Child(panel, "mBtn_DeckRoot");
         content.Transform.StretchOverParent();
         window.spwanParent.cardTopTypeSpwan = Summary(content);
-        ScreenKit.Caption(content, "CardsLeftTitle", "Cards Left", 36, Palette.Gold, Alignment.MiddleLeft).Transform.Pin(60, 250, 480, 56);
+        window.CardsText = ScreenKit.Caption(content, "CardsLeftTitle", "Cards Left", 36, Palette.Gold, Alignment.MiddleLeft);
+        window.CardsText.Transform.Pin(60, 250, 480, 56);
         ScreenKit.Caption(content, "StoneCaption", "buff_name_1006", 30, Palette.CreamDark, Alignment.MiddleRight).Transform.Pin(480, 250, 390, 56);
         var stone = Counter(content, "StoneNum", 880, 250);
         var counts = CountGrid(content, window.spwanParent);

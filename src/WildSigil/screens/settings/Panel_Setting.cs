@@ -75,32 +75,52 @@ public sealed class Panel_Setting : BaseWindow
     {
         if (Settings.effectMusic)
         {
-            SoundManager.Instance.DisableSound();
-            Settings.effectMusic = false;
+            TurnOffSwitcher_Sound();
         }
         else
         {
-            SoundManager.Instance.EnableSound();
-            Settings.effectMusic = true;
+            TurnOnSwitcher_Sound();
         }
 
         _RefreshEffectMusicStatus();
+    }
+
+    public void TurnOffSwitcher_Sound()
+    {
+        SoundManager.Instance.DisableSound();
+        Settings.effectMusic = false;
+    }
+
+    public void TurnOnSwitcher_Sound()
+    {
+        SoundManager.Instance.EnableSound();
+        Settings.effectMusic = true;
     }
 
     public void ClickShockBtn()
     {
         if (Settings.shake)
         {
-            SoundManager.Instance.DisableShake();
-            Settings.shake = false;
+            TurnOffSwitcher_Shake();
         }
         else
         {
-            SoundManager.Instance.EnableShake();
-            Settings.shake = true;
+            TurnOnSwitcher_Shake();
         }
 
         _RefreshShakeStatus();
+    }
+
+    public void TurnOffSwitcher_Shake()
+    {
+        SoundManager.Instance.DisableShake();
+        Settings.shake = false;
+    }
+
+    public void TurnOnSwitcher_Shake()
+    {
+        SoundManager.Instance.EnableShake();
+        Settings.shake = true;
     }
 
     public void ClickAddGameSpeed()

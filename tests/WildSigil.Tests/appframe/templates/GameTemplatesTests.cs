@@ -10,8 +10,11 @@ public sealed class GameTemplatesTests : IDisposable
 {
     private readonly GameHarness game = new();
 
+    /// <summary>Windows declared without a template; their own tests show that nothing brings them up.</summary>
+    private static readonly Type[] WithoutTemplate = [typeof(Panel_Action), typeof(Panel_GuideMask)];
+
     public static TheoryData<Type> WindowClasses() =>
-        [.. typeof(BaseWindow).Assembly.GetTypes().Where(static t => t.IsSubclassOf(typeof(BaseWindow)) && !t.IsAbstract)];
+        [.. typeof(BaseWindow).Assembly.GetTypes().Where(static t => t.IsSubclassOf(typeof(BaseWindow)) && !t.IsAbstract && !WithoutTemplate.Contains(t))];
 
     public void Dispose() => game.Dispose();
 
