@@ -199,7 +199,7 @@ public sealed partial class BattleManager
             return false;
         }
 
-        return (debuff.EventStringIsEquals(EyeBoss) && GetShapeOutNum(handType) >= 2) || outHandCard.Count < boss.OutCardNum;
+        return (debuff.EventStringIsEquals(EyeBoss) && GetEyeOutNum(handType) >= 2) || outHandCard.Count < boss.OutCardNum;
     }
 
     private List<CardData> DestroyedPlayedCards()

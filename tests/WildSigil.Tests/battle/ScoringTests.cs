@@ -91,6 +91,27 @@ public sealed class ScoringTests
         Assert.Equal(cards.Length * plays, BattleFixture.Run.gameMainData.maxUseCardCount);
     }
 
+    [Theory]
+    [InlineData("10H 11H 12H 13H 14H", "9S 10S 11S 12S 13S")]
+    [InlineData("9S 10S 11S 12S 13S", "10H 11H 12H 13H 14H")]
+    [InlineData("10H 11H 12H 13H 14H", "10S 11S 12S 13S 14S")]
+    public void Under_the_eye_a_royal_flush_and_a_straight_flush_are_one_type_in_either_order(string first, string second)
+    {
+        using var game = new BattleFixture();
+        game.Open(1011);
+        BattleFixture.Run.debuffData = new DebuffData(ConfigController.Instance.GetDeBuff(1));
+        game.SetHand(first.Split(' '));
+        game.Play(first.Split(' '));
+        Assert.NotEqual(LocalizationMgr.GetString("Hand Invalid"), BattleFixture.LastNotice());
+        var scored = BattleFixture.Run.gameMainData.score;
+
+        game.SetHand(second.Split(' '));
+        game.Play(second.Split(' '));
+
+        Assert.Equal(LocalizationMgr.GetString("Hand Invalid"), BattleFixture.LastNotice());
+        Assert.Equal(scored, BattleFixture.Run.gameMainData.score);
+    }
+
     [Fact]
     public void A_glass_card_broken_by_its_roll_leaves_the_owned_deck_for_good()
     {
