@@ -3,12 +3,15 @@ public sealed partial class BattleManager
 {
     private const string PurpleWaxSeal = "Purple wax seal";
 
-    /// <summary>Discards the selection and runs the level-end check; <paramref name="overAction"/> runs at the end even after a failure.</summary>
+    /// <summary>
+    /// Discards the selection and runs the level-end check; a discard that fails part-way takes the level back to its
+    /// last save point. <paramref name="overAction"/> runs at the end even after a failure.
+    /// </summary>
     public Task DiscordRun(Action? overAction) => LockedSequence.Run(nameof(DiscordRun), async () =>
     {
         await DiscordCard();
         await IsOver();
-    }, overAction);
+    }, overAction, WayBackToLastSavePoint());
 
     public async Task DiscordCard()
     {

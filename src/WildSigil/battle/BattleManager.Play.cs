@@ -12,12 +12,15 @@ public sealed partial class BattleManager
     private const string AllScoreJoker = "j_all_score";
     private const string StoneCard = "Stone card";
 
-    /// <summary>Plays the selected hand and runs the level-end check; <paramref name="overAction"/> runs at the end even after a failure.</summary>
+    /// <summary>
+    /// Plays the selected hand and runs the level-end check; a play that fails part-way takes the level back to its
+    /// last save point. <paramref name="overAction"/> runs at the end even after a failure.
+    /// </summary>
     public Task OutHandRun(Action? overAction) => LockedSequence.Run(nameof(OutHandRun), async () =>
     {
         await OutCard();
         await IsOver();
-    }, overAction);
+    }, overAction, WayBackToLastSavePoint());
 
     /// <summary>The whole play of the selected hand.</summary>
     public async Task OutCard()
