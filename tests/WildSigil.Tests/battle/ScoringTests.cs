@@ -41,6 +41,8 @@ public sealed class ScoringTests
     [InlineData("9S:1001 9H", "9S 9H", "weak spades", 21, 2)]
     [InlineData("9S 9H 4D:1006", "9S 9H 4D", "weak spades", 81, 2)]
     [InlineData("4D:1006 9S", "4D", "after a pair", 66, 1)]
+    [InlineData("9H 9D 4S:1005", "9H 9D", "", 30, 4)]
+    [InlineData("9H 9D 4S:1005", "9H 9D", "weak spades", 30, 2)]
     public void Only_cards_that_count_score_and_a_weakened_card_adds_nothing(string hand, string played, string setup, int chips, int mult)
     {
         using var game = new BattleFixture();
