@@ -94,10 +94,11 @@ public sealed class ConsumableCardEffectTests
         var consumable = game.HoldConsumable(204);
         second.SelectByOutside();
         left.SelectByOutside();
+        Assert.Equal(("14H", "9H:2002"), (BattleFixture.Written(left.cardData), BattleFixture.Written(second.cardData)));
 
         game.Use(consumable);
 
-        Assert.Equal(BattleFixture.Written(second.cardData), BattleFixture.Written(left.cardData));
+        Assert.Equal(("9H:2002", "9H:2002"), (BattleFixture.Written(left.cardData), BattleFixture.Written(second.cardData)));
         Assert.Same(second.cardData.waxsealBuff, left.cardData.waxsealBuff);
     }
 

@@ -114,24 +114,26 @@ public sealed class ScoringTests
         Assert.Equal(scored, BattleFixture.Run.gameMainData.score);
     }
 
-    [Fact]
-    public void A_glass_card_broken_by_its_roll_leaves_the_owned_deck_for_good()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_glass_card_broken_by_its_roll_leaves_the_owned_deck_for_good_and_one_whose_roll_fails_stays(bool breaks)
     {
         using var game = new BattleFixture();
         game.Open(1011);
-        var brittle = BrittleGlass();
         game.SetHand("9S", "9H");
         var card = BattleFixture.Battle.handCard.First(view => view.cardData.card.Id == 109).cardData;
-        card.SetBuff(brittle);
+        card.SetBuff(Glass(breaks ? 10000 : 1e-6f));
 
         game.Play("9S", "9H");
 
+        var owned = breaks ? 51 : 52;
         Assert.Equal((30, 4), (BattleFixture.Battle.Chip, BattleFixture.Battle.Mult));
-        Assert.DoesNotContain(card, CardManager.Instance.cardDatas);
-        Assert.Equal(51, CardManager.Instance.cardDatas.Count);
+        Assert.Equal(!breaks, CardManager.Instance.cardDatas.Contains(card));
+        Assert.Equal(owned, CardManager.Instance.cardDatas.Count);
         BattleFixture.Battle.ExecuteLose();
-        Assert.DoesNotContain(card, CardManager.Instance.queueCardDatas);
-        Assert.Equal(51, CardManager.Instance.queueCardDatas.Count);
+        Assert.Equal(!breaks, CardManager.Instance.queueCardDatas.Contains(card));
+        Assert.Equal(owned, CardManager.Instance.queueCardDatas.Count);
     }
 
     [Fact]
@@ -172,10 +174,11 @@ public sealed class ScoringTests
     }
 
     /// <summary>The shipped Glass enhancement, but its destroy roll always comes up.</summary>
-    private static BuffData BrittleGlass()
+    /// <summary>The shipped glass card with its destroy chance replaced.</summary>
+    private static BuffData Glass(float destroyProbability)
     {
         var glass = ConfigController.Instance.GetBuffId(1003);
         return new BuffData(new cfg.Buff(glass.Id, glass.Name, glass.Info, glass.BuffType, glass.Layer, glass.EventString, glass.Execute,
-            glass.RewardId, glass.RewardProbability, 10000, glass.CapacityAdd));
+            glass.RewardId, glass.RewardProbability, destroyProbability, glass.CapacityAdd));
     }
 }
