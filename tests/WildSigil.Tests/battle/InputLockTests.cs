@@ -6,6 +6,9 @@ public sealed class InputLockTests
     private const int MissingReward = 9999;
 
     private const int Soul = 302;
+
+    /// <summary>The guide that parameter row 1004 starts on entering level 1001.</summary>
+    private const int FirstLevelGuide = 6;
     private const int SoulReward = 1003;
 
     [Theory]
@@ -104,6 +107,24 @@ public sealed class InputLockTests
         {
             CoreResources.LoadText = shipped;
         }
+    }
+
+    [Fact]
+    public void A_level_whose_guide_trigger_throws_still_releases_input_and_plays()
+    {
+        using var game = new BattleFixture();
+        game.Game.RunFrames(1);
+        GuideManager.Instance.guideDatas.Remove(FirstLevelGuide);
+
+        BattleFixture.Battle.StartBattleId(LevelOpenType.New, 1001);
+        game.RunFrames(30);
+
+        Assert.Equal(0, BattleFixture.Battle.DisableClickCount);
+        Assert.False(game.IsShown<Panel_Mask>());
+        Assert.True(BattleFixture.Battle.IsOpen);
+        var hands = BattleFixture.Run.GetPlayHandNum();
+        game.Play(BattleFixture.NameOf(BattleFixture.Battle.handCard[0].cardData));
+        Assert.Equal(hands - 1, BattleFixture.Run.GetPlayHandNum());
     }
 
     [Fact]
