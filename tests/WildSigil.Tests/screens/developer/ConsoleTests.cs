@@ -200,6 +200,23 @@ public sealed class ConsoleTests : IDisposable
     }
 
     [Fact]
+    public void The_anti_aliasing_switch_starts_on_with_the_fast_filter_and_each_tap_turns_it_off_or_on()
+    {
+        var post = TemraPostMgr.Instance;
+        console.uIEventListener!.OnPointerClick(new PointerEventData());
+        game.RunFrames(1);
+        Assert.True(console.antiSwitch.IsOn);
+        Assert.True(post.IsOpen);
+
+        console.antiSwitch.OnPointerClick(new PointerEventData());
+        Assert.False(post.IsOpen);
+        console.antiSwitch.OnPointerClick(new PointerEventData());
+
+        Assert.True(post.IsOpen);
+        Assert.True(post.GetComponent<PostProcessLayer>()!.FastApproximate.FastMode);
+    }
+
+    [Fact]
     public void The_floating_button_opens_the_console_and_close_brings_the_button_back()
     {
         console.uIEventListener!.OnPointerClick(new PointerEventData());
