@@ -71,16 +71,12 @@ public sealed class DeckTests
         GameRandom.InitState(5);
         var stream = GameRandom.State;
 
-        Cards.InitCardData(424242);
-        var first = Cards.queueCardDatas.ToList();
-        Cards.cardDatas = order.ToList();
-        Cards.InitCardData(424242);
+        var first = PileOf(order, 424242);
+        var again = PileOf(order, 424242);
 
-        Assert.Equal(first, Cards.queueCardDatas);
+        Assert.Equal(first, again);
         Assert.Equal(stream, GameRandom.State);
-        Cards.cardDatas = order.ToList();
-        Cards.InitCardData(424243);
-        Assert.NotEqual(first, Cards.queueCardDatas);
+        Assert.NotEqual(first, PileOf(order, 424243));
     }
 
     [Fact]
@@ -92,19 +88,14 @@ public sealed class DeckTests
 
         GameRandom.InitState(5);
         var fresh = GameRandom.State;
-        Cards.InitCardData(0);
-        var fromFive = Cards.queueCardDatas.ToList();
+        var fromFive = PileOf(order, 0);
         Assert.NotEqual(fresh, GameRandom.State);
-        Cards.cardDatas = order.ToList();
         GameRandom.InitState(5);
-        Cards.InitCardData(0);
-        var again = Cards.queueCardDatas.ToList();
-        Cards.cardDatas = order.ToList();
+        var again = PileOf(order, 0);
         GameRandom.InitState(6);
-        Cards.InitCardData(0);
 
         Assert.Equal(fromFive, again);
-        Assert.NotEqual(fromFive, Cards.queueCardDatas);
+        Assert.NotEqual(fromFive, PileOf(order, 0));
     }
 
     [Fact]
@@ -197,5 +188,13 @@ public sealed class DeckTests
         Assert.DoesNotContain(held, Cards.cardDatas);
         Cards.RemoveCardDatas(held);
         Assert.Equal((51, 1), (Cards.cardDatas.Count, told));
+    }
+
+    /// <summary>The draw pile after the owned deck, put back in that order, is shuffled under the seed.</summary>
+    private static List<CardData> PileOf(List<CardData> order, int seed)
+    {
+        Cards.cardDatas = [.. order];
+        Cards.InitCardData(seed);
+        return [.. Cards.queueCardDatas];
     }
 }

@@ -37,17 +37,7 @@ public sealed class DamagedSaveTests
         new Damage("highest section past the last", CacheDefine.curMaxSection, _ => 9, "outside 0..3"),
     }.ToDictionary(damage => damage.Name);
 
-    public static TheoryData<string, bool> Cases()
-    {
-        var cases = new TheoryData<string, bool>();
-        foreach (var name in Damages.Keys)
-        {
-            cases.Add(name, true);
-            cases.Add(name, false);
-        }
-
-        return cases;
-    }
+    public static TheoryData<string, bool> Cases() => HandMadeSave.WithAndWithoutBackup(Damages.Keys);
 
     [Theory]
     [MemberData(nameof(Cases))]

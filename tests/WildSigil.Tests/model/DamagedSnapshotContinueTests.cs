@@ -31,17 +31,7 @@ public sealed class DamagedSnapshotContinueTests
         }, "the reward pack's index 4 is not one of the level's"),
     };
 
-    public static TheoryData<string, bool> Cases()
-    {
-        var cases = new TheoryData<string, bool>();
-        foreach (var name in Damages.Keys)
-        {
-            cases.Add(name, true);
-            cases.Add(name, false);
-        }
-
-        return cases;
-    }
+    public static TheoryData<string, bool> Cases() => HandMadeSave.WithAndWithoutBackup(Damages.Keys);
 
     [Theory]
     [MemberData(nameof(Cases))]
