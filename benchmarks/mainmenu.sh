@@ -44,4 +44,4 @@ done
 
 m=$(ws_median "${menu[@]}")
 f=$(ws_median "${floor[@]}")
-echo "median of $runs runs (window ${WS_WW}x${WS_WH}): process start to interactive main menu $m ms ($(ws_spread "${menu[@]}")), floor (bare window to its first frame) $f ms ($(ws_spread "${floor[@]}")), budget (floor + the start-up's own waits of 667 ms + 100 ms) $((f + 767)) ms, ratio $(wb_ratio "$m" "$f"); peak memory $(ws_median "${menu_peak[@]}") kB, floor $(ws_median "${floor_peak[@]}") kB"
+echo "median of $runs runs (window ${WS_WW}x${WS_WH}): process start to interactive main menu $m ms ($(ws_spread "${menu[@]}")), floor (bare window to its first frame) $f ms ($(ws_spread "${floor[@]}")), budget (floor + the start-up's own waits of 667 ms + 100 ms) $(awk -v f="$f" 'BEGIN { print f + 767 }') ms, ratio $(wb_ratio "$m" "$f"); peak memory $(ws_median "${menu_peak[@]}") kB, floor $(ws_median "${floor_peak[@]}") kB"
