@@ -39,7 +39,7 @@ internal sealed partial class Panel_BattleTemplate() : WindowTemplate<Panel_Batt
         var buttonRow = Buttons(buttons);
         Tip(jokers, "JokerTip", "JokerTipTxt", 345, 300);
         Tip(consumables, "ExpendTip", "ExpendTipTxt", 860, 300);
-        Tip(lower, "CardTip", "CardTipTxt", 540, 1345);
+        Tip(lower, "CardTip", "CardTipTxt", 640, 1345);
         var drag = ScreenKit.Group(root, "CardDrag");
         drag.AddComponent<Canvas>().OverrideSorting = true;
         foreach (var row in new[] { battle.sectorCard, battle.sectorJoker, battle.sectorExpend })
@@ -139,10 +139,14 @@ internal sealed partial class Panel_BattleTemplate() : WindowTemplate<Panel_Batt
         box.SceneObject.SetActive(false);
     }
 
-    /// <summary>A tip bubble with its text, hidden until the tutorial shows it.</summary>
+    /// <summary>
+    /// A tip bubble with its text, hidden until a chosen card shows it. It draws on its own canvas, which the battle
+    /// screen puts above its layer's windows when it shows the tip, so a reward card's tip reads over the reward screen.
+    /// </summary>
     private static void Tip(SceneObject parent, string name, string textName, float x, float y)
     {
         var bubble = ScreenKit.Decor(parent, name, "GameUI", "ui_tip_bubble");
+        bubble.SceneObject.AddComponent<Canvas>().OverrideSorting = true;
         bubble.PinCentre(x, y, 460, 150);
         var text = ScreenKit.Text(bubble.SceneObject, textName, string.Empty, 30, Palette.Cream);
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;

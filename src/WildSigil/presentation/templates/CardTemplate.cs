@@ -17,6 +17,12 @@ internal static class CardTemplate
     private static readonly Color PopUpColour = Color.White;
     private static readonly Vector2 ButtonSize = new(90, 34);
 
+    /// <summary>
+    /// Space between the card's lower edge and its buttons: a reward card lifts by about 15 of these units, and its
+    /// neighbours' shadows and idle swing reach about 8 below their lower edges.
+    /// </summary>
+    private const float ButtonGap = 26;
+
     public static SceneObject Build<TView>(string name, string pictureAtlas, string pictureSprite, Action<SceneObject> addLayers)
         where TView : BaseCardItem, new()
     {
@@ -74,17 +80,22 @@ internal static class CardTemplate
         return label;
     }
 
-    /// <summary>Save and Remove under the card, a Use button on either side of it; all hidden.</summary>
+    /// <summary>
+    /// One row of hidden buttons under the card: Save and Remove in the middle, a Use button beside them on the left or
+    /// on the right. Under the card, not beside it, a button never lies on a neighbour in a row whose cards stand
+    /// closer than a button's width; the gap above the row clears the neighbours' lower edges and shadows even when the
+    /// card is lifted on the reward screen.
+    /// </summary>
     private static void Buttons(SceneObject root)
     {
         var buttons = TemplateParts.Child(root, "Card_Btns");
         buttons.AddComponent<BaseCardBtns>();
-        var below = -(CardSize.Y / 2) - 24;
-        var side = (CardSize.X / 2) + (ButtonSize.X / 2) + 4;
+        var below = -(CardSize.Y / 2) - ButtonGap - (ButtonSize.Y / 2);
+        var side = ButtonSize.X + 4;
         Button(buttons, "SaveBtn", "ui_btn_primary", CardButtonTexts.Save, new Vector2(0, below));
         Button(buttons, "RemoveBtn", "ui_btn_danger", CardButtonTexts.Remove, new Vector2(0, below));
-        Button(buttons, "UseBtn_Left", "ui_btn_primary", CardButtonTexts.Use, new Vector2(-side, 0));
-        Button(buttons, "UseBtn_Right", "ui_btn_primary", CardButtonTexts.Use, new Vector2(side, 0));
+        Button(buttons, "UseBtn_Left", "ui_btn_primary", CardButtonTexts.Use, new Vector2(-side, below));
+        Button(buttons, "UseBtn_Right", "ui_btn_primary", CardButtonTexts.Use, new Vector2(side, below));
     }
 
     private static void Button(SceneObject parent, string name, string sprite, string textKey, Vector2 position)
