@@ -52,6 +52,10 @@ public sealed partial class Panel_Battle
         ColorCurScoreTxt.Text = score;
         MaskCurScoreTxt.Text = score;
         SetBar(ProgressFraction(run.gameMainData.score, run.GetWinScore()));
+
+        // The count-up starts where the level starts, not at the last level's score, which it would count down from.
+        currentNumber = run.gameMainData.score;
+        currentPropessor = ProgressFraction(run.gameMainData.score, run.GetWinScore());
         EventDispatcher.Instance.TriggerEvent(EventName.BattleRoundScore);
     }
 

@@ -79,19 +79,28 @@ internal sealed partial class Panel_BattleTemplate() : WindowTemplate<Panel_Batt
     /// <summary>
     /// The score bar: a dark track with the score and target captions and numbers, and the gold fill growing from the
     /// left. The fill clips a dark copy of each text at the same place, so a text reads on either side of the fill's edge.
+    /// The gold is the whole bar's pill cut off at the fill's edge: a rounded end of its own would leave corners where
+    /// the dark copy lies on the dark track and hides the light text under it.
     /// </summary>
     private static void ScoreBar(SceneObject parent)
     {
         var track = ScreenKit.Decor(parent, "ProgressBack", "Common", "ui_progress_back");
         track.PinCentre(540, 228, BarWidth, Panel_Battle.ProgressBarHeight);
         BarTexts(track.SceneObject, "Color", Palette.GoldLight, Palette.Muted);
-        var fill = ScreenKit.Decor(track.SceneObject, "propressImg", "Common", "ui_progress_fill");
-        fill.Transform.AnchorMin = new Vector2(0, 0.5f);
-        fill.Transform.AnchorMax = new Vector2(0, 0.5f);
-        fill.Transform.Pivot = new Vector2(0, 0.5f);
-        fill.Transform.SizeDelta = new Vector2(0, Panel_Battle.ProgressBarHeight);
+        var fill = FromLeftEdge(TemplateParts.Child(track.SceneObject, "propressImg").Transform, 0);
         fill.SceneObject.AddComponent<RectMask>();
+        FromLeftEdge(ScreenKit.Decor(fill.SceneObject, "FillArt", "Common", "ui_progress_fill").Transform, BarWidth);
         BarTexts(fill.SceneObject, "Mask", Palette.Ink, Palette.FeltDark);
+    }
+
+    /// <summary>Vertically centred on the parent and growing rightwards from its left edge.</summary>
+    private static RectTransform FromLeftEdge(RectTransform transform, float width)
+    {
+        transform.AnchorMin = new Vector2(0, 0.5f);
+        transform.AnchorMax = new Vector2(0, 0.5f);
+        transform.Pivot = new Vector2(0, 0.5f);
+        transform.SizeDelta = new Vector2(width, Panel_Battle.ProgressBarHeight);
+        return transform;
     }
 
     /// <summary>The captions and numbers of the bar, placed from the track's left edge whatever their parent's width.</summary>
