@@ -75,6 +75,7 @@ public sealed class CaptionFitTests : IDisposable
         var rewards = game.UI.PreLoadWindow<Panel_RewardSelect>()!;
         var skip = rewards.skipBtn.SceneObject.GetComponentInChildren<LocalizationText>(includeInactive: true)!;
         var tag = game.UI.PreLoadWindow<Panel_BubbleInfo>()!.InfoTips.GetComponentInChildren<TextLabel>(includeInactive: true)!;
+        var cardButtons = new ExpendItemTemplate().Build().GetComponentsInChildren<LocalizationText>(includeInactive: true);
         foreach (var language in Enum.GetValues<LanguageName>())
         {
             LocalizationMgr.ChangeLanguage(language);
@@ -105,6 +106,11 @@ public sealed class CaptionFitTests : IDisposable
             }
 
             Check(skip, LocalizationMgr.GetString("Skip"), language);
+            foreach (var button in cardButtons)
+            {
+                Check(button, button.Text, language);
+            }
+
             foreach (var name in TagTexts())
             {
                 Check(tag, name, language);

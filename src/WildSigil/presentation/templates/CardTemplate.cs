@@ -15,7 +15,10 @@ internal static class CardTemplate
 
     private static readonly Color ShadowTint = new(0, 0, 0, 0.35f);
     private static readonly Color PopUpColour = Color.White;
-    private static readonly Vector2 ButtonSize = new(90, 34);
+    private static readonly Vector2 ButtonSize = new(112, 34);
+
+    /// <summary>The caption keeps clear of the button's rounded ends.</summary>
+    private const float ButtonTextInset = 8;
 
     /// <summary>
     /// Space between the card's lower edge and its buttons: a reward card lifts by about 15 of these units, and its
@@ -108,7 +111,7 @@ internal static class CardTemplate
         image.Sprite = UIHelper.GetSprite("Common", sprite);
         image.Type = ImageType.Sliced;
         var label = TemplateParts.Child(button.SceneObject, "Text").AddComponent<LocalizationText>();
-        label.RectTransform.SizeDelta = ButtonSize;
+        label.RectTransform.SizeDelta = ButtonSize - new Vector2(2 * ButtonTextInset, 0);
         label.FontSize = 17;
         label.Alignment = Alignment.MiddleCenter;
         label.RaycastTarget = false;
