@@ -26,26 +26,28 @@ internal static class CardTemplate
     /// </summary>
     private const float ButtonGap = 26;
 
-    public static SceneObject Build<TView>(string name, string pictureAtlas, string pictureSprite, Action<SceneObject> addLayers)
+    /// <summary>The card of a kind, whose own layers go onto "Root" and into the view's fields.</summary>
+    public static SceneObject Build<TView>(string name, string pictureAtlas, string pictureSprite, Action<SceneObject, TView> addLayers)
         where TView : BaseCardItem, new()
     {
         var card = SceneObject.CreateDetached(name);
         card.Transform.SizeDelta = CardSize;
-        card.AddComponent<TView>();
+        var view = card.AddComponent<TView>();
         var sectorCard = card.AddComponent<SectorCard>();
         var inner = Stretched(card, "Float");
         inner.AddComponent<CardAnim>();
         var root = Stretched(inner, "Root");
-        sectorCard.transRoot = root.Transform;
+        sectorCard.transRoot = view.root = root.Transform;
 
-        var shadow = Picture(root, "Shadow", pictureAtlas, pictureSprite);
-        shadow.Color = ShadowTint;
-        var picture = Picture(root, "BackGround", pictureAtlas, pictureSprite);
-        picture.RaycastTarget = true;
-        picture.SceneObject.AddComponent<CardPointerEvent>().sectorCard = sectorCard;
-        addLayers(root);
-        PopUpLabel(root, "ScoreText", new Vector2(0, (CardSize.Y / 2) + 22));
-        Buttons(root);
+        view.ShadowImg = Picture(root, "Shadow", pictureAtlas, pictureSprite);
+        view.ShadowImg.Color = ShadowTint;
+        view.Shadow = view.ShadowImg.RectTransform;
+        view.BackGround = Picture(root, "BackGround", pictureAtlas, pictureSprite);
+        view.BackGround.RaycastTarget = true;
+        view.BackGround.SceneObject.AddComponent<CardPointerEvent>().sectorCard = sectorCard;
+        addLayers(root, view);
+        view.ScoreText = PopUpLabel(root, "ScoreText", new Vector2(0, (CardSize.Y / 2) + 22));
+        view.baseCardBtns = Buttons(root);
         return card;
     }
 
@@ -89,19 +91,20 @@ internal static class CardTemplate
     /// closer than a button's width; the gap above the row clears the neighbours' lower edges and shadows even when the
     /// card is lifted on the reward screen.
     /// </summary>
-    private static void Buttons(SceneObject root)
+    private static BaseCardBtns Buttons(SceneObject root)
     {
         var buttons = TemplateParts.Child(root, "Card_Btns");
-        buttons.AddComponent<BaseCardBtns>();
+        var bar = buttons.AddComponent<BaseCardBtns>();
         var below = -(CardSize.Y / 2) - ButtonGap - (ButtonSize.Y / 2);
         var side = ButtonSize.X + 4;
-        Button(buttons, "SaveBtn", "ui_btn_primary", CardButtonTexts.Save, new Vector2(0, below));
-        Button(buttons, "RemoveBtn", "ui_btn_danger", CardButtonTexts.Remove, new Vector2(0, below));
-        Button(buttons, "UseBtn_Left", "ui_btn_primary", CardButtonTexts.Use, new Vector2(-side, below));
-        Button(buttons, "UseBtn_Right", "ui_btn_primary", CardButtonTexts.Use, new Vector2(side, below));
+        bar.__saveBtn = Button(buttons, "SaveBtn", "ui_btn_primary", CardButtonTexts.Save, new Vector2(0, below));
+        bar.__removeBtn = Button(buttons, "RemoveBtn", "ui_btn_danger", CardButtonTexts.Remove, new Vector2(0, below));
+        bar.__leftUseBtn = Button(buttons, "UseBtn_Left", "ui_btn_primary", CardButtonTexts.Use, new Vector2(-side, below));
+        bar.__rightUseBtn = Button(buttons, "UseBtn_Right", "ui_btn_primary", CardButtonTexts.Use, new Vector2(side, below));
+        return bar;
     }
 
-    private static void Button(SceneObject parent, string name, string sprite, string textKey, Vector2 position)
+    private static Button Button(SceneObject parent, string name, string sprite, string textKey, Vector2 position)
     {
         var button = TemplateParts.Button(parent, name);
         var t = button.Transform;
@@ -117,5 +120,6 @@ internal static class CardTemplate
         label.RaycastTarget = false;
         label.keyString = textKey;
         button.SceneObject.SetActive(false);
+        return button;
     }
 }
