@@ -13,9 +13,6 @@ public sealed class RewardScreenLayeringTests : IDisposable
 {
     private const int BossLevel = 1003;
     private const int TarotOnTwoCards = 208;
-    private const int ScreenWidth = 1080;
-    private const int ScreenHeight = 1920;
-
     /// <summary>A strip of felt that still shows, three pixels high, in the smallest window.</summary>
     private const float VisibleGap = 12;
 
@@ -38,20 +35,16 @@ public sealed class RewardScreenLayeringTests : IDisposable
         Assert.True(game.Rewards.Skip());
         Assert.Equal(5, Offered.Count);
         var faults = new List<string>();
-        var checkedButtons = 0;
+        var shownButtons = 0;
         foreach (var card in Offered.ToList())
         {
             Choose(card);
-            foreach (var button in card.baseCardBtns.SceneObject.GetComponentsInChildren<Button>())
-            {
-                checkedButtons++;
-                Check(card, button.Transform, faults);
-            }
-
+            shownButtons += card.baseCardBtns.SceneObject.GetComponentsInChildren<Button>().Count;
+            faults.AddRange(ButtonReach.FaultsOfShownButtons(game.Session.Host, $"card {Offered.IndexOf(card) + 1}", card, Offered));
             Window.OnClickRewardCard(card, false);
         }
 
-        Assert.Equal(2 * Offered.Count, checkedButtons);
+        Assert.Equal(2 * Offered.Count, shownButtons);
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
@@ -85,35 +78,5 @@ public sealed class RewardScreenLayeringTests : IDisposable
     {
         Window.OnClickRewardCard(card, true);
         game.Session.Host.StepFrames(30);
-    }
-
-    private void Check(BaseCardItem card, RectTransform button, List<string> faults)
-    {
-        var name = $"card {Offered.IndexOf(card) + 1} {button.SceneObject.Name}";
-        var rect = DrawOrder.ScreenRect(button);
-        if (rect.XMin < 0 || rect.YMin < 0 || rect.XMax > ScreenWidth || rect.YMax > ScreenHeight)
-        {
-            faults.Add($"{name} at {rect} leaves the screen");
-        }
-
-        foreach (var over in DrawOrder.DrawnOver(game.Session.Host, button, static g => g.RaycastTarget || DrawOrder.IsPartOfCard(g)))
-        {
-            faults.Add($"{name} lies under {over}");
-        }
-
-        foreach (var other in Offered.Where(other => other != card))
-        {
-            if (DrawOrder.Overlap(rect, DrawOrder.ScreenRect(other.Transform.FindDescendant("BackGround")!)))
-            {
-                faults.Add($"{name} covers card {Offered.IndexOf(other) + 1}");
-            }
-        }
-
-        var hits = new List<RaycastResult>();
-        EventSystem.Current!.RaycastAll(rect.Center, hits);
-        if (hits.Count == 0 || !hits[0].Graphic!.Transform.IsChildOf(button))
-        {
-            faults.Add($"{name}: a tap on its middle reaches {(hits.Count == 0 ? "nothing" : DrawOrder.PathOf(hits[0].Graphic!.Transform))}");
-        }
     }
 }
