@@ -33,9 +33,10 @@ float textCoverage(float distance, float width)
 }
 
 // A glyph shown smaller than its bake puts several texels into one screen pixel, and a single sample in the pixel's
-// middle can fall beside a stroke thinner than the pixel and lose it ("Fu l House"). There the coverage is the mean
-// of four samples at the pixel's quarter points, each edge smoothed over half as much; text at or above its bake's
-// size takes the one sample. The pages have no mipmaps, so sampling inside the branch needs no derivatives.
+// middle can fall beside a stroke thinner than the pixel and lose it ("Fu l House"). The text program
+// (DISTANCE_FIELD_TEXT) then takes the mean of four samples at the pixel's quarter points, each edge smoothed over
+// half as much; text at or above its bake's size takes the one sample. The pages have no mipmaps, so sampling inside
+// the branch needs no derivatives.
 float glyphCoverage(float centre, vec2 uvAcross, vec2 uvDown, float width)
 {
     vec2 texels = textureSizeInPixels();
@@ -51,24 +52,16 @@ float glyphCoverage(float centre, vec2 uvAcross, vec2 uvDown, float width)
         + textCoverage(TEX_LOD(texture0, fragTexCoord + b).r, narrow) + textCoverage(TEX_LOD(texture0, fragTexCoord - b).r, narrow));
 }
 
-// The graphic's own colour: the tinted texture, or the tint with the glyph's coverage as alpha. The derivatives are
-// taken for every pixel because they are only defined outside branches.
+// The graphic's own colour: the tinted texture, or the tint with the glyph's coverage as alpha. The coverage is
+// worked out for every pixel because derivatives are only defined outside branches.
 vec4 baseColor()
 {
     vec4 texel = sampleTexture(fragTexCoord);
-    vec2 uvAcross = dFdx(fragTexCoord);
-    vec2 uvDown = dFdy(fragTexCoord);
     float width = max(fwidth(texel.r) * 0.75, 0.002);
-    if (!isDistanceFieldText())
-    {
-        return texel * fragColor;
-    }
-
-    return vec4(fragColor.rgb, fragColor.a * glyphCoverage(texel.r, uvAcross, uvDown, width));
-}
-
-// The fragment's position in viewport pixels, origin bottom-left.
-vec2 screenPosition()
-{
-    return gl_FragCoord.xy - _ScreenParams.zw;
+#ifdef DISTANCE_FIELD_TEXT
+    float coverage = glyphCoverage(texel.r, dFdx(fragTexCoord), dFdy(fragTexCoord), width);
+#else
+    float coverage = textCoverage(texel.r, width);
+#endif
+    return isDistanceFieldText() ? vec4(fragColor.rgb, fragColor.a * coverage) : texel * fragColor;
 }
