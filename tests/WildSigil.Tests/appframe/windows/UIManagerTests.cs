@@ -168,6 +168,19 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_held_for_several_frames_reaches_the_top_window_once()
+    {
+        var top = game.UI.ShowWindow<PopupWindow>()!;
+
+        game.Host.Input.ReportKey(KeyCode.Escape, true);
+        game.RunFrames(6);
+        game.Host.Input.ReportKey(KeyCode.Escape, false);
+        game.RunFrames(2);
+
+        Assert.Equal(1, top.Calls.Count(static c => c == "OnAndroidBackDown"));
+    }
+
+    [Fact]
     public void Of_two_shown_windows_at_the_same_depth_the_one_shown_first_is_the_top()
     {
         var first = game.UI.ShowWindow<RecordingWindow>()!;
