@@ -11,10 +11,10 @@ namespace WildSigil.Tests.Battle;
 internal sealed class BattleFixture : IDisposable
 {
     /// <summary>
-    /// A level without a boss whose table shows the consumable row, with as many consumable slots as the first
-    /// section; the level after it has no boss either.
+    /// A level whose table shows the consumable row, without a boss, after a level without one, and with a target no
+    /// single play reaches.
     /// </summary>
-    public const int ConsumableRowLevel = 3004;
+    public const int ConsumableRowLevel = 2014;
 
     private const int MaxFrames = 20_000;
 

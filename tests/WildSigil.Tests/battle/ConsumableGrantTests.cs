@@ -36,14 +36,15 @@ public sealed class ConsumableGrantTests
     {
         using var game = new BattleFixture();
         game.Open(BattleFixture.ConsumableRowLevel);
-        var held = game.HoldConsumable(Planet);
+        var slots = BattleFixture.Run.GetHandExpendCount();
+        var held = Enumerable.Range(1, slots - 1).Select(_ => game.HoldConsumable(Planet).mexpendData).ToList();
         var priestess = game.HoldConsumable(Priestess);
 
         game.Use(priestess);
 
-        Assert.Equal(2, ExpendManager.Instance.expendDatas.Count);
-        Assert.Same(held.mexpendData, ExpendManager.Instance.expendDatas[0]);
-        Assert.Equal(2, BattleFixture.Battle.expendItems.Count);
+        Assert.Equal(slots, ExpendManager.Instance.expendDatas.Count);
+        Assert.Equal(held, ExpendManager.Instance.expendDatas.Take(slots - 1));
+        Assert.Equal(slots, BattleFixture.Battle.expendItems.Count);
     }
 
     [Theory]
@@ -96,12 +97,13 @@ public sealed class ConsumableGrantTests
         using var game = new BattleFixture();
         game.Open(BattleFixture.ConsumableRowLevel);
         BattleManager.RecentUseExpendData = ExpendManager.GetExpendData(Planet);
-        game.HoldConsumable(King);
+        var kings = Enumerable.Repeat(King, BattleFixture.Run.GetHandExpendCount() - 1).ToList();
+        kings.ForEach(king => game.HoldConsumable(king));
         var fool = game.HoldConsumable(Fool);
 
         game.Use(fool);
 
-        Assert.Equal([King, Planet], ExpendManager.Instance.expendDatas.Select(consumable => consumable.GetId()));
+        Assert.Equal([.. kings, Planet], ExpendManager.Instance.expendDatas.Select(consumable => consumable.GetId()));
     }
 
     [Theory]
@@ -122,11 +124,11 @@ public sealed class ConsumableGrantTests
     public void Spirituality_lowers_the_hand_size_for_the_rest_of_the_run()
     {
         using var game = new BattleFixture();
-        game.Open(BattleFixture.ConsumableRowLevel);
+        game.Open(BattleFixture.ConsumableRowLevel - 1);
         game.Hold(PlainJoker);
 
         game.Use(game.HoldConsumable(Spirituality));
-        game.Open(BattleFixture.ConsumableRowLevel + 1, LevelOpenType.Next);
+        game.Open(BattleFixture.ConsumableRowLevel, LevelOpenType.Next);
 
         Assert.Equal(7, BattleFixture.Run.GetHandMaxCount());
         Assert.Equal(7, BattleFixture.Battle.handCard.Count);

@@ -10,11 +10,8 @@ namespace WildSigil.Tests.Battle;
 /// </summary>
 public sealed class JokerKeyTests
 {
-    /// <summary>
-    /// A level whose target no single play reaches, without a boss, after a level without one, and whose table shows
-    /// the consumable row that the granting jokers fill.
-    /// </summary>
-    private const int QuietLevel = 2014;
+    /// <summary>A level whose target no single play reaches, without a boss, showing the row the granting jokers fill.</summary>
+    private const int QuietLevel = BattleFixture.ConsumableRowLevel;
 
     [Theory]
     [InlineData("j_plain", "", "9S 9H", "", "", "play", "chip=30 mult=7")]

@@ -68,7 +68,7 @@ public sealed class RewardTakeTests
     [Fact]
     public void An_offered_consumable_with_every_slot_full_can_only_be_used()
     {
-        using var game = Opened(seed: 4, level: BattleFixture.ConsumableRowLevel);
+        using var game = Opened(seed: 0, level: BattleFixture.ConsumableRowLevel);
         ContinueFixture.Run.SetHandExpendCount(-ContinueFixture.Run.GetHandExpendCount(), false);
         var planet = (ExpendItem)RewardScreenDriver.Offered[0];
 
