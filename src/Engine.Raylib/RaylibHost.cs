@@ -1,11 +1,11 @@
-using System.Numerics;
 using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
 /// <summary>
-/// The frame loop in the desktop window: real time from a stopwatch, keys and the mouse (pointer 0) from raylib,
-/// the screen is the letterboxed canvas area, and each frame's draw list is drawn by <see cref="Renderer"/>.
+/// The frame loop in the desktop window: real time from a stopwatch, keys and the mouse (pointer 0) from raylib's
+/// window, every press and release between two frames in order, the screen is the letterboxed canvas area, and each
+/// frame's draw list is drawn by <see cref="Renderer"/>.
 /// </summary>
 public sealed class RaylibHost : Host
 {
@@ -17,6 +17,8 @@ public sealed class RaylibHost : Host
     ];
 
     private readonly RaylibWindow window;
+    private readonly WindowInputQueue inputEvents = new();
+    private readonly bool inputHooked;
     private int appliedFrameRate = int.MinValue;
 
     public RaylibHost(RaylibWindow window, RaylibRenderer renderer, IAudioBackend audio)
@@ -26,6 +28,7 @@ public sealed class RaylibHost : Host
         Renderer = renderer;
         RenderBackend = renderer;
         Audio = audio;
+        inputHooked = GlfwInputHooks.Install(inputEvents);
     }
 
     public RaylibRenderer Renderer { get; }
@@ -83,9 +86,16 @@ public sealed class RaylibHost : Host
             Screen.SetSize(viewport.Width, viewport.Height);
         }
 
-        foreach (var (key, raylibKey) in KeyMap.All)
+        if (inputHooked)
         {
-            Input.ReportKey(key, RL.IsKeyDown(raylibKey));
+            inputEvents.ReportTo(Input, viewport);
+        }
+
+        // The mouse is pointer 0: window pixels from the top-left become screen pixels from the canvas's bottom-left.
+        Input.ReportMousePosition(Letterbox.ToScreen(viewport, RL.GetMousePosition()));
+        if (!inputHooked)
+        {
+            PollKeysAndButtons();
         }
 
         for (var codepoint = RL.GetCharPressed(); codepoint != 0; codepoint = RL.GetCharPressed())
@@ -93,18 +103,24 @@ public sealed class RaylibHost : Host
             Input.ReportTypedCharacter(codepoint);
         }
 
-        // The mouse is pointer 0: window pixels from the top-left become screen pixels from the canvas's bottom-left.
-        var mouse = RL.GetMousePosition();
-        Input.ReportMousePosition(new Vector2(mouse.X - viewport.X, viewport.Y + viewport.Height - mouse.Y));
-        foreach (var (button, raylibButton) in Buttons)
-        {
-            Input.ReportMouseButton(button, RL.IsMouseButtonDown(raylibButton));
-        }
-
         var wheel = RL.GetMouseWheelMove();
         if (wheel != 0)
         {
             Input.ReportMouseWheel(wheel);
+        }
+    }
+
+    /// <summary>Without the window library's events: the keys and buttons as they are now, once a frame.</summary>
+    private void PollKeysAndButtons()
+    {
+        foreach (var (key, raylibKey) in KeyMap.All)
+        {
+            Input.ReportKey(key, RL.IsKeyDown(raylibKey));
+        }
+
+        foreach (var (button, raylibButton) in Buttons)
+        {
+            Input.ReportMouseButton(button, RL.IsMouseButtonDown(raylibButton));
         }
     }
 

@@ -227,14 +227,10 @@ ws_canvas_point() {
     echo "$((left + cx * width / WS_CANVAS_WIDTH)) $((top + cy * height / WS_CANVAS_HEIGHT))"
 }
 
-# The button is held for a tenth of a second, as a hand holds it: the window polls the button once a frame, so a
-# press and release between two polls would never be seen.
 ws_click() {
     local point
     point=$(ws_canvas_point "$1" "$2")
-    xdotool mousemove ${point} mousedown 1
-    sleep 0.1
-    xdotool mouseup 1
+    xdotool mousemove ${point} click 1
 }
 
 ws_screenshot() { import -window root "$1"; }
