@@ -168,6 +168,17 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_reaches_the_top_window_once_a_press_however_long_or_short()
+    {
+        var window = game.UI.ShowWindow<RecordingWindow>()!;
+
+        game.Host.HoldKey(KeyCode.Escape, 8);
+        Assert.Equal(1, window.Calls.Count(static c => c == "OnAndroidBackDown"));
+        game.Host.QuickTapKey(KeyCode.Escape);
+        Assert.Equal(2, window.Calls.Count(static c => c == "OnAndroidBackDown"));
+    }
+
+    [Fact]
     public void Of_two_shown_windows_at_the_same_depth_the_one_shown_first_is_the_top()
     {
         var first = game.UI.ShowWindow<RecordingWindow>()!;
