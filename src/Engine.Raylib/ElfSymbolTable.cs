@@ -1,53 +1,68 @@
 using System.Buffers.Binary;
+using Microsoft.Win32.SafeHandles;
 
 namespace Engine.Raylib;
 
 /// <summary>
 /// The symbol table of a 64-bit little-endian ELF shared library, read from its file: the offsets of named symbols,
-/// internal ones included, which the dynamic loader does not hand out.
+/// internal ones included, which the dynamic loader does not hand out. Only the headers and the table are read.
 /// </summary>
 internal static class ElfSymbolTable
 {
+    private const int FileHeaderSize = 64;
     private const int SectionHeaderSize = 64;
     private const int SymbolSize = 24;
     private const uint SymbolTableType = 2;
+
+    // A table larger than this is no library of ours.
+    private const long MaxSectionBytes = 64 << 20;
 
     /// <summary>The offset of each named symbol in the library's image; a name it lacks (or a file that is no such library) is left out.</summary>
     public static Dictionary<string, ulong> Find(string path, IReadOnlyCollection<string> names)
     {
         var found = new Dictionary<string, ulong>(names.Count, StringComparer.Ordinal);
-        var file = File.ReadAllBytes(path);
-        if (!IsElf64LittleEndian(file))
+        using var file = File.OpenHandle(path);
+        var header = Read(file, 0, FileHeaderSize);
+        if (!IsElf64LittleEndian(header))
         {
             return found;
         }
 
-        var sectionTable = BinaryPrimitives.ReadUInt64LittleEndian(file.AsSpan(0x28));
-        var sectionCount = BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(0x3C));
-        for (var i = 0; i < sectionCount; i++)
+        var sectionCount = BinaryPrimitives.ReadUInt16LittleEndian(header.AsSpan(0x3C));
+        var sections = Read(file, BinaryPrimitives.ReadUInt64LittleEndian(header.AsSpan(0x28)), (ulong)sectionCount * SectionHeaderSize);
+        for (var i = 0; i < sections.Length / SectionHeaderSize; i++)
         {
-            var header = Slice(file, sectionTable + ((ulong)i * SectionHeaderSize), SectionHeaderSize);
-            if (header.IsEmpty || BinaryPrimitives.ReadUInt32LittleEndian(header[4..]) != SymbolTableType)
+            var section = sections.AsSpan(i * SectionHeaderSize, SectionHeaderSize);
+            var link = BinaryPrimitives.ReadUInt32LittleEndian(section[40..]);
+            if (BinaryPrimitives.ReadUInt32LittleEndian(section[4..]) != SymbolTableType || link >= sections.Length / SectionHeaderSize)
             {
                 continue;
             }
 
-            var strings = StringSection(file, sectionTable, BinaryPrimitives.ReadUInt32LittleEndian(header[40..]));
-            var symbols = Slice(file, BinaryPrimitives.ReadUInt64LittleEndian(header[24..]), BinaryPrimitives.ReadUInt64LittleEndian(header[32..]));
-            ReadSymbols(symbols, strings, names, found);
+            var strings = Contents(file, sections.AsSpan((int)link * SectionHeaderSize, SectionHeaderSize));
+            ReadSymbols(Contents(file, section), strings, names, found);
         }
 
         return found;
     }
 
-    private static bool IsElf64LittleEndian(ReadOnlySpan<byte> file) =>
-        file.Length >= 0x40 && file[0] == 0x7F && file[1] == 'E' && file[2] == 'L' && file[3] == 'F' && file[4] == 2 && file[5] == 1;
+    private static bool IsElf64LittleEndian(ReadOnlySpan<byte> header) =>
+        header.Length == FileHeaderSize && header[0] == 0x7F && header[1] == 'E' && header[2] == 'L' && header[3] == 'F' && header[4] == 2 && header[5] == 1;
 
-    private static ReadOnlySpan<byte> StringSection(byte[] file, ulong sectionTable, uint index)
+    private static byte[] Contents(SafeFileHandle file, ReadOnlySpan<byte> section) =>
+        Read(file, BinaryPrimitives.ReadUInt64LittleEndian(section[24..]), BinaryPrimitives.ReadUInt64LittleEndian(section[32..]));
+
+    /// <summary>The bytes at the place, or none where the file does not hold them all.</summary>
+    private static byte[] Read(SafeFileHandle file, ulong offset, ulong length)
     {
-        var header = Slice(file, sectionTable + ((ulong)index * SectionHeaderSize), SectionHeaderSize);
-        return header.IsEmpty ? default
-            : Slice(file, BinaryPrimitives.ReadUInt64LittleEndian(header[24..]), BinaryPrimitives.ReadUInt64LittleEndian(header[32..]));
+        var size = RandomAccess.GetLength(file);
+        if (length > MaxSectionBytes || offset > (ulong)size || length > (ulong)size - offset)
+        {
+            return [];
+        }
+
+        var bytes = new byte[length];
+        return RandomAccess.Read(file, bytes, (long)offset) == bytes.Length ? bytes : [];
     }
 
     private static void ReadSymbols(ReadOnlySpan<byte> symbols, ReadOnlySpan<byte> strings, IReadOnlyCollection<string> names, Dictionary<string, ulong> found)
@@ -73,7 +88,4 @@ internal static class ElfSymbolTable
             }
         }
     }
-
-    private static ReadOnlySpan<byte> Slice(byte[] file, ulong start, ulong length) =>
-        start <= (ulong)file.Length && length <= (ulong)file.Length - start ? file.AsSpan((int)start, (int)length) : default;
 }

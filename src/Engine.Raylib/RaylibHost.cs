@@ -18,7 +18,7 @@ public sealed class RaylibHost : Host
 
     private readonly RaylibWindow window;
     private readonly WindowInputQueue inputEvents = new();
-    private readonly bool inputHooked;
+    private bool inputHooked;
     private int appliedFrameRate = int.MinValue;
 
     public RaylibHost(RaylibWindow window, RaylibRenderer renderer, IAudioBackend audio)
@@ -28,7 +28,6 @@ public sealed class RaylibHost : Host
         Renderer = renderer;
         RenderBackend = renderer;
         Audio = audio;
-        inputHooked = GlfwInputHooks.Install(inputEvents);
     }
 
     public RaylibRenderer Renderer { get; }
@@ -57,6 +56,8 @@ public sealed class RaylibHost : Host
             {
                 drawn = true;
                 FirstFrameDrawn?.Invoke();
+                // Some milliseconds of reading raylib's library file, kept off the way to the first picture.
+                inputHooked = GlfwInputHooks.Install(inputEvents);
             }
         }
     }
