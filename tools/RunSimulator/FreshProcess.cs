@@ -26,6 +26,7 @@ public static class FreshProcess
         CardEffectAnim.audioType = AudioType.None;
         GameResponse.OnBeginUseExpend = null;
         GameResponse.OnEndUseExpend = null;
+        GameResponse.OnUpdateScore = null;
         BubbleInfoHelper.infoTipsClasses.Clear();
         BubbleInfoHelper.secondaryInfos.Clear();
         BubbleInfoHelper.m_window = null;
@@ -41,5 +42,7 @@ public static class FreshProcess
         RewardSelectHelper.m_window = null;
         GuideHelper.m_window = null;
         CardShapeHelper.m_window = null;
+        Panel_GuideMaskHelper.m_window = null;
+        UIResourceDefine.excludeTagsForUIRoot.Clear();
     }
 }

@@ -1,4 +1,5 @@
 using Game;
+using Game.UI;
 
 /// <summary>
 /// The animation director: the battle screen's three rows and anchors, the timing record, the dissolve materials, and
@@ -105,6 +106,13 @@ public sealed partial class AnimManager : SceneSingleton<AnimManager>
     {
         ArgumentNullException.ThrowIfNull(dissolveMat);
         dissolveMatPool.Enqueue(dissolveMat);
+    }
+
+    /// <summary>A developer check of the exit survey at another game speed.</summary>
+    public void Test(float timeScale)
+    {
+        UIManager.Instance.ShowWindow<Panel_QuitGame>();
+        Time.TimeScale = timeScale;
     }
 
     /// <summary>A scaled wait of the seconds, in whole milliseconds.</summary>
