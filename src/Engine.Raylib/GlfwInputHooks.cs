@@ -27,19 +27,17 @@ internal static unsafe class GlfwInputHooks
     private static CursorCallback raylibCursorPos;
     private static KeyCallback raylibKey;
 
-    /// <summary>Sets the hooks on raylib's open window, feeding the queue; false (and a warning) when the library does not allow it.</summary>
+    /// <summary>Sets the hooks on raylib's open window, feeding the queue; false when the library does not allow it.</summary>
     public static bool Install(WindowInputQueue target)
     {
         if (RaylibInternalSymbols.Resolve([CurrentContext, SetMouseButtonCallback, SetCursorPosCallback, SetKeyCallback]) is not { } functions)
         {
-            Log.Warning("raylib's window library could not be reached: a click or key press shorter than a frame may be missed.");
             return false;
         }
 
         var window = ((delegate* unmanaged[Cdecl]<nint>)functions[CurrentContext])();
         if (window == 0)
         {
-            Log.Warning("raylib has no open window to take the input of.");
             return false;
         }
 
@@ -50,7 +48,6 @@ internal static unsafe class GlfwInputHooks
         raylibCursorPos = ((delegate* unmanaged[Cdecl]<nint, CursorCallback, CursorCallback>)functions[SetCursorPosCallback])(window, &OnCursorPos);
         raylibMouseButton = ((delegate* unmanaged[Cdecl]<nint, ButtonCallback, ButtonCallback>)functions[SetMouseButtonCallback])(window, &OnMouseButton);
         raylibKey = ((delegate* unmanaged[Cdecl]<nint, KeyCallback, KeyCallback>)functions[SetKeyCallback])(window, &OnKey);
-        Log.Info("Input: the window's mouse and key events are taken as they come.");
         return true;
     }
 

@@ -42,6 +42,19 @@ public sealed class RaylibHost : Host
         Audio = audio;
     }
 
+    /// <summary>
+    /// From now on every press and release between two frames reaches the input, through the window library's events
+    /// instead of a state read once a frame. Some milliseconds of reading raylib's library file: worth calling once the
+    /// first picture is up. Returns the line to log, a warning when the events cannot be had.
+    /// </summary>
+    public (LogLevel Level, string Message) TakeInputEvents()
+    {
+        inputHooked = inputHooked || GlfwInputHooks.Install(inputEvents);
+        return inputHooked
+            ? (LogLevel.Info, "Input: the window's mouse and key events are taken as they come.")
+            : (LogLevel.Warning, "Input: raylib's window library could not be reached, so a click or key press shorter than a frame may be missed.");
+    }
+
     /// <summary>Runs frames until the window is closed or raylib reported a fatal error.</summary>
     public void Run()
     {
@@ -56,8 +69,6 @@ public sealed class RaylibHost : Host
             {
                 drawn = true;
                 FirstFrameDrawn?.Invoke();
-                // Some milliseconds of reading raylib's library file, kept off the way to the first picture.
-                inputHooked = GlfwInputHooks.Install(inputEvents);
             }
         }
     }
