@@ -13,6 +13,13 @@ internal sealed class Panel_GuideTemplate() : WindowTemplate<Panel_Guide>(Path)
     /// <summary>Width of the tip text before it has to wrap.</summary>
     public const float TipTextWidth = 600;
 
+    /// <summary>The bubble's right margin, which the arrow stands in: the arrow's own width and its gaps to the text and the edge.</summary>
+    public const float ArrowMargin = ArrowEdgeGap + ArrowWidth + ArrowTextGap;
+
+    private const float ArrowEdgeGap = 22;
+    private const float ArrowWidth = 48;
+    private const float ArrowTextGap = 8;
+
     private static readonly Color Dim = new(0, 0, 0, 0.7f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 HandSize = new(150, 150);
@@ -63,7 +70,7 @@ internal sealed class Panel_GuideTemplate() : WindowTemplate<Panel_Guide>(Path)
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
         window.infoTextRect = text.Transform.Pin(new Vector2(0, 1), new Vector2(0, 1), new Vector2(44, -40), new Vector2(TipTextWidth, 44));
         var arrow = ScreenKit.Decor(bubble, "Arrow", "GameUI", "ui_guide_arrow");
-        arrow.Transform.Pin(new Vector2(1, 0), Centre, new Vector2(-46, 60), new Vector2(48, 40));
+        arrow.Transform.Pin(new Vector2(1, 0), Centre, new Vector2(-ArrowEdgeGap - (ArrowWidth / 2), 60), new Vector2(ArrowWidth, 40));
         arrow.SceneObject.SetActive(false);
         window.Arrow = arrow.SceneObject;
         group.SetActive(false);
