@@ -12,11 +12,22 @@ internal static class RaylibInternalSymbols
 {
     private const string Anchor = "InitWindow";
 
-    /// <summary>The address of each named function, or null when the library or any of the names cannot be found.</summary>
+    /// <summary>The address of each named function, or null when the library, its file or any of the names cannot be found.</summary>
     public static Dictionary<string, nint>? Resolve(IReadOnlyCollection<string> names)
     {
-        if (!OperatingSystem.IsLinux()
-            || !NativeLibrary.TryLoad("raylib", typeof(RL).Assembly, null, out var library)
+        try
+        {
+            return OperatingSystem.IsLinux() ? Find(names) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static Dictionary<string, nint>? Find(IReadOnlyCollection<string> names)
+    {
+        if (!NativeLibrary.TryLoad("raylib", typeof(RL).Assembly, null, out var library)
             || !NativeLibrary.TryGetExport(library, Anchor, out var anchor)
             || LoadedFile.Containing(anchor) is not { } path)
         {
