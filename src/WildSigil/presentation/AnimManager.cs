@@ -63,6 +63,22 @@ public sealed partial class AnimManager : SceneSingleton<AnimManager>
         }
     }
 
+    /// <summary>Returns every view of the played row to its pool and empties the row; nothing while there is no row.</summary>
+    public void ClearPlayedRow()
+    {
+        if (sectorCardCom == null)
+        {
+            return;
+        }
+
+        foreach (var card in sectorCardCom._outCardList)
+        {
+            card.baseCardItem.PutBack();
+        }
+
+        sectorCardCom._outCardList.Clear();
+    }
+
     /// <summary>Returns every view of the joker and consumable rows to their pools; nothing while there are no rows.</summary>
     public void ClearSectorData()
     {

@@ -170,12 +170,16 @@ public sealed class UIManagerTests : IDisposable
     [Fact]
     public void The_back_key_reaches_the_top_window_once_a_press_however_long_or_short()
     {
-        var window = game.UI.ShowWindow<RecordingWindow>()!;
+        var top = game.UI.ShowWindow<PopupWindow>()!;
 
-        game.Host.HoldKey(KeyCode.Escape, 8);
-        Assert.Equal(1, window.Calls.Count(static c => c == "OnAndroidBackDown"));
+        game.Host.Input.ReportKey(KeyCode.Escape, true);
+        game.RunFrames(6);
+        game.Host.Input.ReportKey(KeyCode.Escape, false);
+        game.RunFrames(2);
+        Assert.Equal(1, top.Calls.Count(static c => c == "OnAndroidBackDown"));
+
         game.Host.QuickTapKey(KeyCode.Escape);
-        Assert.Equal(2, window.Calls.Count(static c => c == "OnAndroidBackDown"));
+        Assert.Equal(2, top.Calls.Count(static c => c == "OnAndroidBackDown"));
     }
 
     [Fact]
