@@ -11,6 +11,6 @@ public static class BattleWinUIHelper
     public static void SetClick(bool IsActive)
     {
         m_window = UIManager.Instance.GetWindow<Panel_BattleWinUI>(false, false);
-        m_window?.SetClick(IsActive);
+        m_window.OrNull()?.SetClick(IsActive);
     }
 }

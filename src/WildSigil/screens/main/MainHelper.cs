@@ -15,5 +15,5 @@ public static class MainHelper
         }
     }
 
-    public static void StartBattle() => GetWindow()?.StartBattle();
+    public static void StartBattle() => GetWindow().OrNull()?.StartBattle();
 }
