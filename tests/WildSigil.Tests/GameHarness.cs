@@ -1,7 +1,6 @@
 using Engine;
 using Game;
 using Game.UI;
-using RunSimulator;
 
 namespace WildSigil.Tests;
 
@@ -18,7 +17,6 @@ internal sealed class GameHarness : IDisposable
     private readonly string root;
     private readonly bool ownsFolder;
     private readonly ILogSink previousSink = Log.Sink;
-    private readonly Func<string> previousLocale = SystemLanguage.ReadLocale;
 
     public GameHarness(bool startGame = true)
         : this(Path.Combine(Path.GetTempPath(), "wild-sigil-tests", Guid.NewGuid().ToString("N")), ownsFolder: true, startGame)
@@ -30,7 +28,8 @@ internal sealed class GameHarness : IDisposable
     {
         this.root = root;
         this.ownsFolder = ownsFolder;
-        Reset();
+        NewProcess();
+
         // The start-up chooses the language from the device; the machine running the tests must not decide it.
         SystemLanguage.ReadLocale = () => "en_US.UTF-8";
         Host = new HeadlessHost();
@@ -92,11 +91,11 @@ internal sealed class GameHarness : IDisposable
         return run;
     }
 
-    /// <summary>A new process on the same folders: fresh singletons, statics and host; the saved files stay.</summary>
+    /// <summary>A new process on the same machine and folders: fresh singletons, statics and host; the saved files stay.</summary>
     public void Restart()
     {
         Host.Dispose();
-        Reset();
+        NewProcess();
         Host = new HeadlessHost();
         Start(startGame: true);
     }
@@ -104,13 +103,20 @@ internal sealed class GameHarness : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Reset();
-        SystemLanguage.ReadLocale = previousLocale;
+        StaticState.ResetAll();
         Log.Sink = previousSink;
         if (ownsFolder && Directory.Exists(root))
         {
             Directory.Delete(root, recursive: true);
         }
+    }
+
+    /// <summary>Forgets every static a process keeps (the machine's stay) and what the analytics recorder holds.</summary>
+    private static void NewProcess()
+    {
+        StaticState.ResetProcess();
+        Log.OutputEnabled = true;
+        AnalyticsSdk.ClearRecorded();
     }
 
     private void Start(bool startGame)
@@ -127,13 +133,5 @@ internal sealed class GameHarness : IDisposable
         GlobalDataManager.Instance.Init();
         LocalizationMgr.ChangeLanguage(LanguageName.c_english);
         _ = UI;
-    }
-
-    /// <summary>Forgets singletons (the event bus among them), texts and every static the game keeps between calls.</summary>
-    private static void Reset()
-    {
-        FreshProcess.Reset();
-        Log.OutputEnabled = true;
-        AnalyticsSdk.ClearRecorded();
     }
 }

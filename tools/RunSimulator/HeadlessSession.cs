@@ -77,14 +77,14 @@ public sealed class HeadlessSession : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        FreshProcess.Reset();
+        StaticState.ResetAll();
         Log.Sink = previousSink;
         Log.OutputEnabled = previousOutput;
     }
 
     private HeadlessHost Start()
     {
-        FreshProcess.Reset();
+        StaticState.ResetProcess();
         AnalyticsSdk.ClearRecorded();
         var host = new HeadlessHost();
         UserStorage.Install(folders);

@@ -1,3 +1,4 @@
+using Game;
 using Game.UI;
 using Game.UI.Core;
 
@@ -10,6 +11,8 @@ public sealed partial class Panel_Battle : BaseWindow
 {
     /// <summary>Presses counted on the battle screen since the last level entry.</summary>
     public static int click;
+
+    static Panel_Battle() => StaticState.Join(ResetStatics);
 
     public Image Bg = null!;
     public TextLabel ColorCurScoreTxt = null!;
@@ -233,5 +236,10 @@ public sealed partial class Panel_Battle : BaseWindow
             LevelTxt = UITools.FindDeepChild<TextLabel>(marker, "LevelTxt")!,
             Boss = UITools.FindDeepChild<RectTransform>(marker, "Boss")!.SceneObject,
         };
+    }
+
+    private static void ResetStatics()
+    {
+        click = 0;
     }
 }

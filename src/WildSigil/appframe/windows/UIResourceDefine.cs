@@ -7,4 +7,11 @@ public static class UIResourceDefine
 
     /// <summary>Template paths come from each window class's <see cref="UIResPathAttribute"/>.</summary>
     public static bool usePathAttribute = true;
+
+    static UIResourceDefine() => StaticState.Join(ResetStatics);
+
+    private static void ResetStatics()
+    {
+        usePathAttribute = true;
+    }
 }
