@@ -121,7 +121,7 @@ internal sealed class GameHarness : IDisposable
 
     private void Start(bool startGame)
     {
-        UserStorage.Install(Folders);
+        UserStorage.Install(Folders, flushToDisk: false);
         AnalyticsSdk.Install(Folders);
         GameTemplates.RegisterAll();
         if (!startGame)

@@ -87,7 +87,7 @@ public sealed class HeadlessSession : IDisposable
         StaticState.ResetProcess();
         AnalyticsSdk.ClearRecorded();
         var host = new HeadlessHost();
-        UserStorage.Install(folders);
+        UserStorage.Install(folders, flushToDisk: false);
         AnalyticsSdk.Install(folders);
         GameTemplates.RegisterAll();
         ConfigController.Instance.Init();

@@ -25,7 +25,7 @@ internal sealed class GameTestContext : IDisposable
         Host = new HeadlessHost();
         Log.Sink = LogLines;
         Folders = UserFolders.Under(root);
-        UserStorage.Install(Folders);
+        UserStorage.Install(Folders, flushToDisk: false);
         AnalyticsSdk.Install(Folders);
         AnalyticsSdk.ClearRecorded();
         Tables = tables ?? TestTables.Standard();
@@ -53,7 +53,7 @@ internal sealed class GameTestContext : IDisposable
         clockBase = clockBase.AddSeconds(Host.Clock.RealtimeSinceStartup);
         Host.Dispose();
         Host = new HeadlessHost();
-        UserStorage.Install(Folders);
+        UserStorage.Install(Folders, flushToDisk: false);
         AnalyticsSdk.Install(Folders);
         ConfigController.Instance.Init();
     }

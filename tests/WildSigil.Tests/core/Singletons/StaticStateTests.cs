@@ -13,6 +13,9 @@ public sealed class StaticStateTests : IDisposable
     {
         ["StaticState.ProcessResets"] = "the registry itself: what joined it stays joined",
         ["StaticState.MachineResets"] = "the registry itself: what joined it stays joined",
+        ["ParsedTables.recent"] = "tables parsed from the very texts a load reads again; records never change, so a new process parses equal ones",
+        ["ParsedLanguageTable.lastBytes"] = "the rows of the very bytes a read reads again; nothing changes them, so a new process parses equal ones",
+        ["ParsedLanguageTable.lastTable"] = "the rows of the very bytes a read reads again; nothing changes them, so a new process parses equal ones",
         ["InstallationSettings.Current"] = "reads and writes the field current, which is checked itself",
         ["ListPool<T>"] = "a pool of emptied lists: which empty list a pop hands out changes nothing",
     };
