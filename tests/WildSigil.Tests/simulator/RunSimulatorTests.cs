@@ -6,10 +6,11 @@ namespace WildSigil.Tests.Simulator;
 /// <summary>A short simulated run must meet no fault, and the checks it makes after every step must see the faults they name.</summary>
 public sealed class RunSimulatorTests
 {
+    [Trait("Speed", "Slow")]
     [Fact]
     public void Two_hundred_simulated_levels_meet_no_fault()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "wild-sigil-tests", Guid.NewGuid().ToString("N"));
+        var folder = RunFolder.New("wild-sigil-tests");
         try
         {
             var result = new RunSimulator.Simulator(seed: 1, folder).Play(levels: 200);
