@@ -5,12 +5,14 @@ using Game.UI;
 namespace WildSigil.Tests;
 
 /// <summary>
-/// A headless game for one test. Creating it resets every singleton and shared static, starts a headless host,
-/// loads the shipped configuration tables and language table from assets/ (current language English), puts the save
-/// and preferences stores in a fresh temporary folder, runs the save bootstrap, registers every template and starts
+/// A headless game for one test. Creating it is a new process: every static of the game is reset (those standing for
+/// the machine, such as the served resources, stay as the test set them), it starts a headless host,
+/// loads the shipped configuration tables and language table from assets/ (current language English; tables parsed
+/// from unchanged texts are shared with earlier games), puts the save and preferences stores in a fresh temporary
+/// folder (not flushed to disk), runs the save bootstrap, registers every template and starts
 /// the window manager with its UI root. With startGame false it stops after the host and the stores, for tests that
 /// run the start-up themselves. Time moves only through RunFrames, RunUntilComplete and AdvanceGameTime;
-/// TimeScale is the game speed. Dispose undoes it all and deletes the folder.
+/// TimeScale is the game speed. Dispose resets every static, the machine's too, and deletes the folder.
 /// </summary>
 internal sealed class GameHarness : IDisposable
 {
