@@ -85,6 +85,12 @@ public sealed class RaylibWindow : IDisposable
         RL.ClearBackground(BarColor);
         Rlgl.DrawRenderBatchActive();
         GlViewportOrigin = (Viewport.X, renderHeight - Viewport.Y - Viewport.Height);
+        ApplyCanvasViewport();
+    }
+
+    /// <summary>Draws go to the canvas area again, in viewport pixels from the bottom-left (after drawing into a render target).</summary>
+    internal void ApplyCanvasViewport()
+    {
         Rlgl.Viewport(GlViewportOrigin.X, GlViewportOrigin.Y, Viewport.Width, Viewport.Height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();

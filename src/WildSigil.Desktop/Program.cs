@@ -37,6 +37,7 @@ try
     ScreenCapture.Backend = new RaylibFrameCapture();
     RaylibHost? host = null;
     using var renderer = new RaylibRenderer(window, Path.Combine(assets.Root, "Shaders"), () => host?.RootCanvasScale() ?? 1, prefetch);
+    RenderTargets.Backend = renderer.RenderTargets;
     using (host = new RaylibHost(window, renderer, new SilentAudioBackend()))
     {
         // The boot frame draws no text, plays no sound and shows no ad: fonts, the sound device and the installation

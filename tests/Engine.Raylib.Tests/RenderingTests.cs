@@ -122,6 +122,7 @@ public class RenderingTests
     [InlineData("Game/GuideMask", "GuideMask.fs")]
     [InlineData("Game/UI/Dissolve", "Dissolve.fs")]
     [InlineData("Game/UI/SoftOutline", "SoftOutline.fs")]
+    [InlineData("Game/UI/ColorBlur", "ColorBlur.fs")]
     public void Every_engine_shader_has_its_program(string name, string file)
     {
         Assert.Equal(file, ShaderSource.FragmentFile(name));
@@ -136,6 +137,7 @@ public class RenderingTests
     [InlineData("Game/UI/Default", false)]
     [InlineData("Game/UI/SoftOutline", true)]
     [InlineData("Game/UI/Dissolve", true)]
+    [InlineData("Game/UI/ColorBlur", true)]
     public void Only_shaders_that_work_in_texture_pixels_keep_every_level_of_their_textures(string name, bool measures) =>
         Assert.Equal(measures, Shaders.MeasuresTexturePixels(name));
 
@@ -154,6 +156,7 @@ public class RenderingTests
     [InlineData("Game/UI/Default")]
     [InlineData("Game/UI/SoftOutline")]
     [InlineData("Game/UI/Dissolve")]
+    [InlineData("Game/UI/ColorBlur")]
     public void Every_fragment_program_samples_one_texture(string name)
     {
         var source = Shaders.Fragment(name, [], openGlEs: false);

@@ -273,7 +273,7 @@ ws_until_colour() {
 # The tutorial's guides finished (every guide, those of the first levels too, unless a list such as 3,4 is given), as
 # the save store writes the record (digest over key, newline, value).
 ws_finish_tutorial() {
-    local folder="$WS_HOME/.local/share/wild-sigil/save" value="{\"finishId\":[${1:-2,3,4,5,6,7,9}],\"teachId\":4}" digest
+    local folder="$WS_HOME/.local/share/wild-sigil/save" value="{\"finishId\":[${1:-2,3,4,5,6,7,9,10}],\"teachId\":4}" digest
     mkdir -p "$folder"
     digest=$(printf 'guideSaveData\n%s' "$value" | sha256sum | cut -d' ' -f1)
     printf '{"sha256":"%s","key":"guideSaveData","value":%s}' "$digest" "$value" >"$folder/guideSaveData.json"

@@ -23,6 +23,15 @@ shot() {
     ws_screenshot "$WS_SHOT"
 }
 
+# reddest FILE CX CY W H: the red level (0-255) of the reddest pixel in a canvas rectangle of a screenshot (top-left
+# corner CX CY, size W H in canvas pixels); the felt has little red, the bubble's cream and gold have much.
+reddest() {
+    local x y x2 y2
+    read -r x y <<<"$(ws_canvas_point "$2" "$3")"
+    read -r x2 y2 <<<"$(ws_canvas_point $(($2 + $4)) $(($3 + $5)))"
+    "$WS_CONVERT" "$1" -crop "$((x2 - x))x$((y2 - y))+${x}+${y}" +repage -channel R -separate -format '%[fx:int(255*maxima)]' info:
+}
+
 cream="r > 215 && g > 205 && b > 175"
 red_coat="r > 150 && g < 110 && b < 110"
 
@@ -67,6 +76,12 @@ ws_check "mascot still there" "$(ws_canvas_mean "$WS_SHOT" 140 655 6)" "$red_coa
 ws_click 540 300
 ready 306
 [ -n "$TARGET_X" ] || ws_fail "step 306 names no target"
+# A one-line tip: below the bubble's tail, between the frame's left end and its body, only the felt shows (a frame
+# drawn smaller than its picture squeezes its middle band into a line that sticks out there).
+shot one_line_tip
+red=$(reddest "$WS_SHOT" 291 588 18 58)
+[ "$red" -lt 70 ] || ws_fail "a line sticks out of the one-line tip bubble (red $red beside its tail)"
+echo "ok: nothing sticks out of the one-line tip bubble (red $red beside its tail)"
 ws_click "$TARGET_X" "$TARGET_Y"
 ready 401
 echo "ok: the second guide follows the first"

@@ -55,6 +55,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         textures = new GpuTextures(prefetch);
         shaders = new ShaderLibrary(new ShaderSource(shaderFolder));
         bindings = new MaterialBindings(shaders);
+        RenderTargets = new RaylibRenderTargets(window, textures, shaders, bindings);
         // The batch's vertex layout takes the attributes of the shader active when it is made: with the UI shader
         // active, the normals that carry the text mode reach every UI program.
         RL.BeginShaderMode(shaders.Default.Shader);
@@ -63,6 +64,9 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         RL.EndShaderMode();
         Rlgl.SetRenderBatchActive(batch);
     }
+
+    /// <summary>Draws render targets with this renderer's textures and programs.</summary>
+    public IRenderTargetBackend RenderTargets { get; }
 
     /// <summary>Device draws the last frame's draw list took (a debug counter for the batching figures).</summary>
     public int DrawCallsLastFrame { get; private set; }

@@ -21,6 +21,9 @@ public sealed class Shader
     /// <summary>The soft glow drawn behind a graphic by <see cref="SoftOutline"/>: its silhouette, tinted, blurred by "_Blur".</summary>
     public const string SoftOutlineName = "Game/UI/SoftOutline";
 
+    /// <summary>The fill and blur of a <see cref="ColorBlurEffect"/>: "_EffectColor", "_ColorFactor" and "_Blur".</summary>
+    public const string ColorBlurName = "Game/UI/ColorBlur";
+
     private static readonly Dictionary<string, Shader> Known = new(StringComparer.Ordinal)
     {
         [DefaultName] = new(DefaultName),
@@ -28,6 +31,7 @@ public sealed class Shader
         [GuideMaskName] = new(GuideMaskName),
         [DissolveName] = new(DissolveName),
         [SoftOutlineName] = new(SoftOutlineName),
+        [ColorBlurName] = new(ColorBlurName),
     };
 
     private Shader(string name) => Name = name;

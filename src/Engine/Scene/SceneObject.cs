@@ -71,6 +71,9 @@ public sealed class SceneObject
     /// <summary>Left out of the scene's object listing (editor tooling only; behaviour is unchanged).</summary>
     public bool HideInHierarchy { get; set; }
 
+    /// <summary>A label content can sort objects by (the window manager skips canvases by it); a copy keeps it.</summary>
+    public string Tag { get; set; } = string.Empty;
+
     /// <summary>The object's layer number (see <see cref="Layers"/>); a copy keeps it, nothing else reads it.</summary>
     public int Layer { get; set; }
 
@@ -287,6 +290,18 @@ public sealed class SceneObject
 
         component.IsDestroyPending = true;
         host.QueueDestroy(component);
+    }
+
+    /// <summary>Removes the component now (OnDisable where enabled and active, then OnDestroy), so a lookup right after finds none.</summary>
+    public static void DestroyImmediate(Component component)
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        if (component is RectTransform)
+        {
+            throw new InvalidOperationException("A rect transform is removed only with its object.");
+        }
+
+        component.SceneObject.RemoveComponentNow(component);
     }
 
     /// <summary>Destroys the object and its subtree now: OnDisable where active, then OnDestroy, parents before children.</summary>

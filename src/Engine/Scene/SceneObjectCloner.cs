@@ -57,6 +57,7 @@ internal static class SceneObjectCloner
         copy.SetActive(source.ActiveSelf);
         copy.HideInHierarchy = source.HideInHierarchy;
         copy.Layer = source.Layer;
+        copy.Tag = source.Tag;
         for (var i = 1; i < source.Components.Count; i++)
         {
             var component = (Component)Activator.CreateInstance(source.Components[i].GetType(), nonPublic: true)!;

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>Turns a graphic's mesh into screen-space quads of the draw list, glow copies first.</summary>
+/// <summary>Turns a graphic's mesh into screen-space quads of the draw list, glow copies first, through its colour-and-blur effect when it has one.</summary>
 internal sealed class GraphicDrawer
 {
     private static readonly Vector2[] OutlineDirections =
@@ -32,8 +32,11 @@ internal sealed class GraphicDrawer
         }
 
         list.BreakRun();
-        EmitQuads(list, mesh, world, alpha, clip, camera, graphic.Material, Vector2.Zero, null);
+        EmitQuads(list, mesh, world, alpha, clip, camera, graphic.Material ?? EffectMaterial(graphic), Vector2.Zero, null);
     }
+
+    private static Material? EffectMaterial(Graphic graphic) =>
+        graphic.SceneObject.GetComponent<ColorBlurEffect>() is { Enabled: true, ChangesPixels: true } effect ? effect.Material : null;
 
     private static void EmitQuads(QuadBatcher list, MeshBuilder mesh, Matrix4x4 world, float alpha, Rect? clip, Camera? camera, Material? material, Vector2 offset, Color? tint)
     {

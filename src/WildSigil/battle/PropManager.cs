@@ -14,6 +14,9 @@ public sealed partial class PropManager : Singleton<PropManager>
     public cfg.LevelRewardRange stepOneRewardRange;
     public cfg.LevelRewardRange stepTwoRewardRange;
 
+    /// <summary>Never created or used.</summary>
+    public List<CardPackType>? _totalCardPackTypeList;
+
     /// <summary>Every pack shape in declaration order: the shapes a level below the first draws from.</summary>
     public List<CardPackSize> _totalCardPackSizeList = [];
 
@@ -22,6 +25,9 @@ public sealed partial class PropManager : Singleton<PropManager>
 
     /// <summary>Where new views appear: the battle screen's deck button, looked up on first use.</summary>
     public RectTransform? spwanHandsCardTrans;
+
+    /// <summary>Named after the record of opened pack kinds; nothing uses it.</summary>
+    public const string CardPackDataKey = "CardPackData";
 
     public Panel_Battle? panel_Battle;
 
@@ -106,6 +112,11 @@ public sealed partial class PropManager : Singleton<PropManager>
                 results.Add(view);
             }
         }
+    }
+
+    /// <summary>No pack kind is locked yet, so there is nothing to unlock.</summary>
+    public void TryUnLockCardPackType()
+    {
     }
 
     protected override void OnInit() => _totalCardPackSizeList = [.. Enum.GetValues<CardPackSize>()];

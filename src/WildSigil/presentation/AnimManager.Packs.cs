@@ -119,6 +119,34 @@ public sealed partial class AnimManager
         completeCall?.Invoke();
     }
 
+    /// <summary>
+    /// Takes the views back to the deck one after another: each leaves the row, turns face away and flies to the deck
+    /// anchor (back to its pool on arrival) while the row closes up; the list ends empty. Not awaitable.
+    /// </summary>
+    public void PlayGetOpenCardAnim(SectorCardComponent _sectorCardCom, List<BaseCardItem> outHandCardToRemove) =>
+        ReturnToDeck(_sectorCardCom, outHandCardToRemove).Forget();
+
+    private async Task ReturnToDeck(SectorCardComponent row, List<BaseCardItem> views)
+    {
+        ArgumentNullException.ThrowIfNull(views);
+        if (IsMissing(row, "the reward row") || IsMissing(cardTrans, "the deck anchor"))
+        {
+            return;
+        }
+
+        var flight = animSpeedConfig.GetOpenCardSpeed;
+        foreach (var view in views)
+        {
+            row._mCardList.Remove(view.sectorCard);
+            _ = view.Transform.AnimateLocalRotation(new Vector3(0, 180, 0), flight);
+            _ = view.Transform.AnimatePosition(cardTrans!.Position, flight).WhenCompleted(view.PutBack);
+            row.RefreshHandCardTransomInfo();
+            await row.SortHandCardPostionARotateOnGiveUpCard(animSpeedConfig.giveupOutCardSpeed);
+        }
+
+        views.Clear();
+    }
+
     private static async Task ReleaseTail(RectTransform release, Action? call)
     {
         await WaitMilliseconds(ReleaseTailMilliseconds);

@@ -1,4 +1,5 @@
 using Game;
+using Game.UI;
 
 /// <summary>
 /// The animation director: the battle screen's three rows and anchors, the timing record, the dissolve materials, and
@@ -64,6 +65,22 @@ public sealed partial class AnimManager : SceneSingleton<AnimManager>
         }
     }
 
+    /// <summary>Returns every view of the played row to its pool and empties the row; nothing while there is no row.</summary>
+    public void ClearPlayedRow()
+    {
+        if (sectorCardCom == null)
+        {
+            return;
+        }
+
+        foreach (var card in sectorCardCom._outCardList)
+        {
+            card.baseCardItem.PutBack();
+        }
+
+        sectorCardCom._outCardList.Clear();
+    }
+
     /// <summary>Returns every view of the joker and consumable rows to their pools; nothing while there are no rows.</summary>
     public void ClearSectorData()
     {
@@ -107,6 +124,13 @@ public sealed partial class AnimManager : SceneSingleton<AnimManager>
     {
         ArgumentNullException.ThrowIfNull(dissolveMat);
         dissolveMatPool.Enqueue(dissolveMat);
+    }
+
+    /// <summary>A developer check of the exit survey at another game speed.</summary>
+    public void Test(float timeScale)
+    {
+        UIManager.Instance.ShowWindow<Panel_QuitGame>();
+        Time.TimeScale = timeScale;
     }
 
     /// <summary>A scaled wait of the seconds, in whole milliseconds.</summary>

@@ -1,4 +1,3 @@
-using Game.UI.Core;
 
 /// <summary>
 /// The action buttons under a card view (Save, Remove, Use on the left and on the right) and the flags last shown.
@@ -25,10 +24,10 @@ public sealed class BaseCardBtns : Component
     public void InitCardBtns(BaseCardItem item)
     {
         baseCardItem = item;
-        (__saveBtn, __saveBtnGray) = Bind("SaveBtn", CardBtnShowType.Save, CardBtnShowType.SaveDisable);
-        (__removeBtn, __removeBtnGray) = Bind("RemoveBtn", CardBtnShowType.Remove, CardBtnShowType.RemoveDisable);
-        (__leftUseBtn, __leftUseBtnGray) = Bind("UseBtn_Left", CardBtnShowType.Use, CardBtnShowType.UseDisable);
-        (__rightUseBtn, __rightUseBtnGray) = Bind("UseBtn_Right", CardBtnShowType.Use, CardBtnShowType.UseDisable);
+        __saveBtnGray = Bind(__saveBtn, CardBtnShowType.Save, CardBtnShowType.SaveDisable);
+        __removeBtnGray = Bind(__removeBtn, CardBtnShowType.Remove, CardBtnShowType.RemoveDisable);
+        __leftUseBtnGray = Bind(__leftUseBtn, CardBtnShowType.Use, CardBtnShowType.UseDisable);
+        __rightUseBtnGray = Bind(__rightUseBtn, CardBtnShowType.Use, CardBtnShowType.UseDisable);
         Show(CardBtnShowType.None);
     }
 
@@ -67,11 +66,10 @@ public sealed class BaseCardBtns : Component
     private bool IsFirstOfItsRow() =>
         baseCardItem.sectorCard.sectorCardComponent is { _mCardList: [var first, ..] } && first == baseCardItem.sectorCard;
 
-    private (Button Button, KVGray Gray) Bind(string childName, CardBtnShowType live, CardBtnShowType greyed)
+    private KVGray Bind(Button button, CardBtnShowType live, CardBtnShowType greyed)
     {
-        var button = UITools.FindDeepChild<Button>(Transform, childName)!;
         var gray = button.SceneObject.GetOrAddComponent<KVGray>();
         button.OnClick.AddListener(() => OnClickTotal?.Invoke(baseCardItem, gray.useGray ? greyed : live));
-        return (button, gray);
+        return gray;
     }
 }

@@ -17,6 +17,7 @@ public abstract partial class BaseCardItem
         IsUseInternalClick = false;
         isCanClick = true;
         isInteractiving = false;
+        battleBtnShowType = CardBtnShowType.None;
         baseCardBtns.Show(CardBtnShowType.None);
         baseCardBtns.OnClickTotal = null;
         sectorCard.cardLayerType = OwnLayerType;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.UI.Core;
 using Game;
 
 /// <summary>
@@ -46,6 +45,12 @@ public abstract partial class BaseCardItem : Component, IComparable<BaseCardItem
     public bool IsChoose;
 
     public bool isInteractiving;
+
+    /// <summary>Nothing reads or writes it.</summary>
+    public bool isContinueDetection;
+
+    /// <summary>Cleared by <see cref="PutBack"/>; nothing else reads it.</summary>
+    public CardBtnShowType battleBtnShowType;
 
     /// <summary>The view handles its own taps and buttons (battle rows); false on the reward screen and the deck view.</summary>
     public bool IsUseInternalClick { get; set; }
@@ -156,19 +161,13 @@ public abstract partial class BaseCardItem : Component, IComparable<BaseCardItem
     {
     }
 
-    /// <summary>Binds the children every card template has; each kind then binds its own.</summary>
+    /// <summary>Wires the parts every card template hands the view: its buttons, its effects and its row component.</summary>
     protected override void Awake()
     {
-        BackGround = UITools.FindDeepChild<Image>(Transform, "BackGround")!;
-        baseCardBtns = UITools.FindDeepChild<BaseCardBtns>(Transform, "Card_Btns")!;
         baseCardBtns.InitCardBtns(this);
-        ScoreText = UITools.FindDeepChild<TextLabel>(Transform, "ScoreText")!;
-        Shadow = Transform.FindDescendant("Shadow");
-        ShadowImg = Shadow?.SceneObject.GetComponent<Image>();
         originDissolveMat = BackGround.Material;
         cardEff = BackGround.SceneObject.GetOrAddComponent<CardEff>();
         cardEff.baseCardItem = this;
-        root = UITools.FindDeepChild<RectTransform>(Transform, "Root")!;
         sectorCard = SceneObject.GetOrAddComponent<SectorCard>();
         sectorCard.baseCardItem = this;
         sectorCard.cardLayerType = OwnLayerType;

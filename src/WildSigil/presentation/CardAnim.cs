@@ -83,6 +83,13 @@ public sealed partial class CardAnim : Component
         Transform.LocalPosition = Vector3.Zero;
     }
 
+    /// <summary>The idle swing and bob, while they run, start over from their beginning.</summary>
+    public void RestartFloatAnim()
+    {
+        moveTweener?.Restart();
+        rotateTweener?.Restart();
+    }
+
     /// <summary>
     /// The idle float: the inner part swings about its slot's tilt and bobs, in real time, for ever; neighbouring cards
     /// swing opposite ways and the middle card of an odd row swings evenly both ways.

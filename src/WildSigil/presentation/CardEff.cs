@@ -2,7 +2,9 @@ using System.Numerics;
 
 /// <summary>
 /// The outline glow of a card view, on its background's object: the card the tutorial asks to tap glows gold. The glow
-/// draws the background's silhouette behind it, so the background drops its own material while it glows.
+/// is two effects made on demand, a colour-and-blur effect (at zero strength: the colour comes from the outline) and
+/// the eight-direction outline, which draws the background's silhouette behind it, so the background drops its own
+/// material while it glows.
 /// </summary>
 public sealed class CardEff : Component
 {
@@ -11,13 +13,19 @@ public sealed class CardEff : Component
 
     public CardEffType mCardEffType;
 
-    /// <summary>The eight-direction outline; made on the first glow and switched off, not destroyed, when it goes.</summary>
     public SoftOutline? mShadow;
+
+    /// <summary>A dissolve slot nothing uses: the burns put their material on the images themselves.</summary>
+    public Material? mDissolve;
+
+    public ColorBlurEffect? mUIEffect;
 
     public BaseCardItem baseCardItem = null!;
 
     /// <summary>Whether the glow shows now.</summary>
-    public bool IsGlowing => mShadow is { Enabled: true };
+    public bool IsGlowing => mShadow != null;
+
+    public void Init(BaseCardItem baseCardItem) => this.baseCardItem = baseCardItem;
 
     public void Add(CardEffType type)
     {
@@ -28,19 +36,21 @@ public sealed class CardEff : Component
         }
 
         baseCardItem.SetCardMaterial(null);
+        mUIEffect ??= SceneObject.GetOrAddComponent<ColorBlurEffect>();
+        mUIEffect.ColorFactor = 0;
+        mUIEffect.BlurFactor = 0;
         mShadow ??= SceneObject.GetOrAddComponent<SoftOutline>();
         mShadow.EffectDistance = GlowDistance;
         mShadow.EffectColor = GlowColor;
         mShadow.UseGraphicAlpha = false;
         mShadow.BlurFactor = 1;
-        mShadow.Enabled = true;
     }
 
     public void Remove(CardEffType type)
     {
         if (type == CardEffType.OutLight)
         {
-            Clear();
+            _RemoveOutLight();
         }
 
         mCardEffType = CardEffType.None;
@@ -48,11 +58,22 @@ public sealed class CardEff : Component
     }
 
     /// <summary>Takes the glow away; the type and the images' materials stay as they are.</summary>
-    public void Clear()
+    public void Clear() => _RemoveOutLight();
+
+    /// <summary>Both effects go at once, so a glow added again in the same frame is made anew.</summary>
+    private void _RemoveOutLight()
     {
+        if (mUIEffect != null)
+        {
+            SceneObject.DestroyImmediate(mUIEffect);
+        }
+
         if (mShadow != null)
         {
-            mShadow.Enabled = false;
+            SceneObject.DestroyImmediate(mShadow);
         }
+
+        mUIEffect = null;
+        mShadow = null;
     }
 }

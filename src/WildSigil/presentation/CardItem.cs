@@ -1,4 +1,3 @@
-using Game.UI.Core;
 
 /// <summary>The view of a playing card: its face over its base, its wax seal and edition badges, and its marks.</summary>
 public sealed class CardItem : BaseCardItem
@@ -184,14 +183,6 @@ public sealed class CardItem : BaseCardItem
     protected override void Awake()
     {
         base.Awake();
-        var t = Transform;
-        Icon = UITools.FindDeepChild<Image>(t, "Num")!;
-        SubfaceGroundImg = UITools.FindDeepChild<Image>(t, "SubfaceGround")!;
-        versionsImg = UITools.FindDeepChild<Image>(t, "versionsImg")!;
-        waxsealImg = UITools.FindDeepChild<Image>(t, "waxsealImg")!;
-        noValidImg = UITools.FindDeepChild<Image>(t, "noValidImg")!;
-        BlackMask = UITools.FindDeepChild<Image>(t, "BlackMask")!;
-        backFace = UITools.FindDeepChild<CardBackFace>(t, CardBackFace.ChildName)!;
         cardType = CardType.Card;
         sectorCard.cardType = CardType.Card;
     }

@@ -1,4 +1,3 @@
-using Game.UI.Core;
 
 /// <summary>The view of a consumable: its picture and tip; chosen, it shows its bubble, its Use and Remove buttons and its tips.</summary>
 public sealed partial class ExpendItem : SpecialCardItem
@@ -65,7 +64,6 @@ public sealed partial class ExpendItem : SpecialCardItem
     protected override void Awake()
     {
         base.Awake();
-        TipText = UITools.FindDeepChild<TextLabel>(Transform, "TipText")!;
         cardType = CardType.Expand;
         sectorCard.cardType = CardType.Expand;
     }

@@ -4,6 +4,15 @@ using Game.ObjPool;
 /// <summary>Filling a row with playing-card views for a list of cards, laid out at once (the deck view).</summary>
 public partial class FloatCardComponent
 {
+    /// <summary>The row takes the given list itself (shared, not copied) and lays it out at once.</summary>
+    public void InitFloatCardGroups(List<SectorCard> cardDatas)
+    {
+        ArgumentNullException.ThrowIfNull(cardDatas);
+        _mCardList = cardDatas;
+        SetInitCardTransform();
+        PlayFloatCardAnim();
+    }
+
     public void InitFloatCardGroups(RectTransform CardItemTransParent, List<CardData>? cardDatas, bool isDiableFloat, float scale)
     {
         if (cardDatas is null)

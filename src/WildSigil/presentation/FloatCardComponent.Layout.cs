@@ -37,6 +37,14 @@ public partial class FloatCardComponent
         }
     }
 
+    /// <summary>Lays the row out at once from its degree settings as they are now, then lets it float.</summary>
+    public void TestLayout()
+    {
+        RefreshRadians();
+        SetInitCardTransform();
+        PlayFloatCardAnim();
+    }
+
     /// <summary>Fills both lists (emptied first) with the targets of that many cards.</summary>
     public void ComputeTargets(int count, List<Vector3> positions, List<Quaternion> rotations)
     {

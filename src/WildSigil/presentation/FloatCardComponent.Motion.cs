@@ -55,6 +55,8 @@ public partial class FloatCardComponent
         }
     }
 
+    public void SetCardSortXOnEndDrag(SectorCard card, Action? callBack) => SortCardPostionARotateOnEndDrag(card, callBack);
+
     /// <summary>The dropped card settles into its slot; then the row floats again and the callback runs.</summary>
     public void SortCardPostionARotateOnEndDrag(SectorCard card, Action? callBack)
     {

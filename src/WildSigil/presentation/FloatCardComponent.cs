@@ -42,6 +42,13 @@ public partial class FloatCardComponent : Component
     /// <summary>The one card of this row being dragged.</summary>
     public SectorCard? currentDragCard;
 
+    /// <summary>The drag layer and the sort mode; the templates set both themselves.</summary>
+    public void Init(RectTransform? dragTransParent, CardSortType cardSortType)
+    {
+        this.dragTransParent = dragTransParent;
+        this.cardSortType = cardSortType;
+    }
+
     /// <summary>Stores the row's six layout settings; the row is laid out anew only by the next move.</summary>
     public void SetCardSetting(float handCardWith, float angleIntervalMax, float radRadis, float startDeg, float endDeg, float cardInterval)
     {
@@ -51,8 +58,7 @@ public partial class FloatCardComponent : Component
         this.startDeg = startDeg;
         this.endDeg = endDeg;
         this.cardInterval = cardInterval;
-        startRad = startDeg * MathF.PI / 180;
-        endRad = endDeg * MathF.PI / 180;
+        RefreshRadians();
     }
 
     /// <summary>Every card not being dragged takes the sibling index of its list index, so later cards draw on top.</summary>
@@ -90,5 +96,11 @@ public partial class FloatCardComponent : Component
         _mCardList = [];
         _mTargetPositions = [];
         _mTargetRotations = [];
+    }
+
+    private void RefreshRadians()
+    {
+        startRad = startDeg * MathF.PI / 180;
+        endRad = endDeg * MathF.PI / 180;
     }
 }

@@ -1,4 +1,3 @@
-using Game.UI.Core;
 
 /// <summary>The view of a joker: its picture with an edition overlay; chosen, it shows its info bubble and its Remove button.</summary>
 public sealed class JokerItem : SpecialCardItem
@@ -8,6 +7,9 @@ public sealed class JokerItem : SpecialCardItem
     private const string LimitTip = "Exceeding the limit, please remove a Wild Sigil first";
 
     public JokerData mjokerData = null!;
+
+    /// <summary>A label for the edition's effect; the template gives none and nothing uses it.</summary>
+    public TextLabel? versionsBuffText;
 
     /// <summary>The edition overlay.</summary>
     public Image versionsImg = null!;
@@ -58,7 +60,7 @@ public sealed class JokerItem : SpecialCardItem
         BubbleInfoHelper.HideBubbleInfo(this);
         BattleManager.Instance.RemoveWildsigil(this, true).Forget();
         baseCardBtns.Show(CardBtnShowType.None);
-        BattleHelper.HideTips(cfg.ItemType.Joker);
+        OnHideUseTutorial();
     }
 
     /// <summary>A reward joker chosen while every joker slot is taken shows the limit tip.</summary>
@@ -69,6 +71,9 @@ public sealed class JokerItem : SpecialCardItem
             BattleHelper.ShowTips(cfg.ItemType.Joker, LimitTip);
         }
     }
+
+    /// <summary>Takes the joker limit tip away.</summary>
+    public void OnHideUseTutorial() => BattleHelper.HideTips(cfg.ItemType.Joker);
 
     protected override void FillInfoBubble()
     {
@@ -99,7 +104,7 @@ public sealed class JokerItem : SpecialCardItem
         }
         else if (!IsUseInternalClick)
         {
-            BattleHelper.HideTips(cfg.ItemType.Joker);
+            OnHideUseTutorial();
         }
     }
 
@@ -115,7 +120,5 @@ public sealed class JokerItem : SpecialCardItem
         base.Awake();
         cardType = CardType.Joker;
         sectorCard.cardType = CardType.Joker;
-        versionsImg = UITools.FindDeepChild<Image>(Transform, "versionsImg")!;
-        versionsMask = UITools.FindDeepChild<Image>(Transform, "mask")!;
     }
 }

@@ -51,6 +51,14 @@ public sealed partial class SectorCard : Component, IComparable<SectorCard>
     /// <summary>Raised on a tap before the view's own tap handling, with the chosen state the tap asks for.</summary>
     public Action<BaseCardItem, bool>? OnClickSelfEvent;
 
+    /// <summary>The animation director every card's moves go through.</summary>
+    public AnimManager AnimManager => AnimManager.Instance;
+
+    public void SetCardControlLayerType(CardLayerType cardLayerType) => this.cardLayerType = cardLayerType;
+
+    /// <summary>Whether the row's re-lays may move this card: not while it is dragged.</summary>
+    public bool IsCanJoinSort() => !isDrag;
+
     /// <summary>Left to right by world position; equal places compare equal.</summary>
     public int CompareTo(SectorCard? other) =>
         other is null ? 1 : rectRootTrans.Position.X.CompareTo(other.rectRootTrans.Position.X);

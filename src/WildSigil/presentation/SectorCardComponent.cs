@@ -23,6 +23,9 @@ public sealed partial class SectorCardComponent : FloatCardComponent
     /// <summary>Each played card's target under the played-cards anchor.</summary>
     public List<Vector3> _outTargetPositions = [];
 
+    /// <summary>Declared for the director; the rows reach it through the director's single instance.</summary>
+    public AnimManager? animManager;
+
     private static AnimSpeedConfig Timings => AnimManager.Instance.animSpeedConfig;
 
     /// <summary>Deals one card in: it joins the row, which re-sorts, and flies (or is put) into its slot. A card already in the row is left alone.</summary>
@@ -125,6 +128,11 @@ public sealed partial class SectorCardComponent : FloatCardComponent
     {
         SetCardSortOnInit(Timings.getCardSpeed, null, false, true).Forget();
         PlayFloatCardAnim();
+    }
+
+    /// <summary>The played row is emptied by the director's clearing instead.</summary>
+    public void ClearOutCard()
+    {
     }
 
     protected override void Awake()

@@ -1,4 +1,5 @@
 /// <summary>One level marker of the battle screen: its object, connector line, background, round number and boss badge.</summary>
+[ClonedWithOwner]
 public sealed class BattleLevelClass
 {
     public SceneObject obj = null!;

@@ -38,17 +38,7 @@ public sealed partial class Panel_Battle
     }
 
     /// <summary>The settings button: the settings screen with its restart and home buttons, without the feedback mail.</summary>
-    public void SetClick()
-    {
-        if (UIManager.Instance.ShowWindow<Panel_Setting>() is not { } settings)
-        {
-            return;
-        }
-
-        settings.AgainBtn.SceneObject.SetActive(true);
-        settings.BackMainBtn.SceneObject.SetActive(true);
-        settings.CallCompany.SceneObject.SetActive(false);
-    }
+    public void SetClick() => UIManager.Instance.ShowWindow<Panel_Setting>()?.SetForm(fromBattle: true);
 
     /// <summary>The hand-type table, from a tap on the hand-type panel.</summary>
     public void ClickCardShape()

@@ -53,6 +53,18 @@ public sealed partial class Panel_Battle
         EventDispatcher.Instance.TriggerEvent(EventName.BattleRoundScore);
     }
 
+    /// <summary>
+    /// The table without a level: no boss rule, empty hands and discards counters and an empty score bar, whatever
+    /// level was left on it before.
+    /// </summary>
+    public void ClearLevelFill()
+    {
+        debuffObj.SetActive(false);
+        playRountText.Text = string.Empty;
+        discardRountText.Text = string.Empty;
+        ResetScore();
+    }
+
     /// <summary>The four score labels read "0" and the progress bar is empty.</summary>
     public void ResetScore()
     {

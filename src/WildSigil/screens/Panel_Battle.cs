@@ -1,6 +1,5 @@
 using Game;
 using Game.UI;
-using Game.UI.Core;
 
 /// <summary>
 /// The battle screen: the hand with its played row, the joker and consumable rows, the score counters, the level
@@ -98,7 +97,6 @@ public sealed partial class Panel_Battle : BaseWindow
 
     protected override void OnInitProperty(UIWindowProperty property)
     {
-        FindWidgets();
         clearUpBtn.OnClick.AddListener(SetCardSort);
         discardRountBtn.OnClick.AddListener(DiscardRountBtn);
         playRountBtn.OnClick.AddListener(OutCardRountBtn);
@@ -173,69 +171,6 @@ public sealed partial class Panel_Battle : BaseWindow
         {
             click++;
         }
-    }
-
-    private void FindWidgets()
-    {
-        var t = Transform;
-        Bg = UITools.FindDeepChild<Image>(t, "Bg")!;
-        ColorCurScoreTxt = UITools.FindDeepChild<TextLabel>(t, "ColorCurScoreTxt")!;
-        MaskCurScoreTxt = UITools.FindDeepChild<TextLabel>(t, "MaskCurScoreTxt")!;
-        ColorTargetScoreTxt = UITools.FindDeepChild<TextLabel>(t, "ColorTargetScoreTxt")!;
-        MaskTargetScoreTxt = UITools.FindDeepChild<TextLabel>(t, "MaskTargetScoreTxt")!;
-        playRountText = UITools.FindDeepChild<TextLabel>(t, "playRountText")!;
-        discardRountText = UITools.FindDeepChild<TextLabel>(t, "discardRountText")!;
-        cardTypeText = UITools.FindDeepChild<TextLabel>(t, "cardTypeText")!;
-        levelTypeText = UITools.FindDeepChild<TextLabel>(cardTypeText.Transform, "levelTypeText")!;
-        chipScoreText = UITools.FindDeepChild<TextLabel>(t, "chipScoreText")!;
-        rateScoreText = UITools.FindDeepChild<TextLabel>(t, "rateScoreText")!;
-        handCardCountText = UITools.FindDeepChild<TextLabel>(t, "handCardCountText")!;
-        cardAmountText = UITools.FindDeepChild<TextLabel>(t, "cardAmountText")!;
-        jokerNumText = UITools.FindDeepChild<TextLabel>(t, "jokerNumText")!;
-        tarotNumText = UITools.FindDeepChild<TextLabel>(t, "tarotNumText")!;
-        playRountBtn = UITools.FindDeepChild<Button>(t, "playRountBtn")!;
-        discardRountBtn = UITools.FindDeepChild<Button>(t, "discardRountBtn")!;
-        cardButton = UITools.FindDeepChild<Button>(t, "cardButton")!;
-        setButton = UITools.FindDeepChild<Button>(t, "SetBtn")!;
-        clearUpBtn = UITools.FindDeepChild<Button>(t, "clearUpBtn")!;
-        handTypeButton = UITools.FindDeepChild<Button>(t, "HandTypeBox")!;
-        outPosTrans = UITools.FindDeepChild<RectTransform>(t, "OutPos")!;
-        propressImg = UITools.FindDeepChild<RectTransform>(t, "propressImg")!;
-        debuffObj = UITools.FindDeepChild<RectTransform>(t, "Debuff")!.SceneObject;
-        debuffInfoText = UITools.FindDeepChild<TextLabel>(debuffObj.Transform, "DebuffInfo")!;
-        playRountAnimTxt = UITools.FindDeepChild<TextLabel>(t, "playRountAnimTxt")!;
-        playRountAnimImg = UITools.FindDeepChild<Image>(t, "playRountAnimImg")!;
-        discardRountAnimTxt = UITools.FindDeepChild<TextLabel>(t, "discardRountAnimTxt")!;
-        discardRountAnimImg = UITools.FindDeepChild<Image>(t, "discardRountAnimImg")!;
-        chipScoreAnimTxt = UITools.FindDeepChild<TextLabel>(t, "chipScoreAnimTxt")!;
-        chipScoreAnimImg = UITools.FindDeepChild<Image>(t, "chipScoreAnimImg")!;
-        rateScoreAnimTxt = UITools.FindDeepChild<TextLabel>(t, "rateScoreAnimTxt")!;
-        rateScoreAnimImg = UITools.FindDeepChild<Image>(t, "rateScoreAnimImg")!;
-        levelTypeImg = UITools.FindDeepChild<Image>(t, "levelTypeImg")!;
-        hideGroup = UITools.FindDeepChild<CanvasGroup>(t, "hideGroup")!;
-        JokerTip = UITools.FindDeepChild<RectTransform>(t, "JokerTip")!.SceneObject;
-        ExpendTip = UITools.FindDeepChild<RectTransform>(t, "ExpendTip")!.SceneObject;
-        CardTip = UITools.FindDeepChild<RectTransform>(t, "CardTip")!.SceneObject;
-        JokerTipText = UITools.FindDeepChild<TextLabel>(t, "JokerTipTxt")!;
-        ExpendTipText = UITools.FindDeepChild<TextLabel>(t, "ExpendTipTxt")!;
-        CardTipText = UITools.FindDeepChild<TextLabel>(t, "CardTipTxt")!;
-        CurLevel = Marker("CurLevel");
-        PreviousLevel = Marker("PreviousLevel");
-        NextLevel = Marker("NextLevel");
-    }
-
-    /// <summary>A level marker's parts, found under the marker object of that name.</summary>
-    private BattleLevelClass Marker(string name)
-    {
-        var marker = UITools.FindDeepChild<RectTransform>(Transform, name)!;
-        return new BattleLevelClass
-        {
-            obj = marker.SceneObject,
-            Line = UITools.FindDeepChild<Image>(marker, "Line")!,
-            CurBg = UITools.FindDeepChild<Image>(marker, "CurBg")!,
-            LevelTxt = UITools.FindDeepChild<TextLabel>(marker, "LevelTxt")!,
-            Boss = UITools.FindDeepChild<RectTransform>(marker, "Boss")!.SceneObject,
-        };
     }
 
     private static void ResetStatics()

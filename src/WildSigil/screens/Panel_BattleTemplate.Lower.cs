@@ -9,81 +9,89 @@ internal sealed partial class Panel_BattleTemplate
     /// The panel: the hand type's name (the hand's score while it scores) with its level badge, chips × multiplier, the
     /// hands and discards counters on its left and the deck on its right.
     /// </summary>
-    private static SceneObject HandTypePanel(SceneObject parent)
+    private static SceneObject HandTypePanel(SceneObject parent, Panel_Battle battle)
     {
         var panel = ScreenKit.Group(parent, "HandTypePanel");
-        AtlasButton(panel, "HandTypeBox", "ui_score_box").PinCentre(540, PanelY, 640, 240);
-        var name = ScreenKit.Text(panel, "cardTypeText", string.Empty, 46, Palette.Cream).Outlined();
-        name.PinCentre(540, PanelY - 70, 560, 70);
-        var badge = ScreenKit.Decor(name.SceneObject, "levelTypeImg", "GameUI", "ui_levelbadge");
-        badge.PinCentre(560, -8, 120, 50);
-        badge.SceneObject.SetActive(false);
-        ScreenKit.Text(badge.SceneObject, "levelTypeText", string.Empty, 28, Palette.Cream).Transform.StretchOverParent();
-        Counter(panel, "chipScoreText", "ui_counter_chips", 395, "chipScoreAnim");
+        battle.handTypeButton = AtlasButton(panel, "HandTypeBox", "ui_score_box").PinCentre(540, PanelY, 640, 240);
+        battle.cardTypeText = ScreenKit.Text(panel, "cardTypeText", string.Empty, 46, Palette.Cream).Outlined();
+        battle.cardTypeText.PinCentre(540, PanelY - 70, 560, 70);
+        battle.levelTypeImg = ScreenKit.Decor(battle.cardTypeText.SceneObject, "levelTypeImg", "GameUI", "ui_levelbadge");
+        battle.levelTypeImg.PinCentre(560, -8, 120, 50);
+        battle.levelTypeImg.SceneObject.SetActive(false);
+        battle.levelTypeText = ScreenKit.Text(battle.levelTypeImg.SceneObject, "levelTypeText", string.Empty, 28, Palette.Cream);
+        battle.levelTypeText.Transform.StretchOverParent();
+        (battle.chipScoreText, battle.chipScoreAnimImg, battle.chipScoreAnimTxt) = Counter(panel, "chipScoreText", "ui_counter_chips", 395, "chipScoreAnim");
         ScreenKit.Text(panel, "Times", string.Empty, 56, Palette.GoldLight).Outlined().PinCentre(540, PanelY + 35, 60, 100).Text = "×";
-        Counter(panel, "rateScoreText", "ui_counter_mult", 685, "rateScoreAnim");
-        SideCounter(panel, "Hands", "playRountText", "playRountAnim", PanelY - 50);
-        SideCounter(panel, "Discards", "discardRountText", "discardRountAnim", PanelY + 70);
+        (battle.rateScoreText, battle.rateScoreAnimImg, battle.rateScoreAnimTxt) = Counter(panel, "rateScoreText", "ui_counter_mult", 685, "rateScoreAnim");
+        (battle.playRountText, battle.playRountAnimImg, battle.playRountAnimTxt) = SideCounter(panel, "Hands", "playRountText", "playRountAnim", PanelY - 50);
+        (battle.discardRountText, battle.discardRountAnimImg, battle.discardRountAnimTxt) =
+            SideCounter(panel, "Discards", "discardRountText", "discardRountAnim", PanelY + 70);
         return panel;
     }
 
     /// <summary>A chips or multiplier box with its number and the pop widgets over it.</summary>
-    private static void Counter(SceneObject parent, string number, string frame, float x, string pop)
+    private static (TextLabel Number, Image Pill, TextLabel Change) Counter(SceneObject parent, string number, string frame, float x, string pop)
     {
         var box = ScreenKit.Decor(parent, number + "Box", "Common", frame);
         box.PinCentre(x, PanelY + 35, 240, 110);
-        ScreenKit.Text(box.SceneObject, number, string.Empty, 60, Color.White).Outlined().Transform.StretchOverParent();
-        Pop(box.SceneObject, pop, 120, 55);
+        var text = ScreenKit.Text(box.SceneObject, number, string.Empty, 60, Color.White).Outlined();
+        text.Transform.StretchOverParent();
+        var (pill, change) = Pop(box.SceneObject, pop, 120, 55);
+        return (text, pill, change);
     }
 
     /// <summary>A captioned counter of hands or discards left, beside the panel.</summary>
-    private static void SideCounter(SceneObject parent, string caption, string number, string pop, float y)
+    private static (TextLabel Number, Image Pill, TextLabel Change) SideCounter(SceneObject parent, string caption, string number, string pop, float y)
     {
         ScreenKit.Caption(parent, caption + "Caption", caption, 26, Palette.Muted).PinCentre(112, y - 48, 190, 36);
         var box = ScreenKit.Decor(parent, caption + "Box", "Common", "ui_counter");
         box.PinCentre(112, y + 4, 150, 76);
-        ScreenKit.Text(box.SceneObject, number, string.Empty, 48, Palette.GoldLight).Transform.StretchOverParent();
-        Pop(box.SceneObject, pop, 75, 38);
+        var text = ScreenKit.Text(box.SceneObject, number, string.Empty, 48, Palette.GoldLight);
+        text.Transform.StretchOverParent();
+        var (pill, change) = Pop(box.SceneObject, pop, 75, 38);
+        return (text, pill, change);
     }
 
     /// <summary>The pill a counter's signed change pops on, hidden until a change shows.</summary>
-    private static void Pop(SceneObject parent, string name, float x, float y)
+    private static (Image Pill, TextLabel Change) Pop(SceneObject parent, string name, float x, float y)
     {
         var pill = ScreenKit.Decor(parent, name + "Img", "GameUI", "ui_pop_bg");
         pill.PinCentre(x, y, 130, 68);
-        ScreenKit.Text(pill.SceneObject, name + "Txt", string.Empty, 40, Color.White).Outlined().Transform.StretchOverParent();
+        var change = ScreenKit.Text(pill.SceneObject, name + "Txt", string.Empty, 40, Color.White).Outlined();
+        change.Transform.StretchOverParent();
         pill.SceneObject.SetActive(false);
+        return (pill, change);
     }
 
     /// <summary>The deck button on the panel's right with the count of the draw pile; returns the anchor new cards start from.</summary>
-    private static RectTransform Deck(SceneObject parent)
+    private static RectTransform Deck(SceneObject parent, Panel_Battle battle)
     {
-        var deck = AtlasButton(parent, "cardButton", "ui_deck_stack");
+        var deck = battle.cardButton = AtlasButton(parent, "cardButton", "ui_deck_stack");
         deck.PinCentre(968, PanelY - 10, 150, 208);
-        var count = ScreenKit.Text(parent, "cardAmountText", string.Empty, 30, Palette.Cream).Outlined();
-        count.PinCentre(968, PanelY + 120, 170, 40);
+        battle.cardAmountText = ScreenKit.Text(parent, "cardAmountText", string.Empty, 30, Palette.Cream).Outlined();
+        battle.cardAmountText.PinCentre(968, PanelY + 120, 170, 40);
         var anchor = TemplateParts.Child(deck.SceneObject, "DeckAnchor");
         anchor.Transform.PinCentre(75, 104, 10, 10);
         return anchor.Transform;
     }
 
     /// <summary>The hand row, fanned along the bottom, with the count of cards held over the hand size.</summary>
-    private static SectorCardComponent HandRow(SceneObject parent)
+    private static SectorCardComponent HandRow(SceneObject parent, Panel_Battle battle)
     {
         var row = TemplateParts.Child(parent, "HandRow");
         row.Transform.PinCentre(540, 1515, 900, 300);
-        var count = ScreenKit.Text(parent, "handCardCountText", string.Empty, 30, Palette.Muted, Alignment.MiddleRight);
-        count.PinCentre(960, 1690, 200, 40);
+        battle.handCardCountText = ScreenKit.Text(parent, "handCardCountText", string.Empty, 30, Palette.Muted, Alignment.MiddleRight);
+        battle.handCardCountText.PinCentre(960, 1690, 200, 40);
         return row.AddComponent<SectorCardComponent>();
     }
 
     /// <summary>Discard on the left, the sort toggle in the middle and play on the right.</summary>
-    private static SceneObject Buttons(SceneObject parent)
+    private static SceneObject Buttons(SceneObject parent, Panel_Battle battle)
     {
         var row = ScreenKit.Group(parent, "Buttons");
-        ScreenKit.CaptionButton(row, "discardRountBtn", ButtonKind.Danger, "Discard", 48).PinCentre(220, 1800, 340, 130);
-        ScreenKit.IconButton(row, "clearUpBtn", "ui_icon_sort_suit", 130).PinCentre(540, 1800, 130, 130);
-        ScreenKit.CaptionButton(row, "playRountBtn", ButtonKind.Primary, "Play", 48).PinCentre(860, 1800, 340, 130);
+        battle.discardRountBtn = ScreenKit.CaptionButton(row, "discardRountBtn", ButtonKind.Danger, "Discard", 48).PinCentre(220, 1800, 340, 130);
+        battle.clearUpBtn = ScreenKit.IconButton(row, "clearUpBtn", "ui_icon_sort_suit", 130).PinCentre(540, 1800, 130, 130);
+        battle.playRountBtn = ScreenKit.CaptionButton(row, "playRountBtn", ButtonKind.Primary, "Play", 48).PinCentre(860, 1800, 340, 130);
         return row;
     }
 

@@ -14,32 +14,32 @@ internal sealed partial class Panel_BattleTemplate() : WindowTemplate<Panel_Batt
 
     protected override void Fill(SceneObject root, Panel_Battle battle)
     {
-        var bg = ScreenKit.Decor(root, "Bg", "Bg", "ui_yxn_beijing");
-        bg.Transform.StretchOverParent();
+        battle.Bg = ScreenKit.Decor(root, "Bg", "Bg", "ui_yxn_beijing");
+        battle.Bg.Transform.StretchOverParent();
         var top = ScreenKit.Group(root, "TopGroup");
-        Markers(top);
-        ScreenKit.IconButton(top, "SetBtn", "ui_icon_settings", 112).PinCentre(990, 88, 112, 112);
+        Markers(top, battle);
+        battle.setButton = ScreenKit.IconButton(top, "SetBtn", "ui_icon_settings", 112).PinCentre(990, 88, 112, 112);
         var score = ScreenKit.Group(root, "ScoreGroup");
-        ScoreBar(score);
+        ScoreBar(score, battle);
         var jokers = ScreenKit.Group(root, "JokerGroup");
-        battle.sectorJoker = Row(jokers, "JokerRow", "ui_yxn_dikuang2", 345, 640, "jokerNumText", "ui_icon_joker");
+        (battle.sectorJoker, battle.jokerNumText) = Row(jokers, "JokerRow", "ui_yxn_dikuang2", 345, 640, "jokerNumText", "ui_icon_joker");
         var consumables = ScreenKit.Group(root, "ExpendGroup");
         var consumableFrame = ScreenKit.Group(consumables, "ExpendFrame");
-        battle.sectorExpend = Row(consumableFrame, "ExpendRow", "ui_yxn_dikuang4", 860, 340, "tarotNumText", "ui_icon_tarot");
+        (battle.sectorExpend, battle.tarotNumText) = Row(consumableFrame, "ExpendRow", "ui_yxn_dikuang4", 860, 340, "tarotNumText", "ui_icon_tarot");
         battle.LevelHide1 = [consumableFrame];
-        Debuff(root);
-        TemplateParts.Child(root, "OutPos").Transform.PinCentre(540, 850, 10, 10);
+        (battle.debuffObj, battle.debuffInfoText) = Debuff(root);
+        battle.outPosTrans = TemplateParts.Child(root, "OutPos").Transform.PinCentre(540, 850, 10, 10);
         var lower = ScreenKit.Group(root, "hideGroup");
-        lower.AddComponent<CanvasGroup>();
+        battle.hideGroup = lower.AddComponent<CanvasGroup>();
         var handType = ScreenKit.Group(lower, "HandTypeGroup");
-        var panel = HandTypePanel(handType);
-        battle.cardTrans = Deck(panel);
-        battle.sectorCard = HandRow(lower);
+        var panel = HandTypePanel(handType, battle);
+        battle.cardTrans = Deck(panel, battle);
+        battle.sectorCard = HandRow(lower, battle);
         var buttons = ScreenKit.Group(lower, "BtnGroup");
-        var buttonRow = Buttons(buttons);
-        Tip(jokers, "JokerTip", "JokerTipTxt", 345, 300);
-        Tip(consumables, "ExpendTip", "ExpendTipTxt", 860, 300);
-        Tip(lower, "CardTip", "CardTipTxt", 540, 1345);
+        var buttonRow = Buttons(buttons, battle);
+        (battle.JokerTip, battle.JokerTipText) = Tip(jokers, "JokerTip", "JokerTipTxt", 345, 300);
+        (battle.ExpendTip, battle.ExpendTipText) = Tip(consumables, "ExpendTip", "ExpendTipTxt", 860, 300);
+        (battle.CardTip, battle.CardTipText) = Tip(lower, "CardTip", "CardTipTxt", 540, 1345);
         var drag = ScreenKit.Group(root, "CardDrag");
         drag.AddComponent<Canvas>().OverrideSorting = true;
         foreach (var row in new[] { battle.sectorCard, battle.sectorJoker, battle.sectorExpend })
@@ -49,61 +49,69 @@ internal sealed partial class Panel_BattleTemplate() : WindowTemplate<Panel_Batt
 
         battle.overHideImgs = [panel.Transform, buttonRow.Transform];
         battle.GuideHide = [top, score, jokers, consumables, handType, buttons];
-        battle.grayImgs = [.. new[] { "playRountBtn", "discardRountBtn", "clearUpBtn", "cardButton" }
-            .Select(name => root.Transform.FindDescendant(name)!.SceneObject.GetComponent<Image>()!)];
+        battle.grayImgs = [.. new[] { battle.playRountBtn, battle.discardRountBtn, battle.clearUpBtn, battle.cardButton }
+            .Select(static button => button.SceneObject.GetComponent<Image>()!)];
     }
 
     /// <summary>Previous, current and next level markers, joined by connector lines drawn beneath the markers.</summary>
-    private static void Markers(SceneObject parent)
+    private static void Markers(SceneObject parent, Panel_Battle battle)
     {
-        Marker(parent, "PreviousLevel", 340, 100, "ui_yxn_guanqia6", 92.5f);
-        Marker(parent, "CurLevel", 540, 130, "ui_yxn_guanqia3", 0);
-        Marker(parent, "NextLevel", 740, 100, "ui_yxn_guanqia_next", -92.5f);
+        battle.PreviousLevel = Marker(parent, "PreviousLevel", 340, 100, "ui_yxn_guanqia6", 92.5f);
+        battle.CurLevel = Marker(parent, "CurLevel", 540, 130, "ui_yxn_guanqia3", 0);
+        battle.NextLevel = Marker(parent, "NextLevel", 740, 100, "ui_yxn_guanqia_next", -92.5f);
     }
 
     /// <summary>A marker: its line (none when the offset is 0) towards the current marker, background, round number and boss badge.</summary>
-    private static void Marker(SceneObject parent, string name, float x, float size, string background, float lineOffset)
+    private static BattleLevelClass Marker(SceneObject parent, string name, float x, float size, string background, float lineOffset)
     {
         var marker = TemplateParts.Child(parent, name);
         marker.Transform.PinCentre(x, 88, size, size);
         var line = ScreenKit.Decor(marker, "Line", "GameUI", "ui_yxn_guanqia11");
         line.PinCentre((size / 2) + lineOffset, size / 2, 85, 16);
         line.Enabled = lineOffset != 0;
-        ScreenKit.Decor(marker, "CurBg", "GameUI", background).Transform.StretchOverParent();
-        ScreenKit.Text(marker, "LevelTxt", string.Empty, (int)(size * 0.42f), Palette.Cream).Outlined().Transform.StretchOverParent();
+        var backdrop = ScreenKit.Decor(marker, "CurBg", "GameUI", background);
+        backdrop.Transform.StretchOverParent();
+        var round = ScreenKit.Text(marker, "LevelTxt", string.Empty, (int)(size * 0.42f), Palette.Cream).Outlined();
+        round.Transform.StretchOverParent();
         var boss = ScreenKit.Decor(marker, "Boss", "GameUI", "ui_boss");
         boss.PinCentre(size / 2, size / 2, size * 0.62f, size * 0.62f);
         boss.SceneObject.SetActive(false);
+        return new BattleLevelClass { obj = marker, Line = line, CurBg = backdrop, LevelTxt = round, Boss = boss.SceneObject };
     }
 
     /// <summary>
     /// The score bar: a dark track with the score and target captions and numbers, and the gold fill growing from the
     /// left. The fill clips a dark copy of each text at the same place, so a text reads on either side of the fill's edge.
     /// </summary>
-    private static void ScoreBar(SceneObject parent)
+    private static void ScoreBar(SceneObject parent, Panel_Battle battle)
     {
         var track = ScreenKit.Decor(parent, "ProgressBack", "Common", "ui_progress_back");
         track.PinCentre(540, 228, BarWidth, Panel_Battle.ProgressBarHeight);
-        BarTexts(track.SceneObject, "Color", Palette.GoldLight, Palette.Muted);
+        (battle.ColorCurScoreTxt, battle.ColorTargetScoreTxt) = BarTexts(track.SceneObject, "Color", Palette.GoldLight, Palette.Muted);
         var fill = ScreenKit.Decor(track.SceneObject, "propressImg", "Common", "ui_progress_fill");
         fill.Transform.AnchorMin = new Vector2(0, 0.5f);
         fill.Transform.AnchorMax = new Vector2(0, 0.5f);
         fill.Transform.Pivot = new Vector2(0, 0.5f);
         fill.Transform.SizeDelta = new Vector2(0, Panel_Battle.ProgressBarHeight);
         fill.SceneObject.AddComponent<RectMask>();
-        BarTexts(fill.SceneObject, "Mask", Palette.Ink, Palette.FeltDark);
+        battle.propressImg = fill.Transform;
+        (battle.MaskCurScoreTxt, battle.MaskTargetScoreTxt) = BarTexts(fill.SceneObject, "Mask", Palette.Ink, Palette.FeltDark);
     }
 
-    /// <summary>The captions and numbers of the bar, placed from the track's left edge whatever their parent's width.</summary>
-    private static void BarTexts(SceneObject parent, string prefix, Color numbers, Color captions)
+    /// <summary>
+    /// The captions and numbers of the bar, placed from the track's left edge whatever their parent's width; returns
+    /// the score and the target numbers.
+    /// </summary>
+    private static (TextLabel Score, TextLabel Target) BarTexts(SceneObject parent, string prefix, Color numbers, Color captions)
     {
         BarText(ScreenKit.Caption(parent, prefix + "ScoreCaption", "Score", 28, captions, Alignment.MiddleLeft), 60, 30);
-        BarText(ScreenKit.Text(parent, prefix + "CurScoreTxt", string.Empty, 60, numbers, Alignment.MiddleLeft), 60, 76);
+        var score = BarText(ScreenKit.Text(parent, prefix + "CurScoreTxt", string.Empty, 60, numbers, Alignment.MiddleLeft), 60, 76);
         BarText(ScreenKit.Caption(parent, prefix + "TargetCaption", "Target", 28, captions, Alignment.MiddleRight), 555, 30);
-        BarText(ScreenKit.Text(parent, prefix + "TargetScoreTxt", string.Empty, 48, numbers, Alignment.MiddleRight), 555, 78);
+        var target = BarText(ScreenKit.Text(parent, prefix + "TargetScoreTxt", string.Empty, 48, numbers, Alignment.MiddleRight), 555, 78);
+        return (score, target);
     }
 
-    private static void BarText(TextLabel label, float left, float y)
+    private static TextLabel BarText(TextLabel label, float left, float y)
     {
         var t = label.Transform;
         t.AnchorMin = new Vector2(0, 1);
@@ -111,10 +119,11 @@ internal sealed partial class Panel_BattleTemplate() : WindowTemplate<Panel_Batt
         t.Pivot = new Vector2(0, 0.5f);
         t.SizeDelta = new Vector2(420, 60);
         t.AnchoredPosition = new Vector2(left, -y);
+        return label;
     }
 
     /// <summary>A framed row of held cards with its slot counter pinned to the frame's lower edge.</summary>
-    private static SectorCardComponent Row(SceneObject parent, string name, string frame, float x, float width, string counter, string icon)
+    private static (SectorCardComponent Row, TextLabel Counter) Row(SceneObject parent, string name, string frame, float x, float width, string counter, string icon)
     {
         const float y = 430;
         ScreenKit.Decor(parent, name + "Frame", "GameUI", frame).PinCentre(x, y, width, 250);
@@ -123,12 +132,13 @@ internal sealed partial class Panel_BattleTemplate() : WindowTemplate<Panel_Batt
         var box = ScreenKit.Decor(parent, name + "Counter", "Common", "ui_counter");
         box.PinCentre(x + (width / 2) - 95, y + 125, 170, 60);
         ScreenKit.Decor(box.SceneObject, "Icon", "Common", icon).PinCentre(32, 30, 44, 44);
-        ScreenKit.Text(box.SceneObject, counter, string.Empty, 34, Palette.Cream).PinCentre(100, 30, 110, 56).Text = "0<color=#a4a4a4>/0</color>";
-        return row.AddComponent<SectorCardComponent>();
+        var count = ScreenKit.Text(box.SceneObject, counter, string.Empty, 34, Palette.Cream).PinCentre(100, 30, 110, 56);
+        count.Text = "0<color=#a4a4a4>/0</color>";
+        return (row.AddComponent<SectorCardComponent>(), count);
     }
 
     /// <summary>The boss rule box, hidden until a boss level fills it.</summary>
-    private static void Debuff(SceneObject parent)
+    private static (SceneObject Box, TextLabel Info) Debuff(SceneObject parent)
     {
         var box = ScreenKit.Decor(parent, "Debuff", "GameUI", "ui_debuff_frame");
         box.PinCentre(540, 625, 1000, 100);
@@ -137,15 +147,17 @@ internal sealed partial class Panel_BattleTemplate() : WindowTemplate<Panel_Batt
         info.HorizontalOverflow = HorizontalWrapMode.Wrap;
         info.PinCentre(555, 50, 850, 92);
         box.SceneObject.SetActive(false);
+        return (box.SceneObject, info);
     }
 
     /// <summary>A tip bubble with its text, hidden until the tutorial shows it.</summary>
-    private static void Tip(SceneObject parent, string name, string textName, float x, float y)
+    private static (SceneObject Bubble, TextLabel Text) Tip(SceneObject parent, string name, string textName, float x, float y)
     {
         var bubble = ScreenKit.Decor(parent, name, "GameUI", "ui_tip_bubble");
         bubble.PinCentre(x, y, 460, 150);
         var text = ScreenKit.Text(bubble.SceneObject, textName, string.Empty, 30, Palette.Cream);
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
         text.PinCentre(230, 62, 400, 104);
+        return (bubble.SceneObject, text);
     }
 }

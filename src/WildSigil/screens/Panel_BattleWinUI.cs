@@ -59,12 +59,6 @@ public sealed class Panel_BattleWinUI : BaseWindow
 
     protected override void OnInitProperty(UIWindowProperty property)
     {
-        closeBtn = UITools.FindDeepChild<Button>(Transform, "Bg")!;
-        Grid = UITools.FindDeepChild<RectTransform>(Transform, "Grid")!.SceneObject;
-        Img1 = UITools.FindDeepChild<Image>(Transform, "Img1")!;
-        Img2 = UITools.FindDeepChild<Image>(Transform, "Img2")!;
-        obj1 = UITools.FindDeepChild<RectTransform>(Transform, "LocalizationTxt")!.SceneObject;
-        Ver = UITools.FindDeepChild<RectTransform>(Transform, "Ver")!;
         closeBtn.OnClick.AddListener(CloseUI);
         discreteConfig = ConfigController.Instance.GetTbDiscreteConfigId(GuideByLevelRow);
     }

@@ -14,27 +14,30 @@ internal sealed class Panel_BattleWinUITemplate() : WindowTemplate<Panel_BattleW
 
     protected override void Fill(SceneObject root, Panel_BattleWinUI window)
     {
-        var dim = ScreenKit.SpriteButton(root, "Bg", "ui_mask");
+        var dim = window.closeBtn = ScreenKit.SpriteButton(root, "Bg", "ui_mask");
         dim.Transform.StretchOverParent();
         dim.SceneObject.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.75f);
         var popup = TemplateParts.Child(root, "Ver");
-        popup.Transform.PinCentre(540, 900, Width, Height);
+        window.Ver = popup.Transform.PinCentre(540, 900, Width, Height);
         ScreenKit.Decor(popup, "Frame", "Common", "ui_popup").Transform.StretchOverParent();
         var ribbon = ScreenKit.Decor(popup, "Title", "Common", "ui_popup_title");
         ribbon.PinCentre(Width / 2, 10, 640, 110);
         ScreenKit.Caption(ribbon.SceneObject, "TitleTxt", "Level Cleared!", 48, Palette.Cream).Outlined().PinCentre(320, 50, 460, 80);
-        var grid = TemplateParts.Child(popup, "Grid");
+        var grid = window.Grid = TemplateParts.Child(popup, "Grid");
         grid.Transform.PinCentre(Width / 2, 290, 600, 260);
         var row = grid.AddComponent<HorizontalLayoutGroup>();
         row.ChildAlignment = Alignment.MiddleCenter;
         row.Spacing = 48;
-        foreach (var name in new[] { "Img1", "Img2" })
-        {
-            var pack = ScreenKit.Decor(grid, name, "GameUI", "ui_cardpack2");
-            pack.PreserveAspect = true;
-            pack.Transform.SizeDelta = new Vector2(176, 246);
-        }
+        window.Img1 = Pack(grid, "Img1");
+        window.Img2 = Pack(grid, "Img2");
+        window.obj1 = ScreenKit.Caption(popup, "LocalizationTxt", "Tap to continue", 38, Palette.GoldLight).PinCentre(Width / 2, 505, 640, 60).SceneObject;
+    }
 
-        ScreenKit.Caption(popup, "LocalizationTxt", "Tap to continue", 38, Palette.GoldLight).PinCentre(Width / 2, 505, 640, 60);
+    private static Image Pack(SceneObject grid, string name)
+    {
+        var pack = ScreenKit.Decor(grid, name, "GameUI", "ui_cardpack2");
+        pack.PreserveAspect = true;
+        pack.Transform.SizeDelta = new Vector2(176, 246);
+        return pack;
     }
 }

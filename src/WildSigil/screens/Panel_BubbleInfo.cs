@@ -102,11 +102,11 @@ public sealed class Panel_BubbleInfo : BaseWindow
         {
             var tag = SceneObject.Instantiate(InfoTips.SceneObject, InfoTipsParent);
             tag.Transform.LocalScale = Vector3.One;
-            infoTipsClasses.Add(new InfoTipsUI(tag.GetComponent<Image>()!, UITools.FindDeepChild<TextLabel>(tag.Transform, "InfoName")!));
+            infoTipsClasses.Add(new InfoTipsUI(tag.GetComponent<Image>()!, UITools.RequireChild<TextLabel>(tag.Transform, "InfoName")));
             var entry = SceneObject.Instantiate(SecondaryInfo.SceneObject, SecondaryInfoGrid);
             secondaryInfoUIs.Add(new SecondaryInfoUI(
-                UITools.FindDeepChild<TextLabel>(entry.Transform, "Name")!,
-                UITools.FindDeepChild<TextLabel>(entry.Transform, "InfoText")!,
+                UITools.RequireChild<TextLabel>(entry.Transform, "Name"),
+                UITools.RequireChild<TextLabel>(entry.Transform, "InfoText"),
                 entry));
         }
 

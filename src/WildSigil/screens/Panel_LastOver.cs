@@ -1,5 +1,4 @@
 using Game.UI;
-using Game.UI.Core;
 
 /// <summary>The results of a section's last won level, with endless play (from a configured section on), replay and home.</summary>
 [UIResPath(Panel_LastOverTemplate.Path)]
@@ -15,7 +14,7 @@ public sealed class Panel_LastOver : BaseWindow
     public TextLabel DestoryCardTxt = null!;
     public TextLabel RoundTxt = null!;
 
-    private RunStatistics statistics = null!;
+    internal RunStatistics statistics = null!;
     public Button endlessBtn = null!;
     public Button againPlayBtn = null!;
     public Button backHomeBtn = null!;
@@ -47,12 +46,6 @@ public sealed class Panel_LastOver : BaseWindow
     protected override void OnInitProperty(UIWindowProperty property)
     {
         endLessDiscreteConfig = ConfigController.Instance.GetTbDiscreteConfigId(EndlessRow);
-        var t = Transform;
-        statistics = RunStatistics.Find(t);
-        (MostPlayTxt, MostOftenTypeTxt, MostOftenNumTxt, UsedCardTxt, DestoryCardTxt, RoundTxt) = statistics;
-        endlessBtn = UITools.FindDeepChild<Button>(t, "endlessBtn")!;
-        againPlayBtn = UITools.FindDeepChild<Button>(t, "againPlayBtn")!;
-        backHomeBtn = UITools.FindDeepChild<Button>(t, "backHomeBtn")!;
         endlessBtn.OnClick.AddListener(OnEndless);
         againPlayBtn.OnClick.AddListener(OnAgainPlay);
         backHomeBtn.OnClick.AddListener(OnBackHome);

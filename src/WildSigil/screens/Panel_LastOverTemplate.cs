@@ -9,9 +9,10 @@ internal sealed class Panel_LastOverTemplate() : WindowTemplate<Panel_LastOver>(
     {
         var panel = ResultTemplateParts.Popup(root);
         ResultTemplateParts.Ribbon(panel, "Title", "Chapter Complete!");
-        ResultTemplateParts.Statistics(panel, "Statistics");
-        ResultTemplateParts.WideButton(panel, "endlessBtn", "ui_btn_primary", "Endless");
-        ResultTemplateParts.PairButton(panel, "againPlayBtn", "Replay", left: true);
-        ResultTemplateParts.PairButton(panel, "backHomeBtn", "Home", left: false);
+        window.statistics = ResultTemplateParts.Statistics(panel, "Statistics");
+        (window.MostPlayTxt, window.MostOftenTypeTxt, window.MostOftenNumTxt, window.UsedCardTxt, window.DestoryCardTxt, window.RoundTxt) = window.statistics;
+        window.endlessBtn = ResultTemplateParts.WideButton(panel, "endlessBtn", "ui_btn_primary", "Endless");
+        window.againPlayBtn = ResultTemplateParts.PairButton(panel, "againPlayBtn", "Replay", left: true);
+        window.backHomeBtn = ResultTemplateParts.PairButton(panel, "backHomeBtn", "Home", left: false);
     }
 }

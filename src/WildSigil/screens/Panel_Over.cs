@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Game.UI;
-using Game.UI.Core;
 
 /// <summary>
 /// The loss screen: the run's statistics, a revive through a rewarded video (once a run), a restart of the section and
@@ -26,7 +25,7 @@ public sealed class Panel_Over : BaseWindow
     public TextLabel DestoryCardTxt = null!;
     public TextLabel RoundTxt = null!;
 
-    private RunStatistics statistics = null!;
+    internal RunStatistics statistics = null!;
     public TextLabel WinStepInfoTxt = null!;
     public TextLabel winStepInfoAnimTxt = null!;
     public Image winStepInfoAnimImg = null!;
@@ -89,18 +88,6 @@ public sealed class Panel_Over : BaseWindow
     /// <summary>The widgets and the button listeners, once the window exists.</summary>
     protected override void OnInitProperty(UIWindowProperty property)
     {
-        var t = Transform;
-        starText = UITools.FindDeepChild<TextLabel>(t, "starText")!;
-        resetBtn = UITools.FindDeepChild<Button>(t, "resetBtn")!;
-        reviveBtn = UITools.FindDeepChild<Button>(t, "reviveBtn")!;
-        advertiseBtn = UITools.FindDeepChild<Button>(t, "advertiseBtn")!;
-        canvasGroup = UITools.FindDeepChild<CanvasGroup>(t, "Panel")!;
-        statistics = RunStatistics.Find(t);
-        (MostPlayTxt, MostOftenTypeTxt, MostOftenNumTxt, UsedCardTxt, DestoryCardTxt, RoundTxt) = statistics;
-        WinStepInfoTxt = UITools.FindDeepChild<TextLabel>(t, "WinStepInfoTxt")!;
-        winStepInfoAnimTxt = UITools.FindDeepChild<TextLabel>(t, "winStepInfoAnimTxt")!;
-        winStepInfoAnimImg = UITools.FindDeepChild<Image>(t, "winStepInfoAnimImg")!;
-        WinOrLoseInfo = UITools.FindDeepChild<RectTransform>(t, "WinOrLoseInfo")!;
         resetBtn.OnClick.AddListener(OnReset);
         reviveBtn.OnClick.AddListener(OnAdvertise);
         advertiseBtn.OnClick.AddListener(BackMainPanel);

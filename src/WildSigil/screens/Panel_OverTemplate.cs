@@ -11,16 +11,18 @@ internal sealed class Panel_OverTemplate() : WindowTemplate<Panel_Over>(Path)
     protected override void Fill(SceneObject root, Panel_Over window)
     {
         var panel = ResultTemplateParts.Popup(root);
-        panel.AddComponent<CanvasGroup>();
+        window.canvasGroup = panel.AddComponent<CanvasGroup>();
         window.loseImageBk = ResultTemplateParts.Ribbon(panel, "LoseTitle", "Game Over");
         var winTitle = ResultTemplateParts.Ribbon(panel, "WinTitle", "Level Cleared!").SceneObject;
-        ResultTemplateParts.Statistics(panel, "WinOrLoseInfo");
+        window.statistics = ResultTemplateParts.Statistics(panel, "WinOrLoseInfo");
+        (window.MostPlayTxt, window.MostOftenTypeTxt, window.MostOftenNumTxt, window.UsedCardTxt, window.DestoryCardTxt, window.RoundTxt) = window.statistics;
+        window.WinOrLoseInfo = window.statistics.Block;
         var winStep = WinStep(panel, window);
         var loseButtons = ScreenKit.Group(panel, "LoseButtons");
-        ResultTemplateParts.WideButton(loseButtons, "reviveBtn", "ui_btn_primary", "Revive");
-        ResultTemplateParts.PairButton(loseButtons, "resetBtn", "Restart", left: true);
+        window.reviveBtn = ResultTemplateParts.WideButton(loseButtons, "reviveBtn", "ui_btn_primary", "Revive");
+        window.resetBtn = ResultTemplateParts.PairButton(loseButtons, "resetBtn", "Restart", left: true);
         window.ContinueBtn = ResultTemplateParts.WideButton(panel, "ContinueBtn", "ui_btn_primary", "Continue");
-        ResultTemplateParts.PairButton(panel, "advertiseBtn", "Home", left: false);
+        window.advertiseBtn = ResultTemplateParts.PairButton(panel, "advertiseBtn", "Home", left: false);
         window.testShowWin = TemplateParts.Button(panel, "testShowWin");
         window.testShowWin.SceneObject.SetActive(false);
         window.WinInfos = [winTitle, winStep, window.ContinueBtn.SceneObject];
@@ -34,13 +36,14 @@ internal sealed class Panel_OverTemplate() : WindowTemplate<Panel_Over>(Path)
         ScreenKit.Caption(row, "WinStepCaption", "Hands Left", 34, Palette.Muted, Alignment.MiddleRight).PinCentre(290, ResultTemplateParts.WinStepY, 400, 60);
         var box = ScreenKit.Decor(row, "WinStepBox", "Common", "ui_counter");
         box.PinCentre(570, ResultTemplateParts.WinStepY, 150, 84);
-        window.WinStepTxt = ScreenKit.Text(box.SceneObject, "WinStepInfoTxt", string.Empty, 50, Palette.GoldLight);
+        window.WinStepTxt = window.WinStepInfoTxt = ScreenKit.Text(box.SceneObject, "WinStepInfoTxt", string.Empty, 50, Palette.GoldLight);
         window.WinStepTxt.Transform.StretchOverParent();
-        var pop = ScreenKit.Decor(box.SceneObject, "winStepInfoAnimImg", "GameUI", "ui_pop_bg");
+        var pop = window.winStepInfoAnimImg = ScreenKit.Decor(box.SceneObject, "winStepInfoAnimImg", "GameUI", "ui_pop_bg");
         pop.PinCentre(75, 42, 130, 68);
-        ScreenKit.Text(pop.SceneObject, "winStepInfoAnimTxt", string.Empty, 40, Color.White).Outlined().Transform.StretchOverParent();
+        window.winStepInfoAnimTxt = ScreenKit.Text(pop.SceneObject, "winStepInfoAnimTxt", string.Empty, 40, Color.White).Outlined();
+        window.winStepInfoAnimTxt.Transform.StretchOverParent();
         pop.SceneObject.SetActive(false);
-        ScreenKit.Text(row, "starText", string.Empty, 40, Palette.Gold, Alignment.MiddleLeft).PinCentre(740, ResultTemplateParts.WinStepY, 120, 60);
+        window.starText = ScreenKit.Text(row, "starText", string.Empty, 40, Palette.Gold, Alignment.MiddleLeft).PinCentre(740, ResultTemplateParts.WinStepY, 120, 60);
         return row;
     }
 }

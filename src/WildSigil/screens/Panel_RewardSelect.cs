@@ -1,4 +1,3 @@
-using Game;
 using Game.UI;
 
 /// <summary>
@@ -54,27 +53,9 @@ public sealed partial class Panel_RewardSelect : BaseWindow
         property.bgMaskMode = UIWindowBgMaskMode.None;
         notDiscreteConfig = ConfigController.Instance.GetTbDiscreteConfigId(NoOpeningRow);
         discreteConfig = ConfigController.Instance.GetTbDiscreteConfigId(GuideByLevelRow);
-        rewardCardsParent = Transform.Require<RectTransform>("Reward_idleParent");
-        handsCardParent = Transform.Require<RectTransform>("Hands_idleParent");
-        rewardFloatCardCom = rewardCardsParent.SceneObject.GetOrAddComponent<SectorCardComponent>();
         rewardFloatCardCom.SetCardSetting(380, 0, 0, 180, 0, 300);
-        handsFloatCardCom = handsCardParent.SceneObject.GetOrAddComponent<SectorCardComponent>();
-        skipBtn = Transform.Require<Button>("SkipBtn");
-        textChoose = Transform.Require<TextLabel>("TextChoose");
-        OpenCardPanel = Transform.Require<RectTransform>("OpenCardPanel");
-        RewardPanel = Transform.Require<RectTransform>("RewardPanel");
-        RewardBG = Transform.Require<RectTransform>("RewardBG");
-        RewardBG_CanvasGroup = RewardBG.SceneObject.GetComponent<CanvasGroup>()!;
         skipBtn.OnClick.AddListener(OnClickSkipBtn);
-        cardPakageTargetPos = OpenCardPanel.Require<SectorCardComponent>("cardPakageTargetPos");
         cardPakageTargetPos.SetCardSetting(380, 0, 0, 180, 0, 360);
-        for (var i = 0; i < CardPackages.Length; i++)
-        {
-            CardPackages[i] = cardPakageTargetPos.Transform.Require<SectorCard>("CardPackage" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        }
-
-        ParticalReady = OpenCardPanel.Require<RectTransform>("ParticalReady");
-        ParticalRelease = OpenCardPanel.Require<RectTransform>("ParticalRelease");
         chooseCardTip = LocalizationMgr.GetString(ChooseTipKey).Replace("{0}", "<color=#FFD429>{0}</color>", StringComparison.Ordinal);
     }
 

@@ -19,29 +19,33 @@ internal sealed class Panel_RewardSelectTemplate() : WindowTemplate<Panel_Reward
     {
         var background = ScreenKit.Fill(root, "RewardBG", Palette.FeltDark with { A = 0.96f });
         background.Transform.Pin(30, BandTop, 1020, BandHeight);
-        background.SceneObject.AddComponent<CanvasGroup>();
+        window.RewardBG = background.Transform;
+        window.RewardBG_CanvasGroup = background.SceneObject.AddComponent<CanvasGroup>();
         ScreenKit.Sprite(background.SceneObject, "Frame", "GameUI", "ui_yxn_dikuang2").Transform.Inset(-8, -8, -8, -8);
         ScreenKit.Sprite(background.SceneObject, "TopLine", "ui_divider").Transform.Pin(60, 14, 900, 8);
         ScreenKit.Sprite(background.SceneObject, "BottomLine", "ui_divider").Transform.Pin(60, BandHeight - 22, 900, 8);
 
         var panel = TemplateParts.Child(root, "RewardPanel");
-        panel.Transform.Pin(0, BandTop, 1080, BandHeight);
-        var tip = ScreenKit.Text(panel, "TextChoose", string.Empty, 44, Palette.Cream);
-        tip.Transform.Pin(60, 50, 960, 80);
-        Row(panel, "Reward_idleParent", 320);
-        ScreenKit.CaptionButton(panel, "SkipBtn", ButtonKind.Secondary, "Skip", 44).Transform.PinCentre(Centre, BandHeight - 90, 360, 110);
-        Row(root, "Hands_idleParent", 1520);
+        window.RewardPanel = panel.Transform.Pin(0, BandTop, 1080, BandHeight);
+        window.textChoose = ScreenKit.Text(panel, "TextChoose", string.Empty, 44, Palette.Cream);
+        window.textChoose.Transform.Pin(60, 50, 960, 80);
+        window.rewardFloatCardCom = Row(panel, "Reward_idleParent", 320);
+        window.rewardCardsParent = window.rewardFloatCardCom.Transform;
+        window.skipBtn = ScreenKit.CaptionButton(panel, "SkipBtn", ButtonKind.Secondary, "Skip", 44).PinCentre(Centre, BandHeight - 90, 360, 110);
+        window.handsFloatCardCom = Row(root, "Hands_idleParent", 1520);
+        window.handsCardParent = window.handsFloatCardCom.Transform;
 
         var opening = TemplateParts.Child(root, "OpenCardPanel");
+        window.OpenCardPanel = opening.Transform;
         opening.Transform.StretchOverParent();
-        var packs = Row(opening, "cardPakageTargetPos", 960);
-        for (var i = 1; i <= 3; i++)
+        var packs = window.cardPakageTargetPos = Row(opening, "cardPakageTargetPos", 960);
+        for (var i = 0; i < window.CardPackages.Length; i++)
         {
-            Pack(packs.SceneObject, "CardPackage" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            window.CardPackages[i] = Pack(packs.SceneObject, "CardPackage" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
 
-        Effect(opening, "ParticalReady", 420, Palette.GoldLight);
-        Effect(opening, "ParticalRelease", 900, Palette.Gold);
+        window.ParticalReady = Effect(opening, "ParticalReady", 420, Palette.GoldLight);
+        window.ParticalRelease = Effect(opening, "ParticalRelease", 900, Palette.Gold);
         opening.SetActive(false);
     }
 
@@ -53,32 +57,29 @@ internal sealed class Panel_RewardSelectTemplate() : WindowTemplate<Panel_Reward
     }
 
     /// <summary>A pack view: a card view whose picture is the pack art, its face layers left out.</summary>
-    private static void Pack(SceneObject row, string name)
+    private static SectorCard Pack(SceneObject row, string name)
     {
         var pack = new CardItemTemplate().Build();
         pack.Name = name;
         pack.Transform.SetParent(row.Transform, worldPositionStays: false);
-        foreach (var layer in new[] { "SubfaceGround", "Num" })
-        {
-            pack.Transform.FindDescendant(layer)!.SceneObject.SetActive(false);
-        }
-
-        foreach (var picture in new[] { "BackGround", "Shadow" })
-        {
-            ScreenKit.SetSprite(pack.Transform.FindDescendant(picture)!.SceneObject.GetComponent<Image>()!, "GameUI", PackSprite);
-        }
-
-        pack.Transform.FindDescendant("Root")!.LocalScale = new System.Numerics.Vector3(BaseCardItem.BigScale, BaseCardItem.BigScale, 1);
+        var view = pack.GetComponent<CardItem>()!;
+        view.SubfaceGroundImg.SceneObject.SetActive(false);
+        view.Icon.SceneObject.SetActive(false);
+        ScreenKit.SetSprite(view.BackGround, "GameUI", PackSprite);
+        ScreenKit.SetSprite(view.ShadowImg!, "GameUI", PackSprite);
+        view.root.LocalScale = new System.Numerics.Vector3(BaseCardItem.BigScale, BaseCardItem.BigScale, 1);
         pack.SetActive(false);
+        return pack.GetComponent<SectorCard>()!;
     }
 
     /// <summary>A burst: a gold star behind the opening pack.</summary>
-    private static void Effect(SceneObject parent, string name, float size, Color color)
+    private static RectTransform Effect(SceneObject parent, string name, float size, Color color)
     {
         var star = ScreenKit.Sprite(parent, name, "ui_icon_star");
         star.Color = color with { A = 0.8f };
         star.RaycastTarget = false;
         star.Transform.PinCentre(Centre, 960, size, size);
         star.SceneObject.SetActive(false);
+        return star.Transform;
     }
 }

@@ -1,5 +1,4 @@
 using Game.UI;
-using Game.UI.Core;
 
 /// <summary>The waiting spinner over everything: its circle turns clockwise by <see cref="speed"/> degrees a frame while shown.</summary>
 [UIResPath(Panel_WaitingTemplate.Path)]
@@ -14,7 +13,6 @@ public sealed class Panel_Waiting : BaseWindow
     {
         property.windowType = UIWindowType.Top2;
         property.bgMaskMode = UIWindowBgMaskMode.Normal;
-        img_Circle = UITools.FindDeepChild<Image>(Transform, "img_Circle");
     }
 
     protected override void OnUpdate()

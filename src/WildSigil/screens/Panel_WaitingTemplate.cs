@@ -8,7 +8,7 @@ internal sealed class Panel_WaitingTemplate() : WindowTemplate<Panel_Waiting>(Pa
 
     protected override void Fill(SceneObject root, Panel_Waiting window)
     {
-        var circle = TemplateParts.Image(root, "img_Circle");
+        var circle = window.img_Circle = TemplateParts.Image(root, "img_Circle");
         circle.RectTransform.SizeDelta = new Vector2(160, 160);
         circle.RaycastTarget = false;
     }

@@ -1,5 +1,4 @@
 using Game;
-using Game.UI.Core;
 
 /// <summary>
 /// What the two result screens share: a dimmed table, a gold-cornered popup with a ribbon title, the block of run
@@ -43,20 +42,20 @@ internal static class ResultTemplateParts
     }
 
     /// <summary>Best hand, most played hand type with its count, cards played, cards discarded and the round, one row each.</summary>
-    public static SceneObject Statistics(SceneObject panel, string name)
+    public static RunStatistics Statistics(SceneObject panel, string name)
     {
         var block = ScreenKit.Group(panel, name);
         var top = RowsTop;
-        Row(block, ref top, RowHeight, "Best Hand", "MostPlayTxt");
-        var most = Row(block, ref top, TallRowHeight, "Most Played Hand", "MostOftenTypeTxt");
-        var strip = most.Transform.Parent!.SceneObject;
-        UITools.FindDeepChild<TextLabel>(strip.Transform, "Most Played HandCaption")!.PinCentre(380, 30, 700, 44);
+        var statistics = new RunStatistics { Block = block.Transform, MostPlay = Row(block, ref top, RowHeight, "Best Hand", "MostPlayTxt").Value };
+        var (strip, caption, most) = Row(block, ref top, TallRowHeight, "Most Played Hand", "MostOftenTypeTxt");
+        caption.PinCentre(380, 30, 700, 44);
         most.PinCentre(380, 88, 520, 56);
-        ScreenKit.Text(strip, "MostOftenNumTxt", string.Empty, 40, Palette.Gold, Alignment.MiddleRight).PinCentre(690, 88, 90, 56);
-        Row(block, ref top, RowHeight, "Cards Played", "UsedCardTxt");
-        Row(block, ref top, RowHeight, "Cards Discarded", "DestoryCardTxt");
-        Row(block, ref top, RowHeight, "Round", "RoundTxt");
-        return block;
+        statistics.MostOftenType = most;
+        statistics.MostOftenNum = ScreenKit.Text(strip, "MostOftenNumTxt", string.Empty, 40, Palette.Gold, Alignment.MiddleRight).PinCentre(690, 88, 90, 56);
+        statistics.UsedCards = Row(block, ref top, RowHeight, "Cards Played", "UsedCardTxt").Value;
+        statistics.DestroyedCards = Row(block, ref top, RowHeight, "Cards Discarded", "DestoryCardTxt").Value;
+        statistics.Round = Row(block, ref top, RowHeight, "Round", "RoundTxt").Value;
+        return statistics;
     }
 
     public static Button WideButton(SceneObject panel, string name, string sprite, string key) =>
@@ -67,7 +66,7 @@ internal static class ResultTemplateParts
         ScreenKit.CaptionButton(panel, name, ButtonKind.Secondary, key, 44).PinCentre(left ? 265 : 615, PairButtonY, 330, 120);
 
     /// <summary>A statistics row below the last: its dark strip, its caption on the left and its value on the right.</summary>
-    private static TextLabel Row(SceneObject block, ref float top, float height, string caption, string value)
+    private static (SceneObject Strip, LocalizationText Caption, TextLabel Value) Row(SceneObject block, ref float top, float height, string caption, string value)
     {
         var strip = ScreenKit.Decor(block, caption + "Row", "Common", "ui_counter");
         strip.PinCentre(Width / 2, top + (height / 2), 760, height);
@@ -75,6 +74,6 @@ internal static class ResultTemplateParts
         var label = ScreenKit.Caption(strip.SceneObject, caption + "Caption", caption, 30, Palette.Muted, Alignment.MiddleLeft);
         label.HorizontalOverflow = HorizontalWrapMode.Overflow;
         label.PinCentre(200, height / 2, 340, 60);
-        return ScreenKit.Text(strip.SceneObject, value, string.Empty, 44, Palette.GoldLight, Alignment.MiddleRight).PinCentre(555, height / 2, 360, 60);
+        return (strip.SceneObject, label, ScreenKit.Text(strip.SceneObject, value, string.Empty, 44, Palette.GoldLight, Alignment.MiddleRight).PinCentre(555, height / 2, 360, 60));
     }
 }

@@ -1,20 +1,23 @@
 using System.Globalization;
-using Game.UI.Core;
 
 /// <summary>
 /// The labels in which the result screens tell of the run: best hand score, most played hand type and its count,
 /// cards played and discarded, and the round reached.
 /// </summary>
-internal sealed record RunStatistics(TextLabel MostPlay, TextLabel MostOftenType, TextLabel MostOftenNum, TextLabel UsedCards, TextLabel DestroyedCards, TextLabel Round)
+[ClonedWithOwner]
+internal sealed class RunStatistics
 {
-    /// <summary>The labels of a result screen, found by their child names.</summary>
-    public static RunStatistics Find(RectTransform screen) => new(
-        UITools.FindDeepChild<TextLabel>(screen, "MostPlayTxt")!,
-        UITools.FindDeepChild<TextLabel>(screen, "MostOftenTypeTxt")!,
-        UITools.FindDeepChild<TextLabel>(screen, "MostOftenNumTxt")!,
-        UITools.FindDeepChild<TextLabel>(screen, "UsedCardTxt")!,
-        UITools.FindDeepChild<TextLabel>(screen, "DestoryCardTxt")!,
-        UITools.FindDeepChild<TextLabel>(screen, "RoundTxt")!);
+    /// <summary>The group the rows stand in.</summary>
+    public RectTransform Block = null!;
+    public TextLabel MostPlay = null!;
+    public TextLabel MostOftenType = null!;
+    public TextLabel MostOftenNum = null!;
+    public TextLabel UsedCards = null!;
+    public TextLabel DestroyedCards = null!;
+    public TextLabel Round = null!;
+
+    public void Deconstruct(out TextLabel mostPlay, out TextLabel mostOftenType, out TextLabel mostOftenNum, out TextLabel usedCards, out TextLabel destroyedCards, out TextLabel round) =>
+        (mostPlay, mostOftenType, mostOftenNum, usedCards, destroyedCards, round) = (MostPlay, MostOftenType, MostOftenNum, UsedCards, DestroyedCards, Round);
 
     /// <summary>Fills the labels from the run in memory; the most played hand type is the first with the largest count.</summary>
     public void Fill()

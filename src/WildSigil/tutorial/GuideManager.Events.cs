@@ -21,7 +21,8 @@ public sealed partial class GuideManager
                 CardManager.Instance.SetCardPack([.. guideData?.guideConfig.DiscreteTable ?? []]);
                 break;
             case GuideKeys.EnterBattle:
-                BattleHelper.GetWindow();
+                // The teaching table is the battle screen borrowed from the menu: nothing of a level left on it shows.
+                BattleHelper.GetWindow()?.ClearLevelFill();
                 break;
             case GuideKeys.ExitBattle:
                 BattleHelper.HideWindow();

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Game.UI.Core;
 
 /// <summary>
 /// Finds the scene object a step points at: a card of one of the table's rows by its position counted from 1, a
@@ -7,24 +6,16 @@ using Game.UI.Core;
 /// </summary>
 public static class GuideStepTarget
 {
-    /// <summary>The picture of a card view that takes the pointer; every position kind points at it.</summary>
-    public const string CardHitArea = "BackGround";
-
-    public const string SaveButton = "SaveBtn";
-    public const string RemoveButton = "RemoveBtn";
-    public const string UseButtonLeft = "UseBtn_Left";
-    public const string UseButtonRight = "UseBtn_Right";
-
     public static SceneObject? Find(cfg.GuideClickCondition clickType, string clickTarget) => clickType switch
     {
-        cfg.GuideClickCondition.CardPos => CardPart(BattleManager.Instance.handCard, clickTarget, CardHitArea),
-        cfg.GuideClickCondition.RewardPos => CardPart(CardOperationManager.RewardCards, clickTarget, CardHitArea),
-        cfg.GuideClickCondition.RewardSave => CardPart(CardOperationManager.RewardCards, clickTarget, SaveButton),
-        cfg.GuideClickCondition.RewardUse => CardPart(CardOperationManager.RewardCards, clickTarget, UseButtonRight),
-        cfg.GuideClickCondition.JokerPos => CardPart(BattleManager.Instance.handJoker, clickTarget, CardHitArea),
-        cfg.GuideClickCondition.JokerUse => CardPart(BattleManager.Instance.handJoker, clickTarget, RemoveButton),
-        cfg.GuideClickCondition.ExpendPos => CardPart(BattleManager.Instance.expendItems, clickTarget, CardHitArea),
-        cfg.GuideClickCondition.ExpendUse => CardPart(BattleManager.Instance.expendItems, clickTarget, UseButtonLeft),
+        cfg.GuideClickCondition.CardPos => CardPart(BattleManager.Instance.handCard, clickTarget, static v => v.BackGround),
+        cfg.GuideClickCondition.RewardPos => CardPart(CardOperationManager.RewardCards, clickTarget, static v => v.BackGround),
+        cfg.GuideClickCondition.RewardSave => CardPart(CardOperationManager.RewardCards, clickTarget, static v => v.baseCardBtns.__saveBtn),
+        cfg.GuideClickCondition.RewardUse => CardPart(CardOperationManager.RewardCards, clickTarget, static v => v.baseCardBtns.__rightUseBtn),
+        cfg.GuideClickCondition.JokerPos => CardPart(BattleManager.Instance.handJoker, clickTarget, static v => v.BackGround),
+        cfg.GuideClickCondition.JokerUse => CardPart(BattleManager.Instance.handJoker, clickTarget, static v => v.baseCardBtns.__removeBtn),
+        cfg.GuideClickCondition.ExpendPos => CardPart(BattleManager.Instance.expendItems, clickTarget, static v => v.BackGround),
+        cfg.GuideClickCondition.ExpendUse => CardPart(BattleManager.Instance.expendItems, clickTarget, static v => v.baseCardBtns.__leftUseBtn),
         _ => clickTarget.Length == 0 ? null : SceneObject.Find(clickTarget),
     };
 
@@ -36,7 +27,8 @@ public static class GuideStepTarget
     public static BaseCardItem? CardOf(SceneObject? target) =>
         target is null || target == null ? null : target.GetComponentInParent<BaseCardItem>(includeInactive: true);
 
-    private static SceneObject? CardPart<T>(IReadOnlyList<T> views, string position, string part)
+    /// <summary>The part of the card at a position counted from 1; every position kind points at the card's picture, its hit area.</summary>
+    private static SceneObject? CardPart<T>(IReadOnlyList<T> views, string position, Func<BaseCardItem, Component> part)
         where T : BaseCardItem
     {
         if (!int.TryParse(position, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1 || n > views.Count)
@@ -45,6 +37,6 @@ public static class GuideStepTarget
         }
 
         var view = views[n - 1];
-        return view == null ? null : UITools.FindDeepChild<RectTransform>(view.Transform, part)?.SceneObject;
+        return view == null ? null : part(view).SceneObject;
     }
 }

@@ -16,7 +16,7 @@ public sealed class RewardTakeTests
     [Fact]
     public void A_kept_card_joins_the_owned_deck_and_with_it_the_next_levels_draw_pile()
     {
-        using var game = Opened(seed: 0, level: 1001);
+        using var game = Opened(seed: 0, level: 1004);
         var offered = (CardItem)RewardScreenDriver.Offered[0];
         var deck = CardManager.Instance.cardDatas.Count;
         var pile = CardManager.Instance.queueCardDatas.Count;
@@ -25,7 +25,7 @@ public sealed class RewardTakeTests
 
         Assert.Equal(deck + 1, CardManager.Instance.cardDatas.Count);
         Assert.Contains(CardManager.Instance.cardDatas, card => ReferenceEquals(card, offered.cardData));
-        Assert.Equal(1002, ContinueFixture.Run.GetCurLevelId);
+        Assert.Equal(1005, ContinueFixture.Run.GetCurLevelId);
         Assert.Equal(pile + 1, CardManager.Instance.queueCardDatas.Count + Battle.handCard.Count);
     }
 
@@ -53,7 +53,7 @@ public sealed class RewardTakeTests
     [Fact]
     public void An_offered_planet_used_at_once_levels_its_hand_type_without_taking_a_slot()
     {
-        using var game = Opened(seed: 1, level: 1001);
+        using var game = Opened(seed: 1, level: 1004);
         var planet = (ExpendItem)RewardScreenDriver.Offered[0];
         var type = planet.mexpendData.expendCard.PlanetId_Ref!.Shape;
 
@@ -68,7 +68,7 @@ public sealed class RewardTakeTests
     [Fact]
     public void An_offered_consumable_with_every_slot_full_can_only_be_used()
     {
-        using var game = Opened(seed: 1, level: 1001);
+        using var game = Opened(seed: 1, level: 1004);
         ContinueFixture.Run.SetHandExpendCount(-ContinueFixture.Run.GetHandExpendCount(), false);
         var planet = (ExpendItem)RewardScreenDriver.Offered[0];
 

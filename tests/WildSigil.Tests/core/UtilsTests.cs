@@ -252,28 +252,73 @@ public sealed class UtilsTests
     public void LoadMaterialDrawsWithACopyAndLeavesTheGraphicAloneWhenNoneIsFound()
     {
         using var scope = new CoreScope();
-        var previous = Resources.Store;
         var glow = new Material(Shader.Find(Shader.SoftOutlineName)!);
         glow.SetFloat("_Blur", 2);
-        Resources.Store = new ResourceStore(new AssetFolder(Path.GetTempPath()));
-        Resources.RegisterLoader(new OneMaterial("Materials/Glow", glow));
-        try
-        {
-            var image = new SceneObject("image").AddComponent<Image>();
+        using var resources = new OneResource<Material>("Materials/Glow", glow);
+        var image = new SceneObject("image").AddComponent<Image>();
 
-            Utils.LoadMaterial(image, "Materials/Glow");
-            var shown = image.Material!;
-            Utils.LoadMaterial(image, "Materials/None");
+        Utils.LoadMaterial(image, "Materials/Glow");
+        var shown = image.Material!;
+        Utils.LoadMaterial(image, "Materials/None");
 
-            Assert.Same(shown, image.Material);
-            Assert.NotSame(glow, shown);
-            Assert.Equal((glow.Shader, 2f), (shown.Shader, shown.GetFloat("_Blur")));
-            Assert.Equal(["加载Material失败'Materials/None' is not a material resource"], scope.Errors.Where(e => e.StartsWith("加载", StringComparison.Ordinal)));
-        }
-        finally
+        Assert.Same(shown, image.Material);
+        Assert.NotSame(glow, shown);
+        Assert.Equal((glow.Shader, 2f), (shown.Shader, shown.GetFloat("_Blur")));
+        Assert.Equal(["加载Material失败'Materials/None' is not a material resource"], scope.Errors.Where(e => e.StartsWith("加载", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void LoadMeshGivesTheRendererACopyAndLeavesItAloneWhenNoneIsFound()
+    {
+        using var scope = new CoreScope();
+        var triangle = new Mesh("triangle", [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [0, 1, 2]);
+        using var resources = new OneResource<Mesh>("Meshes/Triangle", triangle);
+        var renderer = new SceneObject("model").AddComponent<SkinnedMeshRenderer>();
+
+        Utils.LoadMesh(renderer, "Meshes/Triangle");
+        var shown = renderer.SharedMesh!;
+        Utils.LoadMesh(renderer, "Meshes/None");
+
+        Assert.Same(shown, renderer.SharedMesh);
+        Assert.NotSame(triangle, shown);
+        Assert.Equal(triangle.Vertices, shown.Vertices);
+        Assert.Equal(triangle.Triangles, shown.Triangles);
+        Assert.Equal(["加载Mesh失败'Meshes/None' is not a mesh resource"], scope.Errors.Where(e => e.StartsWith("加载", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(4, 2, 2, 1)]
+    [InlineData(5, 3, 2, 1)]
+    public void A_blit_at_accuracy_two_is_half_the_size_and_holds_the_material_s_output(int width, int height, int targetWidth, int targetHeight)
+    {
+        var pixels = new byte[width * height * 4];
+        for (var i = 0; i < pixels.Length; i += 4)
         {
-            Resources.Store = previous;
+            (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (200, 100, 0, 255);
         }
+
+        var grey = new Material(Shader.Find(Shader.GrayName)!);
+
+        var target = Utils.GetBlitRenderTexture(Texture.FromPixels("orange", width, height, pixels), grey, 2);
+
+        Assert.Equal((targetWidth, targetHeight), (target.Width, target.Height));
+        var level = (byte)MathF.Round(((200 * 0.299f) + (100 * 0.587f)) * 0.85f);
+        Assert.All(target.Pixels.Chunk(4), p => Assert.Equal(new byte[] { level, level, level, 255 }, p));
+    }
+
+    [Fact]
+    public void A_render_target_read_back_is_an_opaque_picture_of_its_colours_and_stays_the_active_target()
+    {
+        var half = Texture.FromPixels("half", 2, 1, [10, 20, 30, 128, 40, 50, 60, 0]);
+        var target = new RenderTexture(2, 1);
+        RenderTargets.Blit(half, target, null);
+
+        var picture = Utils.RenderTexture2Texture2D(target);
+
+        Assert.Equal((2, 1), (picture.Width, picture.Height));
+        Assert.Equal(new byte[] { 10, 20, 30, 255, 40, 50, 60, 255 }, picture.Pixels);
+        Assert.Same(target, RenderTexture.Active);
+        Assert.Equal(128, target.Pixels[3]);
     }
 
     [Fact]
@@ -291,8 +336,24 @@ public sealed class UtilsTests
         Assert.False(Utils.RectOverlaps(a, b, null));
     }
 
-    private sealed class OneMaterial(string path, Material material) : IResourceLoader<Material>
+    /// <summary>A resource store over an empty folder that holds one resource at one path, in place until disposed.</summary>
+    private sealed class OneResource<T> : IResourceLoader<T>, IDisposable
+        where T : class
     {
-        public Material? Load(string requested, AssetFolder assets) => requested == path ? material : null;
+        private readonly ResourceStore previous = Resources.Store;
+        private readonly string path;
+        private readonly T resource;
+
+        public OneResource(string path, T resource)
+        {
+            this.path = path;
+            this.resource = resource;
+            Resources.Store = new ResourceStore(new AssetFolder(Path.GetTempPath()));
+            Resources.RegisterLoader(this);
+        }
+
+        public T? Load(string requested, AssetFolder assets) => requested == path ? resource : null;
+
+        public void Dispose() => Resources.Store = previous;
     }
 }

@@ -146,6 +146,33 @@ public sealed class ContinueTests
     }
 
     [Fact]
+    public void A_quit_right_after_the_last_take_of_a_pack_with_a_hand_deals_none_of_that_hand_back()
+    {
+        using var game = new ContinueFixture();
+        Engine.GameRandom.InitState(1);
+        game.OpenRewardsOfWonLevel(1003);
+        Assert.Equal(cfg.ItemType.Phantom, RewardScreenDriver.Pack!.packType);
+        Assert.NotEmpty(Battle.handCard);
+        var window = Game.UI.UIManager.Instance.GetWindow<Panel_RewardSelect>(false, false)!;
+        while (RewardScreenDriver.Pack!.getCount - game.Rewards.Taken > 1)
+        {
+            Assert.True(game.Rewards.Keep(RewardScreenDriver.Offered[0]));
+        }
+
+        var last = RewardScreenDriver.Offered[0];
+        window.OnClickRewardCard(last, true);
+        window.OnClickRewardCardBtn(last, CardBtnShowType.Save);
+        game.Session.Host.StepFrames(2);
+        Assert.True(ContinueFixture.Saved()!.rewardPack!.IsFinished());
+
+        game.QuitAndContinue();
+
+        Assert.Equal(1, game.Rewards.PackIndex);
+        Assert.Equal(cfg.ItemType.Planet, RewardScreenDriver.Pack!.packType);
+        Assert.Empty(Battle.handCard);
+    }
+
+    [Fact]
     public void A_skipped_pack_stays_skipped_after_a_continue_and_the_last_one_leads_to_the_next_level()
     {
         using var game = new ContinueFixture();

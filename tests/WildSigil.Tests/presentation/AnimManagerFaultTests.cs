@@ -53,6 +53,24 @@ public sealed class AnimManagerFaultTests : IDisposable
     }
 
     [Fact]
+    public void AnItemUseWhoseActionThrowsReleasesTheInputLockWithoutBurningOrFinishing()
+    {
+        var item = table.UsableItem();
+        table.InFrameLoop();
+        table.Events.Clear();
+        var finished = false;
+
+        var use = table.Director.CommonItemUse(item, static () => throw new InvalidOperationException("use failed"), () => finished = true);
+        table.Game.AdvanceGameTime(3);
+
+        Assert.True(use.IsFaulted);
+        Assert.False(finished);
+        Assert.Null(item.SceneObject.GetComponent<Image>()!.Material);
+        Assert.Equal([EventName.DisableClick, EventName.EnableClick], table.Events);
+        Assert.Equal(0, LocksHeld());
+    }
+
+    [Fact]
     public void AConsumableUsedFromItsButtonRaisesTheEndOfUseEvenWhenItsAnimationIsKilled()
     {
         var item = table.DealExpend(101);

@@ -326,4 +326,55 @@ public sealed class AnimManagerRoutineTests : IDisposable
         Assert.Equal(["call"], timeline.Names);
         Assert.Equal(table.Timings.cardDissolveSpeed, took, 0.002);
     }
+
+    [Fact]
+    public void AnItemUseComesToTheCentreWobblesActsWobblesAgainAndBurnsAwayUnderTheInputLock()
+    {
+        var item = table.UsableItem();
+        var timeline = new Timeline(table.InFrameLoop());
+        async Task Act()
+        {
+            timeline.Mark("action")();
+            await GameTask.Delay(300);
+            timeline.Mark("action done")();
+        }
+
+        var use = table.Director.CommonItemUse(item, Act, timeline.Mark("over"));
+        timeline.Advance(0.3);
+        var wobbling = item.LocalEulerAngles.Z;
+        timeline.Run(use);
+
+        Assert.Equal([EventName.DisableClick, "action", "action done", "over", EventName.EnableClick], timeline.Names);
+        Assert.Equal(0.2 + 0.38, timeline.TimeOf("action"), 0.02);
+        Assert.Equal(0.88 + 0.38 + table.Timings.openCardDissolveSpeed, timeline.TimeOf("over"), 0.02);
+        Assert.NotEqual(0, wobbling);
+        Assert.Equal(Vector3.Zero, item.LocalEulerAngles);
+        Assert.Equal(Vector3.Zero, item.LocalPosition);
+        var burnt = item.SceneObject.GetComponent<Image>()!.Material!;
+        Assert.Equal(Shader.DissolveName, burnt.Shader.Name);
+        Assert.Equal(1, burnt.GetFloat(AnimManager.BurnAmount));
+        Assert.DoesNotContain(burnt, table.Director.dissolveMatPool);
+    }
+
+    [Fact]
+    public void ReturningRewardViewsToTheDeckFliesEachBackToItsPoolOnArrivalAndEmptiesTheList()
+    {
+        var reward = table.RewardRow(2);
+        List<BaseCardItem> views = [.. reward.Row._mCardList.Select(static c => c.baseCardItem)];
+        BaseCardItem[] taken = [.. views];
+        var deck = table.Director.cardTrans!.Position;
+        var start = taken[0].Transform.Position;
+
+        table.Director.PlayGetOpenCardAnim(reward.Row, views);
+        table.Game.AdvanceGameTime(table.Timings.GetOpenCardSpeed / 2);
+
+        Assert.Empty(reward.Row._mCardList);
+        Assert.False(BattleTable.IsInPool(taken[0]));
+        Assert.InRange(Vector3.Distance(taken[0].Transform.Position, deck), 1, Vector3.Distance(start, deck) - 1);
+
+        table.Game.AdvanceGameTime(table.Timings.GetOpenCardSpeed);
+
+        Assert.Empty(views);
+        Assert.All(taken, static v => Assert.True(BattleTable.IsInPool(v)));
+    }
 }

@@ -19,7 +19,7 @@ public sealed class AnimManagerTimingTests : IDisposable
             ("win without a wash", 0.85), ("wash of three", 0.4), ("dissolve cards", 2), ("level-up show", 5.199),
             ("level-up sequence", 4.199), ("use start", 0.2), ("use start with swim", 0.78), ("use over", 2),
             ("use on two cards", 2.3), ("wobble", 0.25), ("counter pop", 0.8), ("open one pack", 3.35),
-            ("take out of a reward row", 0.15),
+            ("take out of a reward row", 0.15), ("item use", 3.16),
         ];
         var data = new TheoryData<string, double, double>();
         foreach (var speed in new[] { 1.0, 4.0 })
@@ -98,6 +98,7 @@ public sealed class AnimManagerTimingTests : IDisposable
             "counter pop" => director.PlayRoundTextAnim(effect.Main, effect.Badge, effect.Delta, 3, "7"),
             "open one pack" => director.PlayOpenCardPackageAnim(reward.Row, false, reward.Ready, reward.Release, null, 14, 16, 90),
             "take out of a reward row" => director.PlayRemoveFromCompnentAnim(reward.Row, reward.Row._mCardList[0], null, false),
+            "item use" => director.CommonItemUse(table.UsableItem(), static () => Engine.GameTask.Delay(300), null),
             _ => throw new ArgumentOutOfRangeException(nameof(routine), routine, null),
         };
     }

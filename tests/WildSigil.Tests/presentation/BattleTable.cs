@@ -165,6 +165,14 @@ internal sealed class BattleTable : IDisposable
         return (row, ready.Transform, release.Transform);
     }
 
+    /// <summary>An item with a picture of its own, away from the centre of the played-cards anchor.</summary>
+    public RectTransform UsableItem()
+    {
+        var item = new SceneObject("Item", Director.cardPosRoot).AddComponent<Image>();
+        item.Transform.LocalPosition = new System.Numerics.Vector3(300, 200, 0);
+        return item.Transform;
+    }
+
     /// <summary>A counter's number, its badge and the delta text on the badge.</summary>
     public (TextLabel Main, Image Badge, TextLabel Delta) CounterWidgets()
     {

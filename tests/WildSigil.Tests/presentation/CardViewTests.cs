@@ -209,6 +209,27 @@ public sealed class CardViewTests : IDisposable
     }
 
     [Fact]
+    public void TheGlowIsAnOutlineBesideAColourAndBlurEffectAtZeroStrengthAndBothGoAtOnce()
+    {
+        var card = table.NewCard(102);
+        var background = card.BackGround.SceneObject;
+
+        card.AddCardEff();
+        var effect = background.GetComponent<ColorBlurEffect>()!;
+        Assert.Equal((0f, 0f), (effect.ColorFactor, effect.BlurFactor));
+        Assert.NotNull(background.GetComponent<SoftOutline>());
+
+        card.RemoveCardEff();
+        Assert.Null(background.GetComponent<SoftOutline>());
+        Assert.Null(background.GetComponent<ColorBlurEffect>());
+
+        card.AddCardEff();
+        table.Game.RunFrames(1);
+        Assert.True(card.cardEff.IsGlowing);
+        Assert.NotNull(background.GetComponent<SoftOutline>());
+    }
+
+    [Fact]
     public void ARewardJokerChosenWithEveryJokerSlotTakenShowsTheLimitTipAndABattleJokerNever()
     {
         var limit = GamePropertyDataManager.Instance.GetJokerMaxCount();

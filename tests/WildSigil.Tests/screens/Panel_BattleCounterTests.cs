@@ -107,20 +107,23 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { 110, 111, 112, 113, 114 }, "Royal Flush")]
-    [InlineData(new[] { 109, 110, 111, 112, 113 }, "Straight Flush")]
-    public void AStraightFlushFromTenUpIsNamedRoyal(int[] cards, string name)
+    [InlineData(new[] { 110, 111, 112, 113, 114 }, false, "Royal Flush")]
+    [InlineData(new[] { 109, 110, 111, 112, 113 }, false, "Straight Flush")]
+    [InlineData(new[] { 210, 211, 212, 213, 114 }, true, "Straight Flush")]
+    public void TheHandTypeIsNamedAsTheRulesDetectIt(int[] cards, bool fourCardSets, string name)
     {
         var rules = BattleManager.Instance;
         rules.IsOpen = true;
+        if (fourCardSets)
+        {
+            JokerManager.Instance.jokerDatas.Add(JokerManager.GetJokerData(
+                ConfigController.Instance.tbWildsigil.DataList.First(row => row.EventString == "j_four_card_sets").Id));
+        }
+
         foreach (var id in cards)
         {
             table.DealCard(id).SelectByOutside();
         }
-
-        rules.handType = cfg.cardShapeType.StraightFlush;
-        rules.cardShape = ConfigController.Instance.GetCardShape(cfg.cardShapeType.StraightFlush);
-        EventDispatcher.Instance.TriggerEvent(EventName.UIHandShape);
 
         Assert.Equal(name, Battle.cardTypeText.Text);
         Assert.Equal("Lv.1", Battle.levelTypeText.Text);

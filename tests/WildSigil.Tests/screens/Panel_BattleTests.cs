@@ -149,6 +149,9 @@ public sealed class Panel_BattleTests : IDisposable
     [Fact]
     public void TheSettingsButtonOffersRestartAndHomeButNotTheFeedbackMail()
     {
+        table.Game.UI.ShowWindow<Panel_Setting>(false)!.SetForm(fromBattle: false);
+        table.Game.UI.HideWindow<Panel_Setting>(false);
+
         Battle.setButton.OnClick.Invoke();
 
         var settings = table.Game.UI.GetWindow<Panel_Setting>(false, false)!;

@@ -27,6 +27,23 @@ public sealed class RunSimulatorTests
     }
 
     [Fact]
+    public void What_only_a_static_holds_is_gone_after_the_simulated_restart_so_the_continue_check_sees_it_lost()
+    {
+        using var game = new ContinueFixture();
+        game.Open(1001);
+        var saved = RunDescription.OfLive();
+        BattleManager.RecentUseExpendData = ExpendManager.GetExpendData(101);
+        var quit = RunDescription.OfLive();
+
+        game.Session.Restart();
+        ContinueFixture.Battle.StartBattleId(LevelOpenType.Continue, 1001);
+        Assert.True(game.Session.Settle());
+
+        Assert.NotEqual(saved, quit);
+        Assert.Equal(saved, RunDescription.OfLive());
+    }
+
+    [Fact]
     public void The_step_checks_see_a_held_lock_a_stale_selection_a_negative_limit_and_a_logged_error()
     {
         using var game = new ContinueFixture();

@@ -94,6 +94,13 @@ internal sealed class TutorialGame : IDisposable
         Game.Host.Step();
     }
 
+    /// <summary>Taps the first hand card and then the play button, as a player plays one card.</summary>
+    public void PlayFirstCard()
+    {
+        Tap(BattleManager.Instance.handCard[0].BackGround.SceneObject);
+        Tap(SceneObject.Find("playRountBtn")!);
+    }
+
     public static Vector2 ScreenCentre(SceneObject target)
     {
         var t = target.Transform;

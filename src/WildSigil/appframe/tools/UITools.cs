@@ -51,6 +51,18 @@ public static class UITools
     public static T? FindDeepChild<T>(RectTransform? target, string? childName)
         where T : class => FindDeepChild(target, childName)?.SceneObject.GetComponent<T>();
 
+    /// <summary>
+    /// The component of a descendant found by a name that comes from outside the code (content, the tutorial's
+    /// targets) and must be there: a miss fails at once, naming the window and the child, rather than as a null later.
+    /// </summary>
+    public static T RequireChild<T>(RectTransform target, string childName)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return FindDeepChild<T>(target, childName)
+            ?? throw new InvalidOperationException(OwnerName(target) + " has no " + typeof(T).Name + " \"" + childName + "\"");
+    }
+
     /// <summary>The transform of the root canvas at or above the target; none without a canvas.</summary>
     public static RectTransform? FindUIRoot(RectTransform? target)
     {
@@ -244,5 +256,13 @@ public static class UITools
     {
         ArgumentNullException.ThrowIfNull(parent);
         return parent.InverseTransformPoint(pos);
+    }
+
+    /// <summary>The window the target lies in, else the top of its tree.</summary>
+    private static string OwnerName(RectTransform target)
+    {
+        var window = target.GetComponentInParent<BaseWindow>(includeInactive: true);
+        var owner = window == null ? target.Root.SceneObject.Name : window.SceneObject.Name;
+        return target == (window == null ? target.Root : window.Transform) ? owner : owner + "/" + target.SceneObject.Name;
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Game.UI.Core;
 
 namespace Game.UI;
@@ -33,6 +34,10 @@ public sealed partial class UIManager : BaseUIManager<UIManager>
 
     public TWindow? ShowWindow<TWindow>(bool animate, UIWindowContextData? showData = null)
         where TWindow : BaseWindow => Base_ShowWindow(typeof(TWindow), animate, null, showData) as TWindow;
+
+    /// <summary>Shows the window after that many seconds of game time; no delay (or a negative one) shows it at once.</summary>
+    public void ShowWindowDelay<TWindow>(float delay, UIWindowContextData? showData = null)
+        where TWindow : BaseWindow => StartRoutine(ShowAfter<TWindow>(Math.Max(delay, 0), showData));
 
     public BaseWindow? ShowWindow(Type? type) => type is null ? null : Base_ShowWindow(type, true, null, null);
 
@@ -157,7 +162,10 @@ public sealed partial class UIManager : BaseUIManager<UIManager>
     protected override int GetTargetWindowBaseDepth(UIWindowType windowType) =>
         m_WindowRootDic.TryGetValue(windowType, out var info) ? info.startDepth : 1;
 
-    /// <summary>The object "UI Root", else the parent of the scene's first root canvas, else a copy of the root template.</summary>
+    /// <summary>
+    /// The object "UI Root", else the parent of the scene's first root canvas not tagged as excluded, else a copy of
+    /// the root template.
+    /// </summary>
     private RectTransform InitUIRoot()
     {
         var root = SceneObject.Find("UI Root", includeInactive: true)?.Transform ?? FirstRootCanvas()?.Transform.Parent;
@@ -172,13 +180,15 @@ public sealed partial class UIManager : BaseUIManager<UIManager>
         return uiRootTrans;
     }
 
-    /// <summary>The root's canvas "Canvas" with its scaler, and "CanvasParent", the parent of the layer roots.</summary>
+    /// <summary>
+    /// The root's canvas "Canvas" with its scaler, and "CanvasParent", the parent of the layer roots; the root may be
+    /// one the scene brought, so they are found by name.
+    /// </summary>
     private void BindRootParts(RectTransform root)
     {
-        canvas = UITools.FindDeepChild<Canvas>(root, "Canvas")!;
-        m_canvasScaler = UITools.FindDeepChild<CanvasScaler>(root, "Canvas");
-        m_CanvasParent = UITools.FindDeepChild<RectTransform>(root, "CanvasParent")
-            ?? throw new InvalidOperationException("UIManager : Can not find m_CanvasParent!");
+        canvas = UITools.RequireChild<Canvas>(root, "Canvas");
+        m_canvasScaler = canvas.SceneObject.GetComponent<CanvasScaler>();
+        m_CanvasParent = UITools.RequireChild<RectTransform>(root, "CanvasParent");
     }
 
     /// <summary>The camera of the root's child "UICamera", else of the first direct child that has one.</summary>
@@ -231,6 +241,17 @@ public sealed partial class UIManager : BaseUIManager<UIManager>
         }
     }
 
+    private IEnumerator ShowAfter<TWindow>(float delay, UIWindowContextData? showData)
+        where TWindow : BaseWindow
+    {
+        if (delay > 0)
+        {
+            yield return new WaitForSeconds(delay);
+        }
+
+        ShowWindow<TWindow>(showData);
+    }
+
     private static Canvas? FirstRootCanvas()
     {
         foreach (var root in Scene.Active.Roots)
@@ -246,7 +267,8 @@ public sealed partial class UIManager : BaseUIManager<UIManager>
 
     private static Canvas? FirstRootCanvasUnder(RectTransform t)
     {
-        if (t.SceneObject.GetComponent<Canvas>() is { IsRootCanvas: true } canvas)
+        if (t.SceneObject.GetComponent<Canvas>() is { IsRootCanvas: true } canvas
+            && !UIResourceDefine.excludeTagsForUIRoot.Contains(t.SceneObject.Tag, StringComparer.Ordinal))
         {
             return canvas;
         }

@@ -8,10 +8,14 @@ public static class UIResourceDefine
     /// <summary>Template paths come from each window class's <see cref="UIResPathAttribute"/>.</summary>
     public static bool usePathAttribute = true;
 
+    /// <summary>Tags of objects whose canvas may not serve as the UI root; none.</summary>
+    public static readonly List<string> excludeTagsForUIRoot = [];
+
     static UIResourceDefine() => StaticState.Join(ResetStatics);
 
     private static void ResetStatics()
     {
         usePathAttribute = true;
+        excludeTagsForUIRoot.Clear();
     }
 }

@@ -60,14 +60,20 @@ public partial class Utils
     public static void LoadImage(Image img, string imgPath)
     {
         ArgumentNullException.ThrowIfNull(img);
-        var sprite = Resources.Load<Sprite>(imgPath);
-        if (sprite is null)
+        if (LoadOrLog<Sprite>(imgPath, "加载图片失败:" + imgPath + " / the sprite resource does not exist") is { } sprite)
         {
-            TemraDebug.LogError("加载图片失败:" + imgPath + " / the sprite resource does not exist");
-            return;
+            img.Sprite = new Sprite(sprite.Name, sprite.Texture, sprite.PixelRect, sprite.Border, sprite.Pivot);
         }
+    }
 
-        img.Sprite = new Sprite(sprite.Name, sprite.Texture, sprite.PixelRect, sprite.Border, sprite.Pivot);
+    /// <summary>Gives the renderer a copy of the mesh resource at the path; a failure is logged and leaves the renderer as it was.</summary>
+    public static void LoadMesh(SkinnedMeshRenderer skinnedMeshRenderer, string meshPath)
+    {
+        ArgumentNullException.ThrowIfNull(skinnedMeshRenderer);
+        if (LoadOrLog<Mesh>(meshPath, "加载Mesh失败" + $"'{meshPath}' is not a mesh resource") is { } mesh)
+        {
+            skinnedMeshRenderer.SharedMesh = new Mesh(mesh);
+        }
     }
 
     /// <summary>
@@ -77,13 +83,21 @@ public partial class Utils
     public static void LoadMaterial(Graphic graphic, string materialPath)
     {
         ArgumentNullException.ThrowIfNull(graphic);
-        var material = Resources.Load<Material>(materialPath);
-        if (material is null)
+        if (LoadOrLog<Material>(materialPath, "加载Material失败" + $"'{materialPath}' is not a material resource") is { } material)
         {
-            TemraDebug.LogError("加载Material失败" + $"'{materialPath}' is not a material resource");
-            return;
+            graphic.Material = new Material(material);
+        }
+    }
+
+    private static T? LoadOrLog<T>(string path, string failure)
+        where T : class
+    {
+        var resource = Resources.Load<T>(path);
+        if (resource is null)
+        {
+            TemraDebug.LogError(failure);
         }
 
-        graphic.Material = new Material(material);
+        return resource;
     }
 }

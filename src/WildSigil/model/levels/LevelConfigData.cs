@@ -36,6 +36,13 @@ public sealed class LevelConfigData
 
     public int Section { get; }
 
+    /// <summary>The level has a row, or, as an endless level, its section's first row exists.</summary>
+    public static bool IsKnown(int levelId)
+    {
+        var levels = ConfigController.Instance.tbLevelConfig;
+        return levels.GetOrDefault(levelId) is not null || levels.GetOrDefault((levelId / 1000 * 1000) + 1) is not null;
+    }
+
     /// <summary>The round within the section.</summary>
     public int LevelNum { get; }
 

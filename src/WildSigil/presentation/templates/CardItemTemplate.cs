@@ -12,23 +12,24 @@ internal sealed class CardItemTemplate : ITemplateBuilder
 
     public string TemplatePath => Path;
 
-    public SceneObject Build() => CardTemplate.Build<CardItem>("CardItem", "Card", "Back", static root =>
+    public SceneObject Build() => CardTemplate.Build<CardItem>("CardItem", "Card", "Back", static (root, card) =>
     {
-        CardTemplate.Picture(root, "SubfaceGround", "Card", "Back");
-        CardTemplate.Picture(root, "Num");
-        CardTemplate.Picture(root, "versionsImg").SceneObject.SetActive(false);
-        var seal = CardTemplate.Picture(root, "waxsealImg");
+        card.SubfaceGroundImg = CardTemplate.Picture(root, "SubfaceGround", "Card", "Back");
+        card.Icon = CardTemplate.Picture(root, "Num");
+        card.versionsImg = CardTemplate.Picture(root, "versionsImg");
+        card.versionsImg.SceneObject.SetActive(false);
+        var seal = card.waxsealImg = CardTemplate.Picture(root, "waxsealImg");
         seal.RectTransform.SizeDelta = SealSize;
         seal.RectTransform.AnchoredPosition = new Vector2((CardTemplate.CardSize.X / 2) - 18, -(CardTemplate.CardSize.Y / 2) + 18);
         seal.SceneObject.SetActive(false);
-        var weakened = CardTemplate.Picture(root, "noValidImg");
+        var weakened = card.noValidImg = CardTemplate.Picture(root, "noValidImg");
         weakened.Color = WeakenedTint;
         weakened.SceneObject.SetActive(false);
-        var drawn = CardTemplate.Picture(root, "BlackMask");
+        var drawn = card.BlackMask = CardTemplate.Picture(root, "BlackMask");
         drawn.Color = DrawnTint;
         drawn.SceneObject.SetActive(false);
         var back = CardTemplate.Picture(root, CardBackFace.ChildName, "Card", "card_back");
-        back.SceneObject.AddComponent<CardBackFace>();
+        card.backFace = back.SceneObject.AddComponent<CardBackFace>();
         back.Enabled = false;
     });
 }

@@ -17,26 +17,28 @@ internal static class CardTemplate
     private static readonly Color PopUpColour = Color.White;
     private static readonly Vector2 ButtonSize = new(90, 34);
 
-    public static SceneObject Build<TView>(string name, string pictureAtlas, string pictureSprite, Action<SceneObject> addLayers)
+    /// <summary>The card of a kind, whose own layers go onto "Root" and into the view's fields.</summary>
+    public static SceneObject Build<TView>(string name, string pictureAtlas, string pictureSprite, Action<SceneObject, TView> addLayers)
         where TView : BaseCardItem, new()
     {
         var card = SceneObject.CreateDetached(name);
         card.Transform.SizeDelta = CardSize;
-        card.AddComponent<TView>();
+        var view = card.AddComponent<TView>();
         var sectorCard = card.AddComponent<SectorCard>();
         var inner = Stretched(card, "Float");
         inner.AddComponent<CardAnim>();
         var root = Stretched(inner, "Root");
-        sectorCard.transRoot = root.Transform;
+        sectorCard.transRoot = view.root = root.Transform;
 
-        var shadow = Picture(root, "Shadow", pictureAtlas, pictureSprite);
-        shadow.Color = ShadowTint;
-        var picture = Picture(root, "BackGround", pictureAtlas, pictureSprite);
-        picture.RaycastTarget = true;
-        picture.SceneObject.AddComponent<CardPointerEvent>().sectorCard = sectorCard;
-        addLayers(root);
-        PopUpLabel(root, "ScoreText", new Vector2(0, (CardSize.Y / 2) + 22));
-        Buttons(root);
+        view.ShadowImg = Picture(root, "Shadow", pictureAtlas, pictureSprite);
+        view.ShadowImg.Color = ShadowTint;
+        view.Shadow = view.ShadowImg.RectTransform;
+        view.BackGround = Picture(root, "BackGround", pictureAtlas, pictureSprite);
+        view.BackGround.RaycastTarget = true;
+        view.BackGround.SceneObject.AddComponent<CardPointerEvent>().sectorCard = sectorCard;
+        addLayers(root, view);
+        view.ScoreText = PopUpLabel(root, "ScoreText", new Vector2(0, (CardSize.Y / 2) + 22));
+        view.baseCardBtns = Buttons(root);
         return card;
     }
 
@@ -75,19 +77,20 @@ internal static class CardTemplate
     }
 
     /// <summary>Save and Remove under the card, a Use button on either side of it; all hidden.</summary>
-    private static void Buttons(SceneObject root)
+    private static BaseCardBtns Buttons(SceneObject root)
     {
         var buttons = TemplateParts.Child(root, "Card_Btns");
-        buttons.AddComponent<BaseCardBtns>();
+        var bar = buttons.AddComponent<BaseCardBtns>();
         var below = -(CardSize.Y / 2) - 24;
         var side = (CardSize.X / 2) + (ButtonSize.X / 2) + 4;
-        Button(buttons, "SaveBtn", "ui_btn_primary", CardButtonTexts.Save, new Vector2(0, below));
-        Button(buttons, "RemoveBtn", "ui_btn_danger", CardButtonTexts.Remove, new Vector2(0, below));
-        Button(buttons, "UseBtn_Left", "ui_btn_primary", CardButtonTexts.Use, new Vector2(-side, 0));
-        Button(buttons, "UseBtn_Right", "ui_btn_primary", CardButtonTexts.Use, new Vector2(side, 0));
+        bar.__saveBtn = Button(buttons, "SaveBtn", "ui_btn_primary", CardButtonTexts.Save, new Vector2(0, below));
+        bar.__removeBtn = Button(buttons, "RemoveBtn", "ui_btn_danger", CardButtonTexts.Remove, new Vector2(0, below));
+        bar.__leftUseBtn = Button(buttons, "UseBtn_Left", "ui_btn_primary", CardButtonTexts.Use, new Vector2(-side, 0));
+        bar.__rightUseBtn = Button(buttons, "UseBtn_Right", "ui_btn_primary", CardButtonTexts.Use, new Vector2(side, 0));
+        return bar;
     }
 
-    private static void Button(SceneObject parent, string name, string sprite, string textKey, Vector2 position)
+    private static Button Button(SceneObject parent, string name, string sprite, string textKey, Vector2 position)
     {
         var button = TemplateParts.Button(parent, name);
         var t = button.Transform;
@@ -103,5 +106,6 @@ internal static class CardTemplate
         label.RaycastTarget = false;
         label.keyString = textKey;
         button.SceneObject.SetActive(false);
+        return button;
     }
 }

@@ -8,9 +8,9 @@ internal sealed class ExpendItemTemplate : ITemplateBuilder
 
     public string TemplatePath => Path;
 
-    public SceneObject Build() => CardTemplate.Build<ExpendItem>("ExpendItem", "ExpendCard", "expendcard_101", static root =>
+    public SceneObject Build() => CardTemplate.Build<ExpendItem>("ExpendItem", "ExpendCard", "expendcard_101", static (root, item) =>
     {
-        var tip = CardTemplate.PopUpLabel(root, "TipText", new Vector2(0, (CardTemplate.CardSize.Y / 2) + 62));
+        var tip = item.TipText = CardTemplate.PopUpLabel(root, "TipText", new Vector2(0, (CardTemplate.CardSize.Y / 2) + 62));
         tip.RectTransform.LocalScale = Vector3.One;
         tip.FontSize = 24;
     });

@@ -7,10 +7,11 @@ internal sealed class JokerItemTemplate : ITemplateBuilder
 
     public string TemplatePath => Path;
 
-    public SceneObject Build() => CardTemplate.Build<JokerItem>("JokerItem", "Wildsigil", "j_all_faces", static root =>
+    public SceneObject Build() => CardTemplate.Build<JokerItem>("JokerItem", "Wildsigil", "j_all_faces", static (root, joker) =>
     {
-        var mask = CardTemplate.Picture(root, "mask");
+        var mask = joker.versionsMask = CardTemplate.Picture(root, "mask");
         mask.Color = Color.White.WithAlpha(0);
-        CardTemplate.Picture(mask.SceneObject, "versionsImg").SceneObject.SetActive(false);
+        joker.versionsImg = CardTemplate.Picture(mask.SceneObject, "versionsImg");
+        joker.versionsImg.SceneObject.SetActive(false);
     });
 }

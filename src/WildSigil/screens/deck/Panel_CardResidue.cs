@@ -55,6 +55,15 @@ public sealed partial class Panel_CardResidue : BaseWindow
     public List<SimpleCard> simpleCards = [];
     public TextLabel currentShapeTxt = null!;
 
+    /// <summary>The deck tab's title; the template gives it and the window's code leaves it as it is.</summary>
+    public TextLabel CardsText = null!;
+
+    /// <summary>None: the dark background closes the view.</summary>
+    public Button[] CloseBtns = [];
+
+    /// <summary>Nothing sets or reads it.</summary>
+    public int poolID;
+
     public void OnClickSwitchBtn(bool isDeck)
     {
         mBtn_DeckCtr.IsTargetEnable = isDeck;
@@ -81,12 +90,6 @@ public sealed partial class Panel_CardResidue : BaseWindow
 
     protected override void OnAwake()
     {
-        spwanParent.SpadesSpwan = Find("SpadesSpwan");
-        spwanParent.HeartsSpwan = Find("RedJeartSpwan");
-        spwanParent.ClubsSpwan = Find("PlumFlowerSpwan");
-        spwanParent.DiamondsSpwan = Find("SquareSpwan");
-        spwanParent.cardValueSpwan = Find("Txts");
-        spwanParent.cardTopTypeSpwan = Find("TopTexts");
         CardDics.AddRange([SpadesDic, HeartsDic, ClubsDic, DiamondsDic]);
         mBtn_Deck.OnClick.AddListener(() => OnClickSwitchBtn(true));
         mBtn_Hand.OnClick.AddListener(() => OnClickSwitchBtn(false));
@@ -139,8 +142,6 @@ public sealed partial class Panel_CardResidue : BaseWindow
     }
 
     private static string RankKey(int rank) => rank.ToString(CultureInfo.InvariantCulture);
-
-    private RectTransform Find(string name) => Transform.FindDescendant(name) ?? throw new InvalidOperationException("The deck view has no " + name);
 
     private void CountCards()
     {
@@ -196,8 +197,9 @@ public sealed partial class Panel_CardResidue : BaseWindow
     {
         for (var rank = HighestRank; rank >= LowestRank; rank--)
         {
-            if (TakeLabel(spwanParent.cardValueSpwan) is { } label)
+            if (TakeLabel() is { } label)
             {
+                PlaceUnder(label.SceneObject, spwanParent.cardValueSpwan);
                 label.Text = cardValues[rank].ToString(CultureInfo.InvariantCulture);
                 label.FontSize = 27;
                 label.Color = Hex(rank is >= 11 and <= 13 ? "#743997" : "#666565");
@@ -226,8 +228,10 @@ public sealed partial class Panel_CardResidue : BaseWindow
         }
     }
 
-    private void AddCount(int count, int listId)
+    /// <summary>Puts a number label into its row: 0 to 3 the suit rows, any other the summary row.</summary>
+    public void SetCardParent(SceneObject go, int listId)
     {
+        ArgumentNullException.ThrowIfNull(go);
         var parent = listId switch
         {
             0 => spwanParent.SpadesSpwan,
@@ -236,11 +240,25 @@ public sealed partial class Panel_CardResidue : BaseWindow
             3 => spwanParent.DiamondsSpwan,
             _ => spwanParent.cardTopTypeSpwan,
         };
-        if (TakeLabel(parent) is { } label)
+        PlaceUnder(go, parent);
+    }
+
+    private void AddCount(int count, int listId)
+    {
+        if (TakeLabel() is { } label)
         {
             label.Text = count.ToString(CultureInfo.InvariantCulture);
+            SetCardParent(label.SceneObject, listId);
             SetTextProperties(label, listId);
         }
+    }
+
+    /// <summary>The row's layout arranges its labels in the order they were added.</summary>
+    private static void PlaceUnder(SceneObject label, RectTransform parent)
+    {
+        label.Transform.SetParent(parent, worldPositionStays: false);
+        label.Transform.LocalPosition = Vector3.Zero;
+        label.Transform.LocalScale = Vector3.One;
     }
 
     private static void SetTextProperties(TextLabel label, int listId)
@@ -257,8 +275,8 @@ public sealed partial class Panel_CardResidue : BaseWindow
         label.Color = Hex(label.Text == "0" ? dark : light);
     }
 
-    /// <summary>A pooled number label under the parent, at its origin, unscaled, kept for the closing; none when the pool gives nothing.</summary>
-    private TextLabel? TakeLabel(RectTransform parent)
+    /// <summary>A pooled number label, kept for the closing; none when the pool gives nothing.</summary>
+    private TextLabel? TakeLabel()
     {
         var label = ObjPoolManager.Instance.TakeOut(TextPath);
         if (label == null)
@@ -266,9 +284,6 @@ public sealed partial class Panel_CardResidue : BaseWindow
             return null;
         }
 
-        label.Transform.SetParent(parent, worldPositionStays: false);
-        label.Transform.LocalPosition = Vector3.Zero;
-        label.Transform.LocalScale = Vector3.One;
         CardsTextList.Add(label);
         return label.GetComponent<TextLabel>();
     }

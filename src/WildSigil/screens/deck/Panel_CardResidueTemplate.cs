@@ -86,11 +86,12 @@ internal sealed class Panel_CardResidueTemplate() : WindowTemplate<Panel_CardRes
     {
         var content = ScreenKit.Child(panel, "mBtn_DeckRoot");
         content.Transform.StretchOverParent();
-        Summary(content);
-        ScreenKit.Caption(content, "CardsLeftTitle", "Cards Left", 36, Palette.Gold, Alignment.MiddleLeft).Transform.Pin(60, 250, 480, 56);
+        window.spwanParent.cardTopTypeSpwan = Summary(content);
+        window.CardsText = ScreenKit.Caption(content, "CardsLeftTitle", "Cards Left", 36, Palette.Gold, Alignment.MiddleLeft);
+        window.CardsText.Transform.Pin(60, 250, 480, 56);
         ScreenKit.Caption(content, "StoneCaption", "buff_name_1006", 30, Palette.CreamDark, Alignment.MiddleRight).Transform.Pin(480, 250, 390, 56);
         var stone = Counter(content, "StoneNum", 880, 250);
-        var counts = CountGrid(content);
+        var counts = CountGrid(content, window.spwanParent);
         window.leftFlowerNum = [.. counts, stone];
         for (var suit = 0; suit < 4; suit++)
         {
@@ -108,7 +109,7 @@ internal sealed class Panel_CardResidueTemplate() : WindowTemplate<Panel_CardRes
     }
 
     /// <summary>The summary row: captions (the four suits, faces, aces, numbers) over the pooled labels of "TopTexts".</summary>
-    private static void Summary(SceneObject content)
+    private static RectTransform Summary(SceneObject content)
     {
         const float cell = 130, x = 55, y = 150;
         for (var i = 0; i < 7; i++)
@@ -127,10 +128,14 @@ internal sealed class Panel_CardResidueTemplate() : WindowTemplate<Panel_CardRes
 
         var labels = LabelRow(content, "TopTexts", x + ((cell - CardResidueTxtTemplate.Width) / 2), y + 46, cell - CardResidueTxtTemplate.Width);
         labels.Transform.SizeDelta = new System.Numerics.Vector2(7 * cell, CardResidueTxtTemplate.Height);
+        return labels.Transform;
     }
 
-    /// <summary>Rank headers, the four suit rows with their remaining totals, and the rank totals row; returns the four suit totals.</summary>
-    private static TextLabel[] CountGrid(SceneObject content)
+    /// <summary>
+    /// Rank headers, the four suit rows with their remaining totals, and the rank totals row, whose label rows go to
+    /// the spawn parents; returns the four suit totals.
+    /// </summary>
+    private static TextLabel[] CountGrid(SceneObject content, SpwanParent rows)
     {
         const float top = 318, rowHeight = 50, cellsX = 112, spacing = 8;
         var rank = 14;
@@ -141,16 +146,18 @@ internal sealed class Panel_CardResidueTemplate() : WindowTemplate<Panel_CardRes
         }
 
         var totals = new TextLabel[4];
+        var suitRows = new RectTransform[4];
         for (var suit = 0; suit < 4; suit++)
         {
             var y = top + ((suit + 1) * rowHeight);
             ScreenKit.Text(content, "Sign" + suit, SuitSigns[suit], 38, SuitSignColours[suit]).Transform.Pin(44, y, 60, rowHeight);
-            LabelRow(content, SuitRowNames[suit], cellsX, y + 2, spacing);
+            suitRows[suit] = LabelRow(content, SuitRowNames[suit], cellsX, y + 2, spacing).Transform;
             totals[suit] = Counter(content, "SuitNum" + suit, 880, y);
         }
 
         ScreenKit.Fill(content, "TotalsLine", Palette.GoldDark).Transform.Pin(cellsX, top + (5 * rowHeight) + 2, (13 * CardResidueTxtTemplate.Width) + (12 * spacing), 2);
-        LabelRow(content, "Txts", cellsX, top + (5 * rowHeight) + 6, spacing);
+        rows.cardValueSpwan = LabelRow(content, "Txts", cellsX, top + (5 * rowHeight) + 6, spacing).Transform;
+        (rows.SpadesSpwan, rows.HeartsSpwan, rows.ClubsSpwan, rows.DiamondsSpwan) = (suitRows[0], suitRows[1], suitRows[2], suitRows[3]);
         return totals;
     }
 

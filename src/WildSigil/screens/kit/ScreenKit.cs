@@ -68,11 +68,6 @@ public static class ScreenKit
         return label;
     }
 
-    /// <summary>The component of the named descendant a window cannot work without; its absence is a broken template.</summary>
-    public static T Require<T>(this RectTransform root, string name)
-        where T : class =>
-        Game.UI.Core.UITools.FindDeepChild<T>(root, name) ?? throw new InvalidOperationException(root.SceneObject.Name + " has no " + name);
-
     /// <summary>An image of a sprite of an atlas; sprites with a nine-slice border are drawn sliced.</summary>
     public static Image Sprite(SceneObject parent, string name, string atlas, string sprite)
     {

@@ -1,5 +1,4 @@
 using Game.UI;
-using Game.UI.Core;
 
 /// <summary>The collection tab: a placeholder screen with the tabs to the main menu and the shop.</summary>
 [UIResPath(Panel_CollectTemplate.Path)]
@@ -10,8 +9,6 @@ public sealed class Panel_Collect : BaseWindow
 
     protected override void OnInitProperty(UIWindowProperty property)
     {
-        MainBtn = UITools.FindDeepChild<Button>(Transform, "MainBtn")!;
-        ShopBtn = UITools.FindDeepChild<Button>(Transform, "ShopBtn")!;
         MainBtn.OnClick.AddListener(TabNavigation.Switch<Panel_Collect, Panel_Main>);
         ShopBtn.OnClick.AddListener(TabNavigation.Switch<Panel_Collect, Panel_Shop>);
     }

@@ -7,6 +7,8 @@ internal sealed class Panel_CollectTemplate() : WindowTemplate<Panel_Collect>(Pa
     protected override void Fill(SceneObject root, Panel_Collect window)
     {
         PlaceholderScreen.Add(root, "Collection", "ui_icon_collection");
-        TabBar.Add(root, "Collect");
+        var tabs = TabBar.Add(root, "Collect");
+        window.MainBtn = tabs.Main.Button;
+        window.ShopBtn = tabs.Shop.Button;
     }
 }

@@ -1,5 +1,3 @@
-using Game;
-
 /// <summary>The main menu's tab bar: the shop and collection tabs and the look of the three tabs.</summary>
 public sealed partial class Panel_Main
 {
@@ -55,30 +53,5 @@ public sealed partial class Panel_Main
         {
             ShowTab(false, label, transparent, image, check);
         }
-    }
-
-    private void FindWidgets()
-    {
-        StartBtn = Transform.Require<Button>("StartBtn");
-        StartTxt = Transform.Require<TextLabel>("StartTxt");
-        addGlodBtn = Transform.Require<Button>("addGlodBtn");
-        addPhysicalBtn = Transform.Require<Button>("addPhysicalBtn");
-        setBtn = Transform.Require<Button>("setBtn");
-        glodText = Transform.Require<TextLabel>("glodText");
-        physicalText = Transform.Require<TextLabel>("physicalText");
-        nextLevelBtn = Transform.Require<Button>("nextLevelBtn");
-        backLevelBtn = Transform.Require<Button>("backLevelBtn");
-        ShopBtn = Transform.Require<Button>("ShopBtn");
-        CollectBtn = Transform.Require<Button>("CollectBtn");
-        ShopRedDot = Transform.Require<Image>("ShopRedDot");
-        MainRedDot = Transform.Require<Image>("MainRedDot");
-        CollectRedDot = Transform.Require<Image>("CollectRedDot");
-        ShopTransParent = Transform.Require<Image>("ShopTransParent");
-        CollectTransParent = Transform.Require<Image>("CollectTransParent");
-        MainLabel = Transform.Require<TextLabel>("MainLabel");
-        MainImage = Transform.Require<Image>("MainImg");
-        MainCheck = Transform.Require<Image>("MainCheck");
-        LeftTipsImg = Transform.Require<RectTransform>("LeftTipsImg").SceneObject;
-        guideBtn = Transform.Require<Button>("guideBtn");
     }
 }

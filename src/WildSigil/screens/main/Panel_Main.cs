@@ -163,7 +163,6 @@ public sealed partial class Panel_Main : BaseWindow
 
     protected override void OnInitProperty(UIWindowProperty property)
     {
-        FindWidgets();
         StartBtn.OnClick.AddListener(StartBattle);
         setBtn.OnClick.AddListener(ClickSetBtn);
         addGlodBtn.OnClick.AddListener(ClickAddGlod);

@@ -17,60 +17,59 @@ internal sealed class Panel_MainTemplate() : WindowTemplate<Panel_Main>(Path)
     protected override void Fill(SceneObject root, Panel_Main window)
     {
         ScreenKit.Sprite(root, "Bg", "Bg", "ui_main_beijing").Transform.StretchOverParent();
-        TopBar(root);
+        TopBar(root, window);
         window.GridViewItem = Carousel(root);
         window.backLevelBtn = ScreenKit.IconButton(root, "backLevelBtn", "ui_icon_arrow_left");
         window.backLevelBtn.Transform.PinCentre(80, RingCentreY, 112, 112);
         window.nextLevelBtn = ScreenKit.IconButton(root, "nextLevelBtn", "ui_icon_arrow_right");
         window.nextLevelBtn.Transform.PinCentre(1000, RingCentreY, 112, 112);
 
-        var start = ScreenKit.SpriteButton(root, "StartBtn", ButtonKind.Primary);
-        start.Transform.Pin(270, 1500, 540, 150);
-        ScreenKit.Text(start.SceneObject, "StartTxt", string.Empty, 60, Palette.Ink).Transform.Inset(30, 10, 30, 22);
+        window.StartBtn = ScreenKit.SpriteButton(root, "StartBtn", ButtonKind.Primary);
+        window.StartBtn.Transform.Pin(270, 1500, 540, 150);
+        window.StartTxt = ScreenKit.Text(window.StartBtn.SceneObject, "StartTxt", string.Empty, 60, Palette.Ink);
+        window.StartTxt.Transform.Inset(30, 10, 30, 22);
         var tips = ScreenKit.Sprite(root, "LeftTipsImg", "GameUI", "ui_guide_hand_left");
         tips.RaycastTarget = false;
         tips.Transform.PinCentre(860, 1640, 170, 170);
         tips.SceneObject.SetActive(false);
+        window.LeftTipsImg = tips.SceneObject;
 
-        var tabs = TabBar.Add(root, "Main");
-        window.MainTransParent = tabs["Main"].TransParent;
-        window.ShopLabel = tabs["Shop"].Label;
-        window.CollectLabel = tabs["Collect"].Label;
-        window.ShopImage = tabs["Shop"].Image;
-        window.CollectImage = tabs["Collect"].Image;
-        window.ShopCheck = tabs["Shop"].Check;
-        window.CollectCheck = tabs["Collect"].Check;
+        var (shop, main, collect) = TabBar.Add(root, "Main");
+        (window.ShopBtn, window.ShopCheck, window.ShopTransParent, window.ShopImage, window.ShopLabel, window.ShopRedDot) = shop;
+        (_, window.MainCheck, window.MainTransParent, window.MainImage, window.MainLabel, window.MainRedDot) = main;
+        (window.CollectBtn, window.CollectCheck, window.CollectTransParent, window.CollectImage, window.CollectLabel, window.CollectRedDot) = collect;
     }
 
-    private static void TopBar(SceneObject root)
+    private static void TopBar(SceneObject root, Panel_Main window)
     {
-        Token(root, "GoldToken", TokenKind.Gold, 30, "ui_icon_coin", "addGlodBtn", "glodText");
-        var stamina = Token(root, "StaminaToken", TokenKind.Stamina, 370, "ui_icon_stamina", "addPhysicalBtn", "physicalText");
+        (window.addGlodBtn, window.glodText) = Token(root, "GoldToken", TokenKind.Gold, 30, "ui_icon_coin", "addGlodBtn", "glodText").Parts;
+        var (stamina, parts) = Token(root, "StaminaToken", TokenKind.Stamina, 370, "ui_icon_stamina", "addPhysicalBtn", "physicalText");
+        (window.addPhysicalBtn, window.physicalText) = parts;
         var countdown = ScreenKit.Text(root, "StaminaCountdown", string.Empty, 28, Palette.CreamDark);
         countdown.Transform.Pin(430, 152, 220, 40);
         stamina.TestTxt = countdown;
-        ScreenKit.IconButton(root, "guideBtn", "ui_icon_help").Transform.PinCentre(870, 100, 112, 112);
-        ScreenKit.IconButton(root, "setBtn", "ui_icon_settings").Transform.PinCentre(1000, 100, 112, 112);
+        window.guideBtn = ScreenKit.IconButton(root, "guideBtn", "ui_icon_help").PinCentre(870, 100, 112, 112);
+        window.setBtn = ScreenKit.IconButton(root, "setBtn", "ui_icon_settings").PinCentre(1000, 100, 112, 112);
     }
 
     /// <summary>A counter frame with its token's icon, the count ("Txt"), a hidden shop number and a "+" button.</summary>
-    private static TokenItemUI Token(SceneObject root, string name, TokenKind kind, float x, string icon, string addButton, string shopNumber)
+    private static (TokenItemUI Token, (Button Add, TextLabel ShopNumber) Parts) Token(
+        SceneObject root, string name, TokenKind kind, float x, string icon, string addButton, string shopNumber)
     {
         var frame = ScreenKit.Sprite(root, name, "ui_counter");
         frame.Transform.Pin(x, 56, 310, 90);
         var token = frame.SceneObject.AddComponent<TokenItemUI>();
         token.Id = (int)kind;
         ScreenKit.Sprite(frame.SceneObject, "Icon", icon).Transform.PinCentre(10, 45, 96, 96);
-        ScreenKit.Text(frame.SceneObject, "Txt", "0", 44, Palette.GoldLight).Transform.Pin(60, 0, 170, 90);
+        token.numTxt = ScreenKit.Text(frame.SceneObject, "Txt", "0", 44, Palette.GoldLight);
+        token.numTxt.Transform.Pin(60, 0, 170, 90);
         var shop = ScreenKit.Text(frame.SceneObject, shopNumber, "0", 44, Palette.GoldLight);
         shop.Transform.Pin(60, 0, 170, 90);
         shop.SceneObject.SetActive(false);
-        var add = ScreenKit.IconButton(frame.SceneObject, addButton, "ui_white", 76);
+        var add = ScreenKit.SpriteButton(frame.SceneObject, addButton, "ui_iconbtn");
         add.Transform.PinCentre(268, 45, 76, 76);
-        var plus = add.SceneObject.Transform.FindDescendant("Icon")!.SceneObject;
-        SceneObject.DestroyImmediate(plus);
         ScreenKit.Text(add.SceneObject, "Plus", "+", 56, Palette.Gold).Transform.Inset(0, 0, 0, 8);
-        return token;
+        return (token, (add, shop));
     }
 
     /// <summary>A horizontal recycling list with one section card per page; only the arrows move it.</summary>

@@ -1,5 +1,4 @@
 using Game.UI;
-using Game.UI.Core;
 
 /// <summary>The shop tab: a placeholder screen with the tabs to the main menu and the collection.</summary>
 [UIResPath(Panel_ShopTemplate.Path)]
@@ -11,9 +10,6 @@ public sealed class Panel_Shop : BaseWindow
 
     protected override void OnInitProperty(UIWindowProperty property)
     {
-        MainBtn = UITools.FindDeepChild<Button>(Transform, "MainBtn")!;
-        CollectBtn = UITools.FindDeepChild<Button>(Transform, "CollectBtn")!;
-        AddPhysicalBtn = UITools.FindDeepChild<Button>(Transform, "AddPhysicalBtn")!;
         MainBtn.OnClick.AddListener(TabNavigation.Switch<Panel_Shop, Panel_Main>);
         CollectBtn.OnClick.AddListener(TabNavigation.Switch<Panel_Shop, Panel_Collect>);
         AddPhysicalBtn.OnClick.AddListener(static () => TemraDebug.Log("还没有货币系统以及货币管理器"));

@@ -7,17 +7,15 @@ internal static class TabBar
     public const float Height = 180;
     private const float TabWidth = 360;
 
-    public static Dictionary<string, TabParts> Add(SceneObject root, string selected)
+    public static Tabs Add(SceneObject root, string selected)
     {
         var bar = ScreenKit.Fill(root, "TabBar", new Color(Palette.FeltDeep.R, Palette.FeltDeep.G, Palette.FeltDeep.B, 0.96f)).SceneObject;
         bar.Transform.Pin(0, Top, 1080, Height);
         ScreenKit.Sprite(bar, "TabLine", "ui_divider").Transform.Pin(0, -6, 1080, 12);
-        return new Dictionary<string, TabParts>(StringComparer.Ordinal)
-        {
-            ["Shop"] = Tab(bar, 0, "Shop", "ui_icon_shop", "Shop", selected),
-            ["Main"] = Tab(bar, 1, "Main", "ui_icon_home", "Home", selected),
-            ["Collect"] = Tab(bar, 2, "Collect", "ui_icon_collection", "Collection", selected),
-        };
+        return new Tabs(
+            Tab(bar, 0, "Shop", "ui_icon_shop", "Shop", selected),
+            Tab(bar, 1, "Main", "ui_icon_home", "Home", selected),
+            Tab(bar, 2, "Collect", "ui_icon_collection", "Collection", selected));
     }
 
     private static TabParts Tab(SceneObject bar, int index, string prefix, string icon, string key, string selected)
@@ -39,7 +37,7 @@ internal static class TabBar
         label.SceneObject.SetActive(open);
         var dot = Part(ScreenKit.Sprite(tab, prefix + "RedDot", "ui_reddot"), false);
         dot.Transform.PinCentre((TabWidth / 2) + 56, 36, 36, 36);
-        return new TabParts(button, check, transparent, image, label);
+        return new TabParts(button, check, transparent, image, label, dot);
     }
 
     private static Image Part(Image image, bool shown)
@@ -49,5 +47,7 @@ internal static class TabBar
         return image;
     }
 
-    public sealed record TabParts(Button Button, Image Check, Image TransParent, Image Image, TextLabel Label);
+    public sealed record TabParts(Button Button, Image Check, Image TransParent, Image Image, TextLabel Label, Image RedDot);
+
+    public sealed record Tabs(TabParts Shop, TabParts Main, TabParts Collect);
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Game.UI.Core;
 
 /// <summary>
 /// A token counter: the token's count and, for the stamina, the seconds to its next point. It draws itself when it
@@ -15,6 +14,7 @@ public sealed class TokenItemUI : Component
     /// <summary>The token shown; set in the template.</summary>
     public int Id;
 
+    /// <summary>The count; set in the template.</summary>
     public TextLabel? numTxt;
 
     /// <summary>The stamina countdown; set in the template.</summary>
@@ -47,8 +47,6 @@ public sealed class TokenItemUI : Component
         var interval = ConfigController.Instance.GetTbDiscreteConfigId(StaminaRowId).Data1[2];
         TestTxt.Text = unchecked((int)(interval + stamp - PlayerManager.Instance.GetCurrentTimeStamp())).ToString(CultureInfo.InvariantCulture);
     }
-
-    protected override void Awake() => numTxt = UITools.FindDeepChild<TextLabel>(Transform, "Txt");
 
     protected override void OnEnable()
     {

@@ -1,4 +1,3 @@
-using Game;
 using Game.UI;
 
 /// <summary>The exit survey: three reasons and a free text, sent once before the game quits; or quitting straight away.</summary>
@@ -26,14 +25,6 @@ public sealed class Panel_QuitGame : BaseWindow
     protected override void OnInitProperty(UIWindowProperty property)
     {
         property.windowType = UIWindowType.Top;
-        RuleToogle = Transform.Require<Toggle>("RuleToogle");
-        HardToogle = Transform.Require<Toggle>("HardToogle");
-        OtherToogle = Transform.Require<Toggle>("OtherToogle");
-        submitQuitBtn = Transform.Require<Button>("submitQuitBtn");
-        directQuitBtn = Transform.Require<Button>("directQuitBtn");
-        clickMaskBtn = Transform.Require<Button>("clickMaskBtn");
-        Placeholder = Transform.Require<RectTransform>("Placeholder");
-        otherInput = Transform.Require<TextInputField>("otherInput");
         submitQuitBtn.OnClick.AddListener(OnSubmitQuit);
         directQuitBtn.OnClick.AddListener(OnQuit);
         clickMaskBtn.OnClick.AddListener(() => UIManager.Instance.HideWindow<Panel_QuitGame>(true));

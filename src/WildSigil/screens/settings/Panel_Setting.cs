@@ -75,32 +75,52 @@ public sealed class Panel_Setting : BaseWindow
     {
         if (Settings.effectMusic)
         {
-            SoundManager.Instance.DisableSound();
-            Settings.effectMusic = false;
+            TurnOffSwitcher_Sound();
         }
         else
         {
-            SoundManager.Instance.EnableSound();
-            Settings.effectMusic = true;
+            TurnOnSwitcher_Sound();
         }
 
         _RefreshEffectMusicStatus();
+    }
+
+    public void TurnOffSwitcher_Sound()
+    {
+        SoundManager.Instance.DisableSound();
+        Settings.effectMusic = false;
+    }
+
+    public void TurnOnSwitcher_Sound()
+    {
+        SoundManager.Instance.EnableSound();
+        Settings.effectMusic = true;
     }
 
     public void ClickShockBtn()
     {
         if (Settings.shake)
         {
-            SoundManager.Instance.DisableShake();
-            Settings.shake = false;
+            TurnOffSwitcher_Shake();
         }
         else
         {
-            SoundManager.Instance.EnableShake();
-            Settings.shake = true;
+            TurnOnSwitcher_Shake();
         }
 
         _RefreshShakeStatus();
+    }
+
+    public void TurnOffSwitcher_Shake()
+    {
+        SoundManager.Instance.DisableShake();
+        Settings.shake = false;
+    }
+
+    public void TurnOnSwitcher_Shake()
+    {
+        SoundManager.Instance.EnableShake();
+        Settings.shake = true;
     }
 
     public void ClickAddGameSpeed()
@@ -172,21 +192,6 @@ public sealed class Panel_Setting : BaseWindow
 
     protected override void OnInitProperty(UIWindowProperty property)
     {
-        MusicBtn = Transform.Require<Button>("MusicBtn");
-        VolumeBtn = Transform.Require<Button>("VolumeBtn");
-        ShockBtn = Transform.Require<Button>("ShockBtn");
-        AddSpeedBtn = Transform.Require<Button>("AddSpeedBtn");
-        ReduceSpeedBtn = Transform.Require<Button>("ReduceSpeedBtn");
-        CallCompany = Transform.Require<Button>("CallCompany");
-        AgainBtn = Transform.Require<Button>("AgainBtn");
-        BackMainBtn = Transform.Require<Button>("BackMainBtn");
-        MusicFilled = Transform.Require<RectTransform>("MusicFilled").SceneObject;
-        VolumeFilled = Transform.Require<RectTransform>("VolumeFilled").SceneObject;
-        ShockFilled = Transform.Require<RectTransform>("ShockFilled").SceneObject;
-        GameSpeedTxt = Transform.Require<TextLabel>("CurrentSpeedTxt");
-        MusicCircle = Transform.Require<RectTransform>("MusicCircle");
-        VolumeCircle = Transform.Require<RectTransform>("VolumeCircle");
-        ShockCircle = Transform.Require<RectTransform>("ShockCircle");
         MusicBtn.OnClick.AddListener(ClickMusicBtn);
         VolumeBtn.OnClick.AddListener(ClickVolumeBtn);
         ShockBtn.OnClick.AddListener(ClickShockBtn);

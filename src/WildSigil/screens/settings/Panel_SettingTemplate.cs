@@ -26,16 +26,18 @@ internal sealed class Panel_SettingTemplate() : WindowTemplate<Panel_Setting>(Pa
         window.BksBtn = ScreenKit.IconButton(frame, "BksBtn", "ui_icon_close");
         window.BksBtn.Transform.PinCentre(FrameWidth - 60, 60, 112, 112);
 
-        SwitchRow(frame, 0, "ui_icon_music", "Music", "Music");
-        SwitchRow(frame, 1, "ui_icon_sound", "Sound", "Volume");
-        SwitchRow(frame, 2, "ui_icon_vibration", "Vibration", "Shock");
-        SpeedRow(frame, 3);
+        (window.MusicBtn, window.MusicFilled, window.MusicCircle) = SwitchRow(frame, 0, "ui_icon_music", "Music", "Music");
+        (window.VolumeBtn, window.VolumeFilled, window.VolumeCircle) = SwitchRow(frame, 1, "ui_icon_sound", "Sound", "Volume");
+        (window.ShockBtn, window.ShockFilled, window.ShockCircle) = SwitchRow(frame, 2, "ui_icon_vibration", "Vibration", "Shock");
+        SpeedRow(frame, 3, window);
 
         var buttonsY = RowTop + (4 * RowHeight) + 50;
-        FormButton(frame, "CallCompany", ButtonKind.Secondary, "ui_icon_mail", "Contact Us", (FrameWidth - 560) / 2, buttonsY, 560);
+        window.CallCompany = FormButton(frame, "CallCompany", ButtonKind.Secondary, "ui_icon_mail", "Contact Us", (FrameWidth - 560) / 2, buttonsY, 560);
         // The main-menu form until an opener sets another.
-        FormButton(frame, "AgainBtn", ButtonKind.Secondary, "ui_icon_restart", "Restart", 60, buttonsY, 390).SetActive(false);
-        FormButton(frame, "BackMainBtn", ButtonKind.Danger, "ui_icon_home", "Home", FrameWidth - 60 - 390, buttonsY, 390).SetActive(false);
+        window.AgainBtn = FormButton(frame, "AgainBtn", ButtonKind.Secondary, "ui_icon_restart", "Restart", 60, buttonsY, 390);
+        window.AgainBtn.SceneObject.SetActive(false);
+        window.BackMainBtn = FormButton(frame, "BackMainBtn", ButtonKind.Danger, "ui_icon_home", "Home", FrameWidth - 60 - 390, buttonsY, 390);
+        window.BackMainBtn.SceneObject.SetActive(false);
     }
 
     private static SceneObject Row(SceneObject frame, int index, string icon, string key)
@@ -49,7 +51,7 @@ internal sealed class Panel_SettingTemplate() : WindowTemplate<Panel_Setting>(Pa
     }
 
     /// <summary>A switch: the off track is the button, the on track ("…Filled") covers it while on, the knob ("…Circle") slides.</summary>
-    private static void SwitchRow(SceneObject frame, int index, string icon, string key, string prefix)
+    private static (Button Track, SceneObject Filled, RectTransform Knob) SwitchRow(SceneObject frame, int index, string icon, string key, string prefix)
     {
         var row = Row(frame, index, icon, key);
         var track = ScreenKit.SpriteButton(row, prefix + "Btn", "ui_toggle_off");
@@ -66,21 +68,23 @@ internal sealed class Panel_SettingTemplate() : WindowTemplate<Panel_Setting>(Pa
         knob.SizeDelta = new Vector2(KnobSize, KnobSize);
         knob.AnchoredPosition = Vector2.Zero;
         knob.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+        return (track, filled.SceneObject, knob);
     }
 
-    private static void SpeedRow(SceneObject frame, int index)
+    private static void SpeedRow(SceneObject frame, int index, Panel_Setting window)
     {
         var row = Row(frame, index, "ui_icon_speed", "Game Speed");
         var right = FrameWidth - 120;
-        ScreenKit.IconButton(row, "AddSpeedBtn", "ui_icon_arrow_right", 96).Transform.PinCentre(right - 48, RowHeight / 2, 96, 96);
+        window.AddSpeedBtn = ScreenKit.IconButton(row, "AddSpeedBtn", "ui_icon_arrow_right", 96).PinCentre(right - 48, RowHeight / 2, 96, 96);
         var box = ScreenKit.Sprite(row, "SpeedBox", "ui_counter");
         box.Transform.PinCentre(right - 170, RowHeight / 2, 130, 80);
         ScreenKit.Text(box.SceneObject, "SpeedSign", "×", 30, Palette.Gold).Transform.Pin(10, 0, 30, 80);
-        ScreenKit.Text(box.SceneObject, "CurrentSpeedTxt", "1", 38, Palette.GoldLight).Transform.Pin(34, 0, 86, 80);
-        ScreenKit.IconButton(row, "ReduceSpeedBtn", "ui_icon_arrow_left", 96).Transform.PinCentre(right - 292, RowHeight / 2, 96, 96);
+        window.GameSpeedTxt = ScreenKit.Text(box.SceneObject, "CurrentSpeedTxt", "1", 38, Palette.GoldLight);
+        window.GameSpeedTxt.Transform.Pin(34, 0, 86, 80);
+        window.ReduceSpeedBtn = ScreenKit.IconButton(row, "ReduceSpeedBtn", "ui_icon_arrow_left", 96).PinCentre(right - 292, RowHeight / 2, 96, 96);
     }
 
-    private static SceneObject FormButton(SceneObject frame, string name, string kind, string icon, string key, float x, float y, float width)
+    private static Button FormButton(SceneObject frame, string name, string kind, string icon, string key, float x, float y, float width)
     {
         var button = ScreenKit.SpriteButton(frame, name, kind);
         button.Transform.Pin(x, y, width, 120);
@@ -88,6 +92,6 @@ internal sealed class Panel_SettingTemplate() : WindowTemplate<Panel_Setting>(Pa
         image.RaycastTarget = false;
         image.Transform.PinCentre(70, 54, 72, 72);
         ScreenKit.Caption(button.SceneObject, "Label", key, 36, Palette.Cream).Transform.Pin(110, 6, width - 140, 96);
-        return button.SceneObject;
+        return button;
     }
 }

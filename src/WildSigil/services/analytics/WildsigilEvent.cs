@@ -30,10 +30,11 @@ public static class WildsigilEvent
         Send("s_level_finish", ("level", level), ("section", section), ("isWin", isWin));
     }
 
-    public static void LevelUserClick(int section, int level, int clicknum)
+    /// <summary>The taps the battle screen counted since the last level entry; the event keeps its own parameter name.</summary>
+    public static void LevelUserClick(int section, int level, int clickCount)
     {
-        TemraDebug.Log(Format("章节ID{0}小关ID{1}点击次数{2}", section, level, clicknum));
-        Send("s_level_clicknum", ("level", level), ("section", section), ("clicknum", clicknum));
+        TemraDebug.Log(Format("章节ID{0}小关ID{1}点击次数{2}", section, level, clickCount));
+        Send("s_level_clicknum", ("level", level), ("section", section), ("clicknum", clickCount));
     }
 
     public static void CardShapeClick() => Send("s_cardshape_click");

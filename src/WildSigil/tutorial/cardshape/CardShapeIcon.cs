@@ -1,15 +1,7 @@
-using Game;
-
 /// <summary>One demonstration-card slot of the hand-type teaching page: the slot and its card picture "Icon".</summary>
+[ClonedWithOwner]
 public sealed class CardShapeIcon
 {
-    public readonly SceneObject Obj;
-    public readonly Image Icon;
-
-    public CardShapeIcon(SceneObject slot)
-    {
-        ArgumentNullException.ThrowIfNull(slot);
-        Obj = slot;
-        Icon = slot.Transform.Require<Image>("Icon");
-    }
+    public SceneObject Obj = null!;
+    public Image Icon = null!;
 }

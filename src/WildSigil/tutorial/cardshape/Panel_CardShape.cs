@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Game;
 using Game.UI;
 
 /// <summary>
@@ -14,10 +13,12 @@ public sealed class Panel_CardShape : BaseWindow
     /// <summary>The hand-type rows the pages show, in the table's order.</summary>
     public static readonly int[] TaughtShapeIds = [20001, 30001, 40001, 80001, 50001, 60001];
 
+    /// <summary>The demonstration-card slots of a page.</summary>
+    public const int DemoCards = 5;
+
     private const string LevelKey = "Lv.{0}";
     private const string CardAtlas = "Card";
     private const int ShownLevel = 1;
-    private const int DemoCards = 5;
     private const float CountingCardScale = 1.3f;
     private const float SpentArrowAlpha = 0.35f;
 
@@ -72,23 +73,8 @@ public sealed class Panel_CardShape : BaseWindow
 
     protected override void OnInitProperty(UIWindowProperty property)
     {
-        cardTypeText = Transform.Require<TextLabel>("cardTypeText");
-        levelTypeText = cardTypeText.Transform.Require<TextLabel>("levelTypeText");
-        chipScoreText = Transform.Require<TextLabel>("chipScoreText");
-        rateScoreText = Transform.Require<TextLabel>("rateScoreText");
-        levelTypeImg = Transform.Require<Image>("levelTypeImg");
-        LeftBtn = Transform.Require<Button>("LeftBtn");
-        RightBtn = Transform.Require<Button>("RightBtn");
-        Txt1 = Transform.Require<RectTransform>("Txt1").SceneObject;
-        Info_Txt = Transform.Require<TextLabel>("Info_Txt");
-        CardPos = Transform.Require<RectTransform>("CardPos");
         RightBtn.OnClick.AddListener(() => Turn(1));
         LeftBtn.OnClick.AddListener(() => Turn(-1));
-        for (var i = 0; i < Math.Min(DemoCards, CardPos.ChildCount); i++)
-        {
-            cardItems.Add(new CardShapeIcon(CardPos.GetChild(i).SceneObject));
-        }
-
         foreach (var row in ConfigController.Instance.tbCardSharpe.DataList)
         {
             if (Array.IndexOf(TaughtShapeIds, row.Id) >= 0)

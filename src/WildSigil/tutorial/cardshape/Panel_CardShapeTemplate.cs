@@ -23,14 +23,14 @@ internal sealed class Panel_CardShapeTemplate() : WindowTemplate<Panel_CardShape
         ScreenKit.Decor(root, "Bg", "Bg", "ui_guide_beijing").Transform.StretchOverParent();
         var panel = ScreenKit.Decor(root, "Panel", "Common", "ui_panel").SceneObject;
         panel.Transform.Pin(Centre, Centre, new Vector2(0, 40), new Vector2(980, 1320));
-        Title(panel);
-        Numbers(panel);
-        Cards(panel);
-        var info = ScreenKit.Text(panel, "Info_Txt", string.Empty, 38, Palette.Cream);
+        Title(panel, window);
+        Numbers(panel, window);
+        Cards(panel, window);
+        var info = window.Info_Txt = ScreenKit.Text(panel, "Info_Txt", string.Empty, 38, Palette.Cream);
         info.HorizontalOverflow = HorizontalWrapMode.Wrap;
         info.Transform.Pin(Centre, Centre, new Vector2(0, -250), new Vector2(840, 200));
-        Arrow(panel, "LeftBtn", "ui_icon_arrow_left", -330);
-        Arrow(panel, "RightBtn", "ui_icon_arrow_right", 330);
+        window.LeftBtn = Arrow(panel, "LeftBtn", "ui_icon_arrow_left", -330);
+        window.RightBtn = Arrow(panel, "RightBtn", "ui_icon_arrow_right", 330);
         var hint = TemplateParts.Child(panel, "Txt1").AddComponent<LocalizationText>();
         hint.FontSize = 34;
         hint.Color = Palette.Gold;
@@ -39,41 +39,45 @@ internal sealed class Panel_CardShapeTemplate() : WindowTemplate<Panel_CardShape
         hint.keyString = CloseHintKey;
         hint.Transform.Pin(Centre, Centre, new Vector2(0, -560), new Vector2(840, 60));
         hint.SceneObject.SetActive(false);
+        window.Txt1 = hint.SceneObject;
     }
 
     /// <summary>The hand type's name with its level badge, which holds the level text.</summary>
-    private static void Title(SceneObject panel)
+    private static void Title(SceneObject panel, Panel_CardShape window)
     {
-        var name = ScreenKit.Text(panel, "cardTypeText", string.Empty, 64, Palette.Cream);
+        var name = window.cardTypeText = ScreenKit.Text(panel, "cardTypeText", string.Empty, 64, Palette.Cream);
         name.Transform.Pin(Centre, Centre, new Vector2(-60, 540), new Vector2(620, 90));
-        var badge = ScreenKit.Decor(name.SceneObject, "levelTypeImg", "GameUI", "ui_levelbadge");
+        var badge = window.levelTypeImg = ScreenKit.Decor(name.SceneObject, "levelTypeImg", "GameUI", "ui_levelbadge");
         badge.Transform.Pin(new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(130, 56));
-        ScreenKit.Text(badge.SceneObject, "levelTypeText", string.Empty, 30, Palette.Cream).Transform.StretchOverParent();
+        window.levelTypeText = ScreenKit.Text(badge.SceneObject, "levelTypeText", string.Empty, 30, Palette.Cream);
+        window.levelTypeText.Transform.StretchOverParent();
     }
 
     /// <summary>The base chips and multiplier boxes with the times sign between them.</summary>
-    private static void Numbers(SceneObject panel)
+    private static void Numbers(SceneObject panel, Panel_CardShape window)
     {
-        Box(panel, "ChipBox", "ui_counter_chips", "chipScoreText", -150);
+        window.chipScoreText = Box(panel, "ChipBox", "ui_counter_chips", "chipScoreText", -150);
         var times = ScreenKit.Text(panel, "Times", string.Empty, 64, Palette.Gold);
         times.Transform.Pin(Centre, Centre, new Vector2(0, 380), new Vector2(70, 100));
         times.Text = "×";
-        Box(panel, "MultBox", "ui_counter_mult", "rateScoreText", 150);
+        window.rateScoreText = Box(panel, "MultBox", "ui_counter_mult", "rateScoreText", 150);
     }
 
-    private static void Box(SceneObject panel, string name, string sprite, string number, float x)
+    private static TextLabel Box(SceneObject panel, string name, string sprite, string number, float x)
     {
         var box = ScreenKit.Decor(panel, name, "Common", sprite);
         box.Transform.Pin(Centre, Centre, new Vector2(x, 380), new Vector2(230, 110));
-        ScreenKit.Text(box.SceneObject, number, string.Empty, 60, Color.White).Transform.StretchOverParent();
+        var text = ScreenKit.Text(box.SceneObject, number, string.Empty, 60, Color.White);
+        text.Transform.StretchOverParent();
+        return text;
     }
 
     /// <summary>Five card slots in a row, each with its card picture over the card base the transparent faces need.</summary>
-    private static void Cards(SceneObject panel)
+    private static void Cards(SceneObject panel, Panel_CardShape window)
     {
         var row = TemplateParts.Child(panel, "CardPos");
-        row.Transform.Pin(Centre, Centre, new Vector2(0, 70), new Vector2(SlotSpacing * 5, 260));
-        for (var i = 0; i < 5; i++)
+        window.CardPos = row.Transform.Pin(Centre, Centre, new Vector2(0, 70), new Vector2(SlotSpacing * 5, 260));
+        for (var i = 0; i < Panel_CardShape.DemoCards; i++)
         {
             var slot = TemplateParts.Child(row, "Card" + (i + 1).ToString(CultureInfo.InvariantCulture));
             slot.Transform.Pin(Centre, Centre, new Vector2((i - 2) * SlotSpacing, 0), SlotSize);
@@ -81,13 +85,15 @@ internal sealed class Panel_CardShapeTemplate() : WindowTemplate<Panel_CardShape
             var icon = TemplateParts.Image(slot, "Icon");
             icon.RaycastTarget = false;
             icon.Transform.StretchOverParent();
+            window.cardItems.Add(new CardShapeIcon { Obj = slot, Icon = icon });
         }
     }
 
-    private static void Arrow(SceneObject panel, string name, string sprite, float x)
+    private static Button Arrow(SceneObject panel, string name, string sprite, float x)
     {
         var button = TemplateParts.Button(panel, name);
         button.GetComponent<Image>()!.Sprite = UIHelper.GetSprite("Common", sprite);
         button.Transform.Pin(Centre, Centre, new Vector2(x, -450), new Vector2(140, 140));
+        return button;
     }
 }

@@ -3,22 +3,28 @@ using System.Numerics;
 /// <summary>Where the mascot and the tip bubble stand, and the bubble sized around its text.</summary>
 public sealed partial class Panel_Guide
 {
-    /// <summary>Room between the bubble's frame and its text (left, bottom, right, top), per tail direction.</summary>
-    private static readonly Vector4 DownTailPadding = new(44, 78, 44, 40);
-    private static readonly Vector4 LeftTailPadding = new(78, 40, 44, 40);
+    /// <summary>
+    /// Room between the bubble's frame and its text (left, bottom, right, top), per tail direction; the right side is
+    /// the arrow's margin, so the arrow never lies on the text.
+    /// </summary>
+    private static readonly Vector4 DownTailPadding = new(44, 78, Panel_GuideTemplate.ArrowMargin, 40);
+    private static readonly Vector4 LeftTailPadding = new(78, 40, Panel_GuideTemplate.ArrowMargin, 40);
 
-    /// <summary>The smallest bubble its frame can be drawn at.</summary>
-    private static readonly Vector2 LeastBubble = new(200, 150);
-
-    /// <summary>Puts the tip into its label, as wide as the text needs up to the template's width, and fits the bubble around it.</summary>
+    /// <summary>
+    /// Puts the tip into its label, as wide as the text needs up to the template's width, and fits the bubble around
+    /// it, never smaller than the frame's picture: a sliced frame drawn smaller squeezes its middle band into a stray line.
+    /// </summary>
     public void UpdateInfoTextWidth(string text)
     {
         Info_Txt.Text = text;
         var width = MathF.Min(Info_Txt.PreferredWidth, infoTextMaxWidth);
         infoTextRect.SetSizeWithCurrentAnchors(RectAxis.Horizontal, width);
         infoTextRect.SetSizeWithCurrentAnchors(RectAxis.Vertical, Info_Txt.PreferredHeight);
-        var padding = DownTipsImg.ActiveSelf ? DownTailPadding : LeftTailPadding;
-        TipsInfo.SizeDelta = Vector2.Max(LeastBubble, new Vector2(width + padding.X + padding.Z, infoTextRect.SizeDelta.Y + padding.Y + padding.W));
+        var down = DownTipsImg.ActiveSelf;
+        var padding = down ? DownTailPadding : LeftTailPadding;
+        var frame = (down ? DownTipsImg : LeftTipsImg).GetComponent<Image>()?.Sprite;
+        var least = frame is null ? Vector2.Zero : new Vector2(frame.Width, frame.Height);
+        TipsInfo.SizeDelta = Vector2.Max(least, new Vector2(width + padding.X + padding.Z, infoTextRect.SizeDelta.Y + padding.Y + padding.W));
         infoTextRect.AnchoredPosition = new Vector2(padding.X, -padding.W);
     }
 

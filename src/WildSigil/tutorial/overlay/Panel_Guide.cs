@@ -120,20 +120,6 @@ public sealed partial class Panel_Guide : BaseWindow
         maskDic = [];
         property.windowType = UIWindowType.Top2;
         property.bgMaskMode = UIWindowBgMaskMode.None;
-        JokerTips = Transform.Require<RectTransform>("JokerTips").SceneObject;
-        Joker = Transform.Require<RectTransform>("Joker");
-        TipsInfo = Transform.Require<RectTransform>("TipsInfo");
-        Info_Txt = Transform.Require<TextLabel>("Info_Txt");
-        infoTextRect = Info_Txt.RectTransform;
-        DownTipsImg = Transform.Require<RectTransform>("DownTipsImg").SceneObject;
-        LeftTipsImg = Transform.Require<RectTransform>("LeftTipsImg").SceneObject;
-        uIPassClickEvent = Transform.Require<UIPassClickEvent>("ClickEvent");
-        HandTips = Transform.Require<RectTransform>("HandTips").SceneObject;
-        RightHand = HandTips.Transform.Require<RectTransform>("RightHand");
-        LeftHand = HandTips.Transform.Require<RectTransform>("LeftHand");
-        uIMask = Transform.Require<Game.UI.Guide.UIMask>("Mask");
-        GuideMask = Transform.Require<RectTransform>("GuideMask").SceneObject;
-        Arrow = Transform.Require<RectTransform>("Arrow").SceneObject;
         uIPassClickEvent.onClick = OnClick;
         infoTextMaxWidth = infoTextRect.Rect.Width;
     }

@@ -5,13 +5,16 @@ using Game.UI;
 
 namespace WildSigil.Tests.Appframe.Templates;
 
-/// <summary>Every window class and card view comes up from its registered template with every child its code looks up.</summary>
+/// <summary>Every window class and card view comes up from its registered template holding every part its code uses.</summary>
 public sealed class GameTemplatesTests : IDisposable
 {
     private readonly GameHarness game = new();
 
+    /// <summary>Windows declared without a template; their own tests show that nothing brings them up.</summary>
+    private static readonly Type[] WithoutTemplate = [typeof(Panel_Action), typeof(Panel_GuideMask)];
+
     public static TheoryData<Type> WindowClasses() =>
-        [.. typeof(BaseWindow).Assembly.GetTypes().Where(static t => t.IsSubclassOf(typeof(BaseWindow)) && !t.IsAbstract)];
+        [.. typeof(BaseWindow).Assembly.GetTypes().Where(static t => t.IsSubclassOf(typeof(BaseWindow)) && !t.IsAbstract && !WithoutTemplate.Contains(t))];
 
     public void Dispose() => game.Dispose();
 
@@ -33,6 +36,7 @@ public sealed class GameTemplatesTests : IDisposable
         Assert.Equal(windowClass.Name + "(Clone)", window.SceneObject.Name);
         // The analytics sink reports every event it sends as a warning; a missing child or sprite is an error.
         Assert.DoesNotContain(game.Logs.Lines.Skip(linesBefore), static l => l.Level >= LogLevel.Error);
+        Assert.Empty(WindowPartsCheck.Faults(window));
     }
 
     [Theory]
@@ -47,6 +51,8 @@ public sealed class GameTemplatesTests : IDisposable
         Assert.NotNull(view.baseCardBtns.__saveBtn);
         Assert.NotNull(view.baseCardBtns.__rightUseBtn);
         Assert.Same(view, view.sectorCard.baseCardItem);
+        Assert.Empty(WindowPartsCheck.Faults(view));
+        Assert.Empty(WindowPartsCheck.Faults(view.baseCardBtns, view.Transform));
         var texts = view switch
         {
             CardItem card => [card.ScoreText],
@@ -58,6 +64,40 @@ public sealed class GameTemplatesTests : IDisposable
     }
 
     [Fact]
+    public void ThePartCheckNamesAMissingPartAndAHolderTheCloneLeftWithTheTemplate()
+    {
+        var template = SceneObject.CreateDetached("Fixture");
+        var view = template.AddComponent<FixtureView>();
+        view.Title = new SceneObject("Title", template.Transform).AddComponent<TextLabel>();
+        view.Copied.Label = new SceneObject("Copied", template.Transform).AddComponent<TextLabel>();
+        view.Shared.Label = new SceneObject("Shared", template.Transform).AddComponent<TextLabel>();
+
+        var clone = SceneObject.Instantiate(template).GetComponent<FixtureView>()!;
+
+        Assert.Equal(["FixtureView.Missing is missing", "FixtureView.Shared.Label is not the view's own (Shared)"], WindowPartsCheck.Faults(clone));
+    }
+
+    [Fact]
     public void EveryBuilderHasItsOwnPath() =>
         Assert.Equal(GameTemplates.Paths.Count, GameTemplates.Paths.Distinct(StringComparer.Ordinal).Count());
+
+    private sealed class FixtureView : Component
+    {
+        public TextLabel Title = null!;
+        public TextLabel Missing = null!;
+        public TextLabel? Optional = null;
+        public CopiedLabel Copied = new();
+        public SharedLabel Shared = new();
+    }
+
+    [ClonedWithOwner]
+    private sealed class CopiedLabel
+    {
+        public TextLabel Label = null!;
+    }
+
+    private sealed class SharedLabel
+    {
+        public TextLabel Label = null!;
+    }
 }

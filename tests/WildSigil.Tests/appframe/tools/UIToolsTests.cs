@@ -38,6 +38,22 @@ public sealed class UIToolsTests : IDisposable
     }
 
     [Fact]
+    public void A_required_lookup_hands_back_the_component_and_names_the_window_and_the_child_on_a_miss()
+    {
+        var window = new SceneObject("Panel_Test");
+        window.AddComponent<NamedWindow>();
+        var group = Child(window, "Group");
+        var label = Child(group, "Caption").AddComponent<TextLabel>();
+
+        Assert.Same(label, UITools.RequireChild<TextLabel>(window.Transform, "Caption"));
+        var missing = Assert.Throws<InvalidOperationException>(() => UITools.RequireChild<TextLabel>(group.Transform, "Title"));
+        var wrongKind = Assert.Throws<InvalidOperationException>(() => UITools.RequireChild<Image>(window.Transform, "Caption"));
+
+        Assert.Equal("Panel_Test/Group has no TextLabel \"Title\"", missing.Message);
+        Assert.Equal("Panel_Test has no Image \"Caption\"", wrongKind.Message);
+    }
+
+    [Fact]
     public void Without_a_canvas_renumbering_changes_nothing_and_the_highest_order_is_minus_one()
     {
         var plain = new SceneObject("Plain");
@@ -153,4 +169,11 @@ public sealed class UIToolsTests : IDisposable
     }
 
     private static SceneObject Child(SceneObject parent, string name) => new(name, parent.Transform);
+
+    private sealed class NamedWindow : Game.UI.BaseWindow
+    {
+        protected override void OnInitProperty(Game.UI.UIWindowProperty property)
+        {
+        }
+    }
 }

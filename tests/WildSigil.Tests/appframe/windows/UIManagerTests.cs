@@ -168,6 +168,19 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_held_for_several_frames_reaches_the_top_window_once()
+    {
+        var top = game.UI.ShowWindow<PopupWindow>()!;
+
+        game.Host.Input.ReportKey(KeyCode.Escape, true);
+        game.RunFrames(6);
+        game.Host.Input.ReportKey(KeyCode.Escape, false);
+        game.RunFrames(2);
+
+        Assert.Equal(1, top.Calls.Count(static c => c == "OnAndroidBackDown"));
+    }
+
+    [Fact]
     public void Of_two_shown_windows_at_the_same_depth_the_one_shown_first_is_the_top()
     {
         var first = game.UI.ShowWindow<RecordingWindow>()!;
@@ -251,5 +264,58 @@ public sealed class UIManagerTests : IDisposable
         Assert.False(manager.IsWindowShown<RecordingWindow>());
         Assert.Equal("NormalRoot", window.Transform.Parent!.Name);
         Assert.Equal(100, window.MinPanelDepth);
+    }
+
+    [Theory]
+    [InlineData(false, "Overlay")]
+    [InlineData(true, "Screens")]
+    public void Without_a_UI_Root_the_first_root_canvas_whose_tag_is_not_excluded_gives_the_root(bool excluded, string expected)
+    {
+        using var bare = new GameHarness(startGame: false);
+        var overlay = SceneObject.Instantiate(TemplateRegistry.Load(UIManager.uiRootPrefabPath)!);
+        overlay.Name = "Overlay";
+        UITools.FindDeepChild(overlay.Transform, "Canvas")!.SceneObject.Tag = "Overlay";
+        SceneObject.Instantiate(TemplateRegistry.Load(UIManager.uiRootPrefabPath)!).Name = "Screens";
+        if (excluded)
+        {
+            UIResourceDefine.excludeTagsForUIRoot.Add("Overlay");
+        }
+
+        try
+        {
+            Assert.Equal(expected, UIManager.Instance.uiRootTrans.SceneObject.Name);
+        }
+        finally
+        {
+            UIResourceDefine.excludeTagsForUIRoot.Clear();
+        }
+    }
+
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(0f)]
+    public void A_delayed_show_without_a_delay_shows_the_window_at_once(float delay)
+    {
+        game.UI.ShowWindowDelay<Panel_Main>(delay);
+
+        Assert.True(game.UI.IsWindowShown<Panel_Main>());
+    }
+
+    [Fact]
+    public void A_delayed_show_waits_its_delay_in_game_time()
+    {
+        game.TimeScale = 4;
+        var (gameStart, realStart) = (game.GameTime, game.RealTime);
+
+        game.UI.ShowWindowDelay<Panel_Main>(2);
+        while (!game.UI.IsWindowShown<Panel_Main>() && game.GameTime - gameStart < 5)
+        {
+            game.RunFrames(1);
+        }
+
+        Assert.True(game.UI.IsWindowShown<Panel_Main>());
+        var frame = game.Host.FrameSeconds;
+        Assert.InRange(game.RealTime - realStart, 0.5 - 1e-9, 0.5 + frame);
+        Assert.InRange(game.GameTime - gameStart, 2 - 1e-9, 2 + (4 * frame));
     }
 }

@@ -51,4 +51,17 @@ public sealed class DeveloperSwitchTests : IDisposable
         Assert.True(editor.gameBtn.SceneObject.ActiveSelf);
         Assert.False(editor.GameObj.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_empty_developer_window_never_becomes_a_window(bool switchedOn)
+    {
+        DeveloperPanels.ReadSwitch(switchedOn ? [DeveloperPanels.Flag] : []);
+        GameTemplates.RegisterAll();
+
+        Assert.Null(game.UI.ShowWindow<Panel_Action>());
+        Assert.Null(game.UI.GetWindow<Panel_Action>(false, false));
+        Assert.Empty(game.UI.CanvasParent.SceneObject.GetComponentsInChildren<Panel_Action>(includeInactive: true));
+    }
 }
