@@ -2,12 +2,10 @@
 # The busiest battle moment in the window backend under Xvfb and openbox with software GL: per-frame wall and CPU time
 # (p50, p99), managed allocation and draw calls, beside the same table at rest and bare raylib drawing the same quads.
 #   benchmarks/battlemoment.sh [moments] [screenshot.png]    (default 10 moments; builds Release first)
-set -euo pipefail
-cd "$(dirname "$0")/.."
+source "$(dirname "$0")/lib.sh"
 moments="${1:-10}"
 shot="${2:-}"
 dotnet build benchmarks/BattleMoment -c Release -nologo -clp:ErrorsOnly >/dev/null
-source tests/smoke/lib.sh
 ws_start_display
 args=("$moments" --window)
 [ -z "$shot" ] || args+=(--screenshot "$(realpath -m "$shot")")

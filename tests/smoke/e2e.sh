@@ -310,7 +310,7 @@ ws_click 540 1400
 step 801
 shot reward-screen
 ws_check "reward screen: the battle greyed below it" "$(ws_canvas_mean "$WS_SHOT" 760 1800)" "$greyed"
-ws_check "reward screen: no skip button in the first section" "$(ws_canvas_mean "$WS_SHOT" 440 1260)" "g < 60"
+ws_check "reward screen: no skip button in the first section" "$(ws_canvas_mean "$WS_SHOT" 220 1265)" "g < 60"
 [ "${TARGET_Y:-0}" -gt 950 ] && [ "$TARGET_Y" -lt 1070 ] || ws_fail "the reward guide shows $TARGET_X,$TARGET_Y, off the reward row"
 echo "ok: the reward guide shows a card of the reward row at canvas $TARGET_X,$TARGET_Y"
 tap
@@ -364,8 +364,8 @@ ws_click 1000 150
 won_popup "section 4"
 ws_click 540 1400
 ws_until_colour "section 4: the reward screen ready, the battle greyed" 760 1800 "$greyed" 30
-ws_check "section 4: the reward screen's skip button" "$(ws_canvas_mean "$WS_SHOT" 440 1260)" "g > 80 && g > r + 40"
-ws_click 540 1260
+ws_check "section 4: the reward screen's skip button" "$(ws_canvas_mean "$WS_SHOT" 220 1265)" "g > 80 && g > r + 40"
+ws_click 220 1265
 ws_until_colour "section 4: the next level after the skip" 760 1800 "$gold" 30
 crop "$WS_SHOT" 860 215 180 60 "$WS_WORK/target-4002.png"
 expect_difference "section 4: the second level's higher target" "$WS_WORK/target-4001.png" "$WS_WORK/target-4002.png" "d > 0.05"

@@ -21,12 +21,12 @@ ws_poll 60 grep -q "^Screen ready" "$WS_WORK/preview.log" || ws_fail "the reward
 ws_window_geometry
 
 ws_until_colour "felt band below the reward row" 540 1262 "$felt" 10
-ws_until_colour "Take button of the first card" 129 1136 "$gold" 10
+ws_until_colour "Take button of the first card" 129 1155 "$gold" 10
 cp "$WS_SHOT" "$WS_WORK/reward-first.png"
 
-ws_click 538 1010
-ws_until_colour "Take button of the third card" 538 1136 "$gold" 10
-ws_check "first card's button gone" "$(ws_canvas_mean "$WS_SHOT" 129 1136)" "$not_gold"
+ws_click 538 1000
+ws_until_colour "Take button of the third card" 538 1155 "$gold" 10
+ws_check "first card's button gone" "$(ws_canvas_mean "$WS_SHOT" 129 1155)" "$not_gold"
 ws_app_alive || ws_fail "the preview ended during the clicks"
 ws_stop_app
 

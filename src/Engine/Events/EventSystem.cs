@@ -93,9 +93,14 @@ public sealed class EventSystem
         mouse.PressPosition = mouse.Position;
         mouse.PointerPressRaycast = mouse.PointerCurrentRaycast;
         mouse.PressEventCamera = mouse.PointerCurrentRaycast.Camera;
-        var pressed = EventDispatch.SendUpward(over, PointerEventKind.Down, mouse) ?? EventDispatch.FindHandler(over, PointerEventKind.Click);
+        var pressed = EventDispatch.SendUpward(over, PointerEventKind.Down, mouse);
+        if (pressed == null)
+        {
+            pressed = EventDispatch.FindHandler(over, PointerEventKind.Click);
+        }
+
         var now = host.Clock.RealtimeSinceStartup;
-        mouse.ClickCount = pressed is not null && ReferenceEquals(pressed, mouse.PointerPress) && now - mouse.ClickTime < DoubleClickSeconds ? mouse.ClickCount + 1 : 1;
+        mouse.ClickCount = pressed != null && ReferenceEquals(pressed, mouse.PointerPress) && now - mouse.ClickTime < DoubleClickSeconds ? mouse.ClickCount + 1 : 1;
         mouse.ClickTime = now;
         mouse.PointerPress = pressed;
         mouse.RawPointerPress = over;
@@ -112,7 +117,7 @@ public sealed class EventSystem
             EventDispatch.Send(pressed, PointerEventKind.Click, mouse);
         }
 
-        if (mouse.PointerDrag is not null && mouse.Dragging)
+        if (mouse.PointerDrag != null && mouse.Dragging)
         {
             EventDispatch.SendUpward(over, PointerEventKind.Drop, mouse);
         }
@@ -120,7 +125,7 @@ public sealed class EventSystem
         mouse.EligibleForClick = false;
         mouse.PointerPress = null;
         mouse.RawPointerPress = null;
-        if (mouse.PointerDrag is not null && mouse.Dragging)
+        if (mouse.PointerDrag != null && mouse.Dragging)
         {
             EventDispatch.Send(mouse.PointerDrag, PointerEventKind.EndDrag, mouse);
         }
@@ -131,7 +136,7 @@ public sealed class EventSystem
 
     private void Drag()
     {
-        if (!mouse.IsPointerMoving || mouse.PointerDrag is null)
+        if (!mouse.IsPointerMoving || mouse.PointerDrag == null)
         {
             return;
         }
@@ -163,7 +168,7 @@ public sealed class EventSystem
     private void HandleEnterAndExit(SceneObject? target)
     {
         mouse.EnterEventCamera = mouse.PointerCurrentRaycast.Camera;
-        if (target is null || mouse.PointerEnter is null || mouse.PointerEnter == null)
+        if (target == null || mouse.PointerEnter == null)
         {
             for (var i = 0; i < mouse.Hovered.Count; i++)
             {
@@ -171,7 +176,7 @@ public sealed class EventSystem
             }
 
             mouse.Hovered.Clear();
-            if (target is null)
+            if (target == null)
             {
                 mouse.PointerEnter = null;
                 return;
@@ -186,7 +191,7 @@ public sealed class EventSystem
         var common = CommonAncestor(mouse.PointerEnter, target);
         if (mouse.PointerEnter is { } previous && previous != null)
         {
-            for (var t = previous.Transform; t is not null && !ReferenceEquals(t, common); t = t.Parent)
+            for (var t = previous.Transform; t != null && !ReferenceEquals(t, common); t = t.Parent)
             {
                 EventDispatch.Send(t.SceneObject, PointerEventKind.Exit, mouse);
                 mouse.Hovered.Remove(t.SceneObject);
@@ -195,7 +200,7 @@ public sealed class EventSystem
 
         mouse.PointerEnter = target;
         enterChain.Clear();
-        for (var t = target.Transform; t is not null && !ReferenceEquals(t, common); t = t.Parent)
+        for (var t = target.Transform; t != null && !ReferenceEquals(t, common); t = t.Parent)
         {
             enterChain.Add(t.SceneObject);
         }
@@ -209,12 +214,12 @@ public sealed class EventSystem
 
     private static RectTransform? CommonAncestor(SceneObject? a, SceneObject? b)
     {
-        if (a is null || a == null || b is null)
+        if (a == null || b == null)
         {
             return null;
         }
 
-        for (var x = a.Transform; x is not null; x = x.Parent)
+        for (var x = a.Transform; x != null; x = x.Parent)
         {
             if (b.Transform.IsChildOf(x))
             {

@@ -131,7 +131,7 @@ public sealed partial class BattleManager
     private static T TakeView<T>(string path)
         where T : BaseCardItem
     {
-        var view = ObjPoolManager.Instance.TakeOut(path)?.GetComponent<T>()
+        var view = ObjPoolManager.Instance.TakeOut(path).OrNull()?.GetComponent<T>().OrNull()
             ?? throw new InvalidOperationException("The pool of " + path + " gave no " + typeof(T).Name + ".");
         if (AnimManager.Instance.cardTrans is { } deck)
         {

@@ -177,7 +177,7 @@ public sealed partial class CardManager
             var rank = card.cardData.GetSize();
             if (!card.cardData.IsStone() && rank is >= 2 and <= Ace)
             {
-                firstOfRank[rank] ??= card;
+                firstOfRank[rank] = firstOfRank[rank].OrNull() ?? card;
             }
         }
 

@@ -31,13 +31,13 @@ public static class BattleHelper
         }
     }
 
-    public static void ShowTips(cfg.ItemType item, string info) => GetWindow()?.ShowTips(item, info);
+    public static void ShowTips(cfg.ItemType item, string info) => GetWindow().OrNull()?.ShowTips(item, info);
 
-    public static void HideTips(cfg.ItemType item) => GetWindow()?.HideTips(item);
+    public static void HideTips(cfg.ItemType item) => GetWindow().OrNull()?.HideTips(item);
 
-    public static void ShowImgBg() => GetWindow()?.ShowImgBg();
+    public static void ShowImgBg() => GetWindow().OrNull()?.ShowImgBg();
 
-    public static void HideImgBg() => GetWindow()?.HideImgBg();
+    public static void HideImgBg() => GetWindow().OrNull()?.HideImgBg();
 
     /// <summary>Shows or hides the tutorial objects whose names are listed, in the screen's order; returns them.</summary>
     public static List<SceneObject> SetGuideHide(bool IsActive, List<string>? Name)

@@ -14,7 +14,7 @@ public static class BattleWinUIHelper
     public static void SetClick(bool IsActive)
     {
         m_window = UIManager.Instance.GetWindow<Panel_BattleWinUI>(false, false);
-        m_window?.SetClick(IsActive);
+        m_window.OrNull()?.SetClick(IsActive);
     }
 
     private static void ResetStatics()

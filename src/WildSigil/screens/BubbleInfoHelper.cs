@@ -39,7 +39,7 @@ public static class BubbleInfoHelper
 
         var window = GetWindow();
         baseCardItem = type;
-        window?.SetData();
+        window.OrNull()?.SetData();
     }
 
     /// <summary>Hides the bubble only when it is up for this card view.</summary>
@@ -52,7 +52,7 @@ public static class BubbleInfoHelper
     }
 
     /// <summary>Hides the bubble when it exists.</summary>
-    public static void HideBubbleInfo() => ExistingWindow()?.Hide(false);
+    public static void HideBubbleInfo() => ExistingWindow().OrNull()?.Hide(false);
 
     /// <summary>Lowers the chosen consumable, then the chosen joker, when each is chosen and active in the scene.</summary>
     public static void HideAndDown()
@@ -62,7 +62,7 @@ public static class BubbleInfoHelper
     }
 
     private static Panel_BubbleInfo? ExistingWindow() =>
-        UIManager.InstanceNotAutoCreate?.GetWindow<Panel_BubbleInfo>(false, false);
+        UIManager.InstanceNotAutoCreate.OrNull()?.GetWindow<Panel_BubbleInfo>(false, false);
 
     private static void LowerWhenChosen(BaseCardItem? item)
     {

@@ -49,7 +49,7 @@ public sealed partial class Panel_RewardSelect
                 break;
             case (CardType.Expand, CardBtnShowType.UseDisable):
                 TemraDebug.Log("解释这张消耗牌不能使用的原因");
-                NoticeHelper.ShowNotcie((card as ExpendItem)?.mexpendData.GetInfo(), NoticeSeconds);
+                NoticeHelper.ShowNotcie((card as ExpendItem).OrNull()?.mexpendData.GetInfo(), NoticeSeconds);
                 break;
             case (CardType.Joker, CardBtnShowType.SaveDisable):
                 TemraDebug.Log("超过上限,请先删除一张小丑牌");

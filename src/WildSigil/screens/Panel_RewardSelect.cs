@@ -19,6 +19,9 @@ public sealed partial class Panel_RewardSelect : BaseWindow
 
     public const string ChooseTipKey = "Please select {0} cards from the pack as a reward";
 
+    /// <summary>The pick-count tip when the pack lets the player take a single card.</summary>
+    public const string ChooseOneTipKey = "Please select {0} card from the pack as a reward";
+
     public SectorCardComponent rewardFloatCardCom = null!;
     public SectorCardComponent handsFloatCardCom = null!;
     public Button skipBtn = null!;
@@ -34,6 +37,9 @@ public sealed partial class Panel_RewardSelect : BaseWindow
     public int currentRewardCardNum;
     public int currentRewardPackNum;
     public string chooseCardTip = string.Empty;
+
+    /// <summary>The pick-count tip format for a pack that gives one card.</summary>
+    public string chooseOneCardTip = string.Empty;
     public cfg.DiscreteConfig notDiscreteConfig = null!;
     public cfg.DiscreteConfig discreteConfig = null!;
 
@@ -56,8 +62,12 @@ public sealed partial class Panel_RewardSelect : BaseWindow
         rewardFloatCardCom.SetCardSetting(380, 0, 0, 180, 0, 300);
         skipBtn.OnClick.AddListener(OnClickSkipBtn);
         cardPakageTargetPos.SetCardSetting(380, 0, 0, 180, 0, 360);
-        chooseCardTip = LocalizationMgr.GetString(ChooseTipKey).Replace("{0}", "<color=#FFD429>{0}</color>", StringComparison.Ordinal);
+        chooseCardTip = TipFormat(ChooseTipKey);
+        chooseOneCardTip = TipFormat(ChooseOneTipKey);
     }
+
+    /// <summary>The tip's language key for a pack that lets the player take that many cards.</summary>
+    public static string ChooseTipKeyFor(int count) => count == 1 ? ChooseOneTipKey : ChooseTipKey;
 
     /// <summary>Nothing calls it; kept for the tutorial's data.</summary>
     public void ClearPackInfo() => currentRewardCardNum = 0;
@@ -110,6 +120,9 @@ public sealed partial class Panel_RewardSelect : BaseWindow
         base.OnAfterHide(hideData);
         GamePropertyDataManager.Instance.isLevelReward = false;
     }
+
+    private static string TipFormat(string key) =>
+        LocalizationMgr.GetString(key).Replace("{0}", "<color=#FFD429>{0}</color>", StringComparison.Ordinal);
 
     private static void Raise(string eventName) => EventDispatcher.Instance.TriggerEvent(eventName);
 }

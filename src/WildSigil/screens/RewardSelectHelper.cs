@@ -10,7 +10,7 @@ public static class RewardSelectHelper
     public static Panel_RewardSelect? GetWindow() => WindowFacade.Get(ref m_window);
 
     /// <summary>The tutorial's opening of the first pack, on the screen shown first when it is hidden.</summary>
-    public static void HandGetReward(Action? action) => GetWindow()?.HandGetReward(action);
+    public static void HandGetReward(Action? action) => GetWindow().OrNull()?.HandGetReward(action);
 
     private static void ResetStatics()
     {

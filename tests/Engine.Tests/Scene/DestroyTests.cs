@@ -45,6 +45,23 @@ public sealed class DestroyTests
     }
 
     [Fact]
+    public void OrNullHandsTheNullOperatorsNullForADestroyedObjectAndTheComponentsItHeld()
+    {
+        using var host = new HeadlessHost();
+        var obj = new SceneObject("obj");
+        var probe = obj.AddComponent<Probe>();
+        Assert.Same(obj, obj.OrNull());
+        Assert.Same(probe, probe.OrNull());
+
+        SceneObject.Destroy(obj);
+        host.Step();
+
+        Assert.Null(obj.OrNull());
+        Assert.Null(probe.OrNull());
+        Assert.Equal("gone", obj.OrNull()?.Name ?? "gone");
+    }
+
+    [Fact]
     public void ADestroyRequestedDuringDestructionRunsInTheSamePass()
     {
         using var host = new HeadlessHost();

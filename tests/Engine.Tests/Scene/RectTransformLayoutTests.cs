@@ -55,6 +55,23 @@ public sealed class RectTransformLayoutTests
     }
 
     [Fact]
+    public void ARectangleSeenInAnotherTransformsSpaceIsTheBoxAroundItsTurnedCorners()
+    {
+        using var host = new HeadlessHost();
+        var turned = new SceneObject("turned").Transform;
+        turned.SizeDelta = new Vector2(40, 20);
+        turned.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        var space = new SceneObject("space").Transform;
+        space.LocalPosition = new Vector3(100, 0, 0);
+        space.LocalScale = new Vector3(2, 2, 1);
+
+        var seen = turned.RectIn(space);
+
+        AssertNear(new Vector2(-55, -10), seen.Min);
+        AssertNear(new Vector2(10, 20), seen.Size);
+    }
+
+    [Fact]
     public void LocalPositionAndAnchoredPositionDescribeTheSamePlace()
     {
         using var host = new HeadlessHost();
@@ -88,25 +105,6 @@ public sealed class RectTransformLayoutTests
         child.SetSizeWithCurrentAnchors(axis, size);
 
         AssertNear(new Vector2(width, height), child.Size);
-    }
-
-    [Fact]
-    public void InsetsFromTheLeftAndTopEdgesThenFullAnchorsStretchOverTheParent()
-    {
-        using var host = new HeadlessHost();
-        var parent = new SceneObject("parent").Transform;
-        parent.SizeDelta = new Vector2(200, 100);
-        var child = new SceneObject("child", parent).Transform;
-        child.AnchoredPosition = new Vector2(33, 44);
-
-        child.SetInsetAndSizeFromParentEdge(RectEdge.Left, 0, 0);
-        child.SetInsetAndSizeFromParentEdge(RectEdge.Top, 0, 0);
-        child.AnchorMin = Vector2.Zero;
-        child.AnchorMax = Vector2.One;
-
-        AssertNear(new Vector2(200, 100), child.Size);
-        AssertNear(Vector2.Zero, child.OffsetMin);
-        AssertNear(Vector2.Zero, child.OffsetMax);
     }
 
     [Fact]

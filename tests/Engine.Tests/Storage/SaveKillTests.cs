@@ -41,7 +41,7 @@ public sealed class SaveKillTests : IDisposable
 
                 Assert.True(record is not null, context);
                 Assert.True(record.Problem() is null, $"{context}: torn record ({record.Problem()})");
-                Assert.True(record.generation == lastReported || record.generation == lastReported + 1, $"{context}: read back generation {record.generation}");
+                Assert.True(record.Generation == lastReported || record.Generation == lastReported + 1, $"{context}: read back generation {record.Generation}");
                 Assert.True(!log.Errors.Any(), $"{context}: {string.Join("; ", log.Errors)}");
             }
         });

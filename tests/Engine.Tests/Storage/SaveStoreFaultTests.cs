@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
 using Engine.Tests.Logging;
@@ -137,6 +138,7 @@ public sealed class SaveStoreFaultTests : IDisposable
 
     private static Record Generation(int id) => new() { id = id, boosterId = id * 10 };
 
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Field names as the game's own records have them, from its data.")]
     public sealed class Record
     {
         public int id;

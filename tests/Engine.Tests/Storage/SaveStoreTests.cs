@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using Engine.Tests.Logging;
 
@@ -215,6 +216,7 @@ public sealed class SaveStoreTests : IDisposable
         }
     }
 
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Field names as the game's own records have them, from its data.")]
     public sealed class CardRecord
     {
         public int id;
@@ -222,6 +224,7 @@ public sealed class SaveStoreTests : IDisposable
         public int boosterId;
     }
 
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Field names as the game's own records have them, from its data.")]
     public sealed class RunRecord
     {
         public int levelId;

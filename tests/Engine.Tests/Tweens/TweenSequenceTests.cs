@@ -110,7 +110,7 @@ public sealed class TweenSequenceTests
 
         Assert.Throws<InvalidOperationException>(() => { Tweens.Sequence().Append(running); });
         Assert.Throws<InvalidOperationException>(() => { Tweens.Sequence().Append(endless); });
-        Assert.Throws<InvalidOperationException>(() => { sequence.Append(card.AnimateLocalZ(1, 1)); });
+        Assert.Throws<InvalidOperationException>(() => { sequence.Append(card.AnimateLocalPosition(Vector3.One, 1)); });
         Assert.Throws<InvalidOperationException>(() => { sequence.Append(sequence); });
     }
 }

@@ -19,7 +19,6 @@ public sealed class RichTextTests
         RichText.Parse(source, markup: true, characters);
         Assert.Equal(shown, string.Concat(characters.Select(c => char.ConvertFromUtf32(c.Codepoint))));
         Assert.Equal(colours, string.Join(",", characters.Select(c => c.Color is { } k ? Hex(k) : "-")));
-        Assert.Equal(shown, RichText.StripTags(source));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Game;
 using JsonUtil;
 
@@ -120,6 +121,7 @@ public sealed class JsonAndFileTests : IDisposable
         }
     }
 
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Field names as the game's own records have them, from its data.")]
     public sealed class Record
     {
         public string? name;

@@ -69,6 +69,26 @@ public sealed class Panel_BattleCounterTests : IDisposable
         Assert.Equal(Battle.proPessorWith, Battle.propressImg.SizeDelta.X);
     }
 
+    /// <summary>
+    /// The dark copies of the bar's texts show inside the fill's rectangle: the gold must fill all of it, so its rounded
+    /// end stays at the track's end and a partly filled bar ends in a straight cut where the copies end.
+    /// </summary>
+    [Theory]
+    [InlineData(0.06f)]
+    [InlineData(0.12f)]
+    [InlineData(0.6f)]
+    public void APartlyFilledBarsGoldEndsWhereItsDarkTextsEnd(float fraction)
+    {
+        Run.SetStartScore((int)(Run.GetWinScore() * fraction));
+        table.Game.AdvanceGameTime(1.1);
+
+        var track = DrawOrder.ScreenRect(Battle.propressImg.Parent!);
+        var gold = Battle.propressImg.SceneObject.GetComponentsInChildren<Image>().Single(static i => i.Sprite?.Name == "ui_progress_fill");
+        var goldRect = DrawOrder.ScreenRect(gold.RectTransform);
+        Assert.Equal((track.XMin, track.XMax, track.YMin, track.YMax), (goldRect.XMin, goldRect.XMax, goldRect.YMin, goldRect.YMax));
+        Assert.InRange(DrawOrder.ScreenRect(Battle.propressImg).Width, 1, track.Width * 0.7f);
+    }
+
     [Fact]
     public void ACountUpToZeroPlaysNoSoundAndEmptiesTheBar()
     {
@@ -84,6 +104,30 @@ public sealed class Panel_BattleCounterTests : IDisposable
         Assert.Equal("0", Battle.ColorCurScoreTxt.Text);
         Assert.Equal(0, Battle.propressImg.SizeDelta.X);
         Assert.Equal(string.Empty, Battle.cardTypeText.Text);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(90)]
+    public void ALevelStartShowsItsOwnScoreAtOnceWithoutCountingFromTheLastLevels(int startScore)
+    {
+        Run.SetStartScore(Run.GetWinScore());
+        table.Game.AdvanceGameTime(1.1);
+        Run.gameMainData.score = startScore;
+        var bar = Battle.proPessorWith * Panel_Battle.ProgressFraction(startScore, Run.GetWinScore());
+        var shown = new HashSet<string>();
+        var widest = 0f;
+
+        Battle.InitUIData(LevelOpenType.Next);
+        for (var frame = 0; frame < 80; frame++)
+        {
+            table.Game.RunFrames(1);
+            shown.Add(Battle.ColorCurScoreTxt.Text);
+            widest = MathF.Max(widest, MathF.Abs(Battle.propressImg.SizeDelta.X - bar));
+        }
+
+        Assert.Equal([Number(startScore)], shown);
+        Assert.True(widest < 0.5f, $"the bar strayed {widest} from its width");
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class RandomPickUtility : SceneSingleton<RandomPickUtility>
     }
 
     /// <summary>The size of the window manager's canvas root in canvas units.</summary>
-    public static Vector2 GetScreenRealSize() => UIManager.InstanceNotAutoCreate?.CanvasParent.Size ?? Vector2.Zero;
+    public static Vector2 GetScreenRealSize() => UIManager.InstanceNotAutoCreate.OrNull()?.CanvasParent.Size ?? Vector2.Zero;
 
     /// <summary>Forgets the pool, as at process start.</summary>
     private static void ResetStatics()

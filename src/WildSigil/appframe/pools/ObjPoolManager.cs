@@ -96,7 +96,7 @@ public sealed class ObjPoolManager : SceneSingleton<ObjPoolManager>
     {
         if (m_PoolsHolder == null)
         {
-            m_PoolsHolder = SceneObject.Find("[ObjPools]", includeInactive: true) ?? new SceneObject("[ObjPools]");
+            m_PoolsHolder = SceneObject.Find("[ObjPools]", includeInactive: true).OrNull() ?? new SceneObject("[ObjPools]");
             m_PoolsHolder.DontDestroyOnLoad = true;
         }
 

@@ -98,7 +98,7 @@ public sealed partial class AppInit : Component
     /// <summary>The first screen must be up once the tutorial manager has chosen it.</summary>
     private static void CheckFirstScreen()
     {
-        if (UIManager.Instance.GetCurrentTopWindow() is null)
+        if (UIManager.Instance.GetCurrentTopWindow() == null)
         {
             throw new InvalidOperationException("no first screen was opened");
         }

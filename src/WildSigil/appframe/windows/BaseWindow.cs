@@ -205,9 +205,9 @@ public abstract partial class BaseWindow : BaseUITween
     }
 
     /// <summary>Hides this window through the window manager when the manager exists.</summary>
-    public void Hide(bool animate = true) => UIManager.InstanceNotAutoCreate?.HideWindow(this, animate);
+    public void Hide(bool animate = true) => UIManager.InstanceNotAutoCreate.OrNull()?.HideWindow(this, animate);
 
-    public void Hide(Action? onComplete) => UIManager.InstanceNotAutoCreate?.HideWindow(this, onComplete);
+    public void Hide(Action? onComplete) => UIManager.InstanceNotAutoCreate.OrNull()?.HideWindow(this, onComplete);
 
     /// <summary>Destroys the window at once, or hides it first (a hidden or locked window is then left alone).</summary>
     public void Close(bool animate)
@@ -223,7 +223,7 @@ public abstract partial class BaseWindow : BaseUITween
             return;
         }
 
-        manager.HideWindow(this, () => UIManager.InstanceNotAutoCreate?.DestroyWindow(this));
+        manager.HideWindow(this, () => UIManager.InstanceNotAutoCreate.OrNull()?.DestroyWindow(this));
     }
 
     public void Lock() => m_IsLock = true;

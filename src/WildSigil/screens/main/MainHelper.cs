@@ -19,7 +19,7 @@ public static class MainHelper
         }
     }
 
-    public static void StartBattle() => GetWindow()?.StartBattle();
+    public static void StartBattle() => GetWindow().OrNull()?.StartBattle();
 
     private static void ResetStatics()
     {

@@ -11,9 +11,9 @@ public static class CardShapeHelper
     public static Panel_CardShape? GetWindow() => WindowFacade.Get(ref m_window);
 
     /// <summary>The page shown now (asking shows the page when it is hidden).</summary>
-    public static int GetIndex() => GetWindow()?.index ?? 0;
+    public static int GetIndex() => GetWindow().OrNull()?.index ?? 0;
 
-    public static void ShowTips() => GetWindow()?.SetTxt1(true);
+    public static void ShowTips() => GetWindow().OrNull()?.SetTxt1(true);
 
     private static void ResetStatics()
     {

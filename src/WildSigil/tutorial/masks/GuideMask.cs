@@ -73,7 +73,7 @@ public sealed class GuideMask : Component
         if (tutorialAreas is { Count: > 0 })
         {
             targetCorners.Clear();
-            var canvas = mTutorialCanavas ?? UIManager.InstanceNotAutoCreate?.CanvasParent.GetComponentInParent<Canvas>();
+            var canvas = mTutorialCanavas.OrNull() ?? UIManager.InstanceNotAutoCreate.OrNull()?.CanvasParent.GetComponentInParent<Canvas>();
             foreach (var area in tutorialAreas)
             {
                 var corners = new Vector3[4];
@@ -104,7 +104,7 @@ public sealed class GuideMask : Component
     /// <summary>A world point in the canvas rectangle's own space, seen through the canvas's camera.</summary>
     public static Vector2 WorldToCanvasLocalPoint(Canvas? canvas, Vector3 world)
     {
-        if (canvas is null)
+        if (canvas == null)
         {
             return new Vector2(world.X, world.Y);
         }

@@ -15,7 +15,7 @@ public static class GuideHelper
     public static Panel_Guide? GetWindow() => WindowFacade.Get(ref m_window);
 
     /// <summary>Shows the overlay and presents the running guide's current step.</summary>
-    public static void ReFresh() => GetWindow()?.ReFresh();
+    public static void ReFresh() => GetWindow().OrNull()?.ReFresh();
 
     public static void SetUIPassClickEvent(bool flag)
     {

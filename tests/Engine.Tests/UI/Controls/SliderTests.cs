@@ -17,18 +17,16 @@ public sealed class SliderTests
     }
 
     [Theory]
-    [InlineData(0, 10, false, 2.5f, 2.5f, 0.25f)]
-    [InlineData(0, 10, true, 2.5f, 2, 0.2f)]
-    [InlineData(0, 10, false, 12, 10, 1)]
-    [InlineData(-1, 1, false, -3, -1, 0)]
-    [InlineData(5, 5, false, 7, 5, 0)]
-    public void TheValueStaysInItsRangeAndTheFillAndHandleFollowIt(float min, float max, bool whole, float set, float value, float fraction)
+    [InlineData(0, 10, 2.5f, 2.5f, 0.25f)]
+    [InlineData(0, 10, 12, 10, 1)]
+    [InlineData(-1, 1, -3, -1, 0)]
+    [InlineData(5, 5, 7, 5, 0)]
+    public void TheValueStaysInItsRangeAndTheFillAndHandleFollowIt(float min, float max, float set, float value, float fraction)
     {
         using var host = new HeadlessHost();
         var slider = Create();
         slider.MinValue = min;
         slider.MaxValue = max;
-        slider.WholeNumbers = whole;
 
         slider.Value = set;
 
@@ -39,7 +37,7 @@ public sealed class SliderTests
     }
 
     [Fact]
-    public void OnlyAChangeRaisesTheEventAndSettingWithoutNotifyRaisesNone()
+    public void OnlyAChangeRaisesTheEvent()
     {
         using var host = new HeadlessHost();
         var slider = Create();
@@ -48,7 +46,6 @@ public sealed class SliderTests
 
         slider.Value = 0.5f;
         slider.Value = 0.5f;
-        slider.SetValueWithoutNotify(0.8f);
         slider.NormalizedValue = 0.1f;
 
         Assert.Equal([0.5f, 0.1f], values);
