@@ -3,13 +3,13 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Turns the mouse (pointer 0, left button) into pointer events each frame, right after the input poll:
-/// press to the nearest handler up from the object hit; release to the pressed object; click only when released over
-/// the pressed object; a drag starts once the pointer moved <see cref="DragThreshold"/> pixels from the press and its
-/// events go to the object that took it; drop to the handler under the pointer at release; enter and exit follow the
-/// hovered objects; a turn of the wheel goes to the nearest scroll handler under the pointer. Once a drag runs on
-/// another object than the pressed one, the click is off, but the pressed object keeps the press and gets its release
-/// when the button goes up.
+/// Turns the mouse (pointer 0, left button) into pointer events each frame, right after the input poll, taking each
+/// press and release of the frame in order at the position it happened: press to the nearest handler up from the
+/// object hit; release to the pressed object; click only when released over the pressed object; a drag starts once the
+/// pointer moved <see cref="DragThreshold"/> pixels from the press and its events go to the object that took it; drop
+/// to the handler under the pointer at release; enter and exit follow the hovered objects; a turn of the wheel goes to
+/// the nearest scroll handler under the pointer. Once a drag runs on another object than the pressed one, the click is
+/// off, but the pressed object keeps the press and gets its release when the button goes up.
 /// Hit tests walk the graphics in the reverse of the last frame's drawing order, with their current rectangles, so an
 /// object made this frame can be hit from the next frame on.
 /// </summary>
@@ -51,35 +51,50 @@ public sealed class EventSystem
     internal void Process()
     {
         var input = host.Input;
-        var position = input.MousePosition;
+        mouse.ScrollDelta = new Vector2(0, input.MouseWheel);
+        foreach (var e in input.ButtonEvents)
+        {
+            if (e.Button != MouseButton.Left)
+            {
+                continue;
+            }
+
+            // Each press and release where it happened, the pointer's way there first: two quick clicks stay two clicks.
+            var at = MovePointer(e.Position);
+            if (e.Down && !mouse.IsPressed)
+            {
+                Press(at);
+            }
+            else if (!e.Down && mouse.IsPressed)
+            {
+                Release(at);
+            }
+        }
+
+        var over = MovePointer(input.MousePosition);
+        if (input.MouseWheel != 0)
+        {
+            EventDispatch.SendUpward(over, PointerEventKind.Scroll, mouse);
+        }
+    }
+
+    /// <summary>The pointer to a position: what it is over, the enter and exit events, and a drag's step while pressed.</summary>
+    private SceneObject? MovePointer(Vector2 position)
+    {
         mouse.Delta = hasPosition ? position - mouse.Position : Vector2.Zero;
         mouse.Position = position;
-        mouse.ScrollDelta = new Vector2(0, input.MouseWheel);
         hasPosition = true;
         hits.Clear();
         RaycastAll(position, hits);
         mouse.PointerCurrentRaycast = hits.Count > 0 ? hits[0] : default;
         var over = mouse.PointerCurrentRaycast.Target;
-        if (input.GetMouseButtonDown(MouseButton.Left))
-        {
-            Press(over);
-        }
-
-        if (input.GetMouseButtonUp(MouseButton.Left))
-        {
-            Release(over);
-        }
-
         HandleEnterAndExit(over);
-        if (input.MouseWheel != 0)
-        {
-            EventDispatch.SendUpward(over, PointerEventKind.Scroll, mouse);
-        }
-
         if (mouse.IsPressed)
         {
             Drag();
         }
+
+        return over;
     }
 
     private void Press(SceneObject? over)

@@ -35,7 +35,7 @@ public sealed class ConfigController : SceneSingleton<ConfigController>
     /// </summary>
     protected override void OnInit()
     {
-        table = new Tables(file => CoreResources.LoadText(ResourceFolder + file));
+        table = ParsedTables.Load(file => CoreResources.LoadText(ResourceFolder + file));
         StartupRows.Check(table);
         ContentReferences.Check(table);
         tbCard = table.TbCard;

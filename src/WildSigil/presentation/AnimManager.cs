@@ -15,6 +15,8 @@ public sealed partial class AnimManager : SceneSingleton<AnimManager>
     /// <summary>The hand-type row whose level-up is on screen.</summary>
     public static cfg.CardShape? cardShape;
 
+    static AnimManager() => StaticState.Join(ResetStatics);
+
     /// <summary>The hand row; its played list is the played row.</summary>
     public SectorCardComponent? sectorCardCom;
     public SectorCardComponent? sectorJokerCom;
@@ -169,5 +171,10 @@ public sealed partial class AnimManager : SceneSingleton<AnimManager>
             _ => null,
         };
         return IsMissing(row, "the " + cardType + " row") ? null : row;
+    }
+
+    private static void ResetStatics()
+    {
+        cardShape = null;
     }
 }

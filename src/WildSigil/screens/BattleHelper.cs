@@ -1,9 +1,12 @@
+using Game;
 using Game.UI;
 
 /// <summary>The battle screen's facade; every call but <see cref="SetBg"/> and <see cref="HideWindow"/> opens the screen when hidden.</summary>
 public static class BattleHelper
 {
     public static Panel_Battle? m_window;
+
+    static BattleHelper() => StaticState.Join(ResetStatics);
 
     /// <summary>The battle screen, created on first use and shown when hidden.</summary>
     public static Panel_Battle? GetWindow() => WindowFacade.Get(ref m_window);
@@ -64,5 +67,10 @@ public static class BattleHelper
         {
             m_window.Hide();
         }
+    }
+
+    private static void ResetStatics()
+    {
+        m_window = null;
     }
 }

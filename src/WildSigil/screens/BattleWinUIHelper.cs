@@ -1,9 +1,12 @@
+using Game;
 using Game.UI;
 
 /// <summary>The level-won popup's facade; the tutorial locks and unlocks the popup through it.</summary>
 public static class BattleWinUIHelper
 {
     public static Panel_BattleWinUI? m_window;
+
+    static BattleWinUIHelper() => StaticState.Join(ResetStatics);
 
     public static Panel_BattleWinUI? GetWindow() => WindowFacade.Get(ref m_window);
 
@@ -12,5 +15,10 @@ public static class BattleWinUIHelper
     {
         m_window = UIManager.Instance.GetWindow<Panel_BattleWinUI>(false, false);
         m_window.OrNull()?.SetClick(IsActive);
+    }
+
+    private static void ResetStatics()
+    {
+        m_window = null;
     }
 }

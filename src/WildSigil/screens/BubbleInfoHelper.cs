@@ -1,3 +1,4 @@
+using Game;
 using Game.UI;
 
 /// <summary>
@@ -23,6 +24,8 @@ public static class BubbleInfoHelper
 
     /// <summary>The card view whose bubble was shown last.</summary>
     public static BaseCardItem? baseCardItem;
+
+    static BubbleInfoHelper() => StaticState.Join(ResetStatics);
 
     public static Panel_BubbleInfo? GetWindow() => WindowFacade.Get(ref m_window);
 
@@ -67,5 +70,17 @@ public static class BubbleInfoHelper
         {
             item.ClickCancelSelectEvent();
         }
+    }
+
+    private static void ResetStatics()
+    {
+        infoTipsClasses.Clear();
+        secondaryInfos.Clear();
+        m_window = null;
+        rectRootTrans = null;
+        Trans = null;
+        Name = string.Empty;
+        Info = string.Empty;
+        baseCardItem = null;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game;
 
 /// <summary>The notices' facade: any code shows a toast through it.</summary>
 public static class NoticeHelper
@@ -6,6 +7,8 @@ public static class NoticeHelper
     public const float AdNotReadySeconds = 2;
 
     public static Panel_Notice? m_window;
+
+    static NoticeHelper() => StaticState.Join(ResetStatics);
 
     public static Panel_Notice? GetWindow() => WindowFacade.Get(ref m_window);
 
@@ -21,5 +24,10 @@ public static class NoticeHelper
     {
         ShowNotcie(LocalizationMgr.GetString("Video not ready!"), AdNotReadySeconds);
         WildsigilEvent.VideoNotReady();
+    }
+
+    private static void ResetStatics()
+    {
+        m_window = null;
     }
 }

@@ -100,7 +100,7 @@ public sealed class PointerEventTests
         Pointer(host, Left, down: true);
         Pointer(host, new Vector2(345, 962));
         Pointer(host, Right, down: false);
-        Assert.Equal(["left:Enter", "left:Down", "left:Up", "left:Exit", "right:Enter"], Recorder.Events.Where(e => !e.Contains("Drag")));
+        Assert.Equal(["left:Enter", "left:Down", "left:Exit", "right:Enter", "left:Up", "right:Drop"], Recorder.Events.Where(e => !e.Contains("Drag")));
         Assert.DoesNotContain("right:Up", Recorder.Events);
         Assert.DoesNotContain("left:Click", Recorder.Events);
     }
@@ -138,7 +138,7 @@ public sealed class PointerEventTests
         Pointer(host, centre + new Vector2(5, 0));
         Pointer(host, centre, down: false);
 
-        Assert.Equal(["card:Down", "row:BeginDrag", "row:Drag 20", "row:Drag -15", "card:Up", "row:EndDrag"], Recorder.Events);
+        Assert.Equal(["card:Down", "row:BeginDrag", "row:Drag 20", "row:Drag -15", "row:Drag -5", "card:Up", "row:EndDrag"], Recorder.Events);
     }
 
     [Fact]
@@ -184,15 +184,24 @@ public sealed class PointerEventTests
         Assert.Equal(clicks, clicked);
     }
 
-    [Fact]
-    public void AClickBetweenTwoFramesIsStillSeen()
+    /// <summary>Presses and releases all between two frames ("L" left object, "R" right, "M" the bare middle; "+" down, "-" up).</summary>
+    [Theory]
+    [InlineData("L+ L-", "left:Enter left:Down left:Up left:Click")]
+    [InlineData("L+ L- R+ R-", "left:Enter left:Down left:Up left:Click left:Exit right:Enter right:Down right:Up right:Click")]
+    [InlineData("L+ L- L+ L-", "left:Enter left:Down left:Up left:Click left:Down left:Up left:Click")]
+    [InlineData("L+ R-", "left:Enter left:Down left:Exit right:Enter left:BeginDrag left:Drag left:Up right:Drop left:EndDrag")]
+    [InlineData("M+ L-", "left:Enter")]
+    public void EachPressAndReleaseBetweenTwoFramesIsTakenInOrderWhereItHappened(string reports, string expected)
     {
         using var host = Scene();
-        host.Input.ReportMousePosition(Left);
-        host.Input.ReportMouseButton(MouseButton.Left, true);
-        host.Input.ReportMouseButton(MouseButton.Left, false);
+        foreach (var report in reports.Split(' '))
+        {
+            host.Input.ReportMousePosition(report[0] switch { 'L' => Left, 'R' => Right, _ => new Vector2(540, 960) });
+            host.Input.ReportMouseButton(MouseButton.Left, report[1] == '+');
+        }
+
         host.Step();
-        host.Step();
-        Assert.Equal(["left:Down", "left:Enter", "left:Up", "left:Click"], Recorder.Events);
+
+        Assert.Equal(expected, string.Join(' ', Recorder.Events));
     }
 }

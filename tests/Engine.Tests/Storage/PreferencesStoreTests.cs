@@ -97,6 +97,7 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.True(File.Exists(PrefsFile + ".corrupt"));
     }
 
+    [Trait("Speed", "Slow")]
     [Fact]
     public void EverySingleBitFlipOfTheFileFallsBackToTheBackup()
     {

@@ -19,6 +19,7 @@ public sealed class SaveKillTests : IDisposable
         folder.Dispose();
     }
 
+    [Trait("Speed", "Slow")]
     [Fact]
     public void AProcessKilledWhileSavingLeavesTheOldOrTheNewRecordWhole()
     {

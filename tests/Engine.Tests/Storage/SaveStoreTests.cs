@@ -105,6 +105,19 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void AStoreThatSkipsTheDiskFlushLeavesTheRecordAndItsBackupAsAFlushingStoreReadsThem()
+    {
+        var writer = new SaveStore(folder.Path, flushToDisk: false);
+        Assert.True(writer.Save(Key, Generation(1)));
+        Assert.True(writer.Save(Key, Generation(2)));
+
+        Assert.Equal(2, new SaveStore(folder.Path).Load<CardRecord>(Key)?.id);
+        FlipGenerationDigit(MainFile);
+        Assert.Equal(1, new SaveStore(folder.Path).Load<CardRecord>(Key)?.id);
+        Assert.False(File.Exists(MainFile + ".tmp"));
+    }
+
+    [Fact]
     public void SavingOverAnUnreadableFileKeepsTheLastGoodRecordAsBackup()
     {
         var writer = new SaveStore(folder.Path);

@@ -100,6 +100,7 @@ public sealed class HandShapeTests
         Assert.Equal((chips, mult), (BattleManager.Instance.Chip, BattleManager.Instance.Mult));
     }
 
+    [Trait("Speed", "Slow")]
     [Fact]
     public void Every_five_card_hand_of_a_full_deck_gets_its_poker_type()
     {

@@ -12,6 +12,8 @@ public sealed class ObjPoolManager : SceneSingleton<ObjPoolManager>
 
     private static SceneObject? m_PoolsHolder;
 
+    static ObjPoolManager() => StaticState.Join(ResetStatics);
+
     private readonly Dictionary<string, ObjectPool?> m_PoolDic = new(StringComparer.Ordinal);
 
     /// <summary>Makes the template's pool with that many idle copies; nothing when the template is missing or its pool exists.</summary>
@@ -123,5 +125,10 @@ public sealed class ObjPoolManager : SceneSingleton<ObjPoolManager>
 
         m_PoolDic.Add(template.Name, pool);
         return pool;
+    }
+
+    private static void ResetStatics()
+    {
+        m_PoolsHolder = null;
     }
 }

@@ -29,6 +29,8 @@ public abstract partial class BaseWindow : BaseUITween
     /// <summary>Set by every hooked click, cleared touchDelay later; shared by every window.</summary>
     public static bool touchQuick;
 
+    static BaseWindow() => StaticState.Join(ResetStatics);
+
     /// <summary>A template setting the game does not read.</summary>
     public bool isPhoneXDesign;
 
@@ -324,4 +326,9 @@ public abstract partial class BaseWindow : BaseUITween
     }
 
     private void LogHookFailure(Exception e, string hook) => TemraDebug.LogError(GetType().Name + "." + hook + " failed: " + e);
+
+    private static void ResetStatics()
+    {
+        touchQuick = false;
+    }
 }

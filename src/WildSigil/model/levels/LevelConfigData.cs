@@ -1,3 +1,5 @@
+using Game;
+
 /// <summary>
 /// A level id (section × 1000 + round) seen through the level rules: an id without a level row is an endless level
 /// that borrows its section's first row and gets its target, boss and reward packs by fixed rules.
@@ -11,6 +13,8 @@ public sealed class LevelConfigData
 
     /// <summary>Parameter row 1009: the reward pools of endless levels; fetched anew by every construction.</summary>
     public static cfg.DiscreteConfig? endlessRewardDiscreteConfig;
+
+    static LevelConfigData() => StaticState.Join(ResetStatics);
 
     private readonly BattleType battleType;
     private readonly cfg.LevelConfig? _levelConfig;
@@ -89,4 +93,9 @@ public sealed class LevelConfigData
 
     /// <summary>The last level hiding the consumable row shows it on its reward screen, ahead of the level that teaches it.</summary>
     public bool OpensConsumableRowOnReward() => LevelId == LastLevelHidingConsumableRow;
+
+    private static void ResetStatics()
+    {
+        endlessRewardDiscreteConfig = null;
+    }
 }

@@ -22,6 +22,8 @@ public sealed class GuideMask : Component
     /// <summary>One material for every instance, made on first use.</summary>
     public static Material? m_SharedGrayMat;
 
+    static GuideMask() => StaticState.Join(ResetStatics);
+
     public List<RectTransform>? tutorialAreas;
 
     /// <summary>The canvas whose space the areas are measured in; none is the window manager's canvas.</summary>
@@ -182,5 +184,10 @@ public sealed class GuideMask : Component
         isDirty = false;
         Init();
         Apply();
+    }
+
+    private static void ResetStatics()
+    {
+        m_SharedGrayMat = null;
     }
 }

@@ -1,3 +1,4 @@
+using Game;
 using Game.UI;
 
 /// <summary>
@@ -7,6 +8,8 @@ using Game.UI;
 public static class GuideHelper
 {
     public static Panel_Guide? m_window;
+
+    static GuideHelper() => StaticState.Join(ResetStatics);
 
     /// <summary>The overlay, created on first use and shown when hidden.</summary>
     public static Panel_Guide? GetWindow() => WindowFacade.Get(ref m_window);
@@ -38,5 +41,10 @@ public static class GuideHelper
             m_window.ClearMaskUI();
             UIManager.Instance.HideWindow<Panel_Guide>(true);
         }
+    }
+
+    private static void ResetStatics()
+    {
+        m_window = null;
     }
 }

@@ -168,7 +168,7 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_back_key_held_for_several_frames_reaches_the_top_window_once()
+    public void The_back_key_reaches_the_top_window_once_a_press_however_long_or_short()
     {
         var top = game.UI.ShowWindow<PopupWindow>()!;
 
@@ -176,8 +176,10 @@ public sealed class UIManagerTests : IDisposable
         game.RunFrames(6);
         game.Host.Input.ReportKey(KeyCode.Escape, false);
         game.RunFrames(2);
-
         Assert.Equal(1, top.Calls.Count(static c => c == "OnAndroidBackDown"));
+
+        game.Host.QuickTapKey(KeyCode.Escape);
+        Assert.Equal(2, top.Calls.Count(static c => c == "OnAndroidBackDown"));
     }
 
     [Fact]
