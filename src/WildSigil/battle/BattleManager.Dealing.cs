@@ -71,7 +71,7 @@ public sealed partial class BattleManager
     /// <summary>Grants a consumable of that row when a slot is free; callers start it without awaiting it.</summary>
     public async Task GetExpendItemToHand(int id)
     {
-        if (ExpendManager.Instance.IsAllowAdd())
+        if (ExpendManager.Instance.HasRoomForGrant())
         {
             await GetExpendItem(ExpendManager.GetExpendData(id));
         }
@@ -79,7 +79,7 @@ public sealed partial class BattleManager
 
     public async Task GetExpendItemToHand(ExpendData expendData)
     {
-        if (ExpendManager.Instance.IsAllowAdd())
+        if (ExpendManager.Instance.HasRoomForGrant())
         {
             await GetExpendItem(expendData);
         }

@@ -9,9 +9,6 @@ public sealed partial class Panel_Battle
 {
     public const float ProgressBarHeight = 122;
 
-    /// <summary>Levels up to this id hide the <see cref="LevelHide1"/> objects.</summary>
-    private const int LastLevelHidingLevelHide1 = 2001;
-
     private const string MarkerAtlas = "GameUI";
 
     /// <summary>Fills the screen for the level just opened and raises "BattleRoundScore"; the opening type is not used.</summary>
@@ -27,7 +24,7 @@ public sealed partial class Panel_Battle
 
         foreach (var hidden in LevelHide1)
         {
-            hidden.SetActive(level.LevelId > LastLevelHidingLevelHide1);
+            hidden.SetActive(level.ShowsConsumableRow(onRewardScreen: false));
         }
 
         FillPreviousMarker(level);

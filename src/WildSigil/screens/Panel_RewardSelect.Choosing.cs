@@ -4,6 +4,9 @@ public sealed partial class Panel_RewardSelect
     public const string JokerLimitKey = "Exceeding the limit, please remove a Wild Sigil first";
     public const string ConsumableLimitKey = "Exceeding the limit, please remove a discard card first";
 
+    /// <summary>The limit notice would tell of a full row where none is shown; the greyed Save only logs this.</summary>
+    private const string HiddenRowKeepLog = "The consumable row is hidden on this level: the consumable cannot be kept.";
+
     private const float NoticeSeconds = 2;
     private const int AfterKeepMilliseconds = 500;
     private const int AfterUseMilliseconds = 1000;
@@ -39,6 +42,9 @@ public sealed partial class Panel_RewardSelect
             case (CardType.Expand, CardBtnShowType.Save):
             case (CardType.Joker, CardBtnShowType.Save):
                 OnSaveJokerOrExpendCard(card);
+                break;
+            case (CardType.Expand, CardBtnShowType.SaveDisable) when !ExpendManager.IsRowShown():
+                TemraDebug.Log(HiddenRowKeepLog);
                 break;
             case (CardType.Expand, CardBtnShowType.SaveDisable):
                 TemraDebug.Log("超过上限,请先删除一张消耗牌");

@@ -14,9 +14,6 @@ public sealed partial class Panel_RewardSelect : BaseWindow
     /// <summary>Parameter row mapping a level id to the guide that starts once its first pack is on the table.</summary>
     public const int GuideByLevelRow = 1006;
 
-    /// <summary>The first level: its reward screen brings back the battle screen's hint objects.</summary>
-    public const int FirstLevel = 2001;
-
     public const string ChooseTipKey = "Please select {0} cards from the pack as a reward";
 
     /// <summary>The pick-count tip when the pack lets the player take a single card.</summary>
@@ -94,7 +91,7 @@ public sealed partial class Panel_RewardSelect : BaseWindow
         currentRewardPackNum = PropManager.Instance.GetRewardPackResumeIndex();
         opening = OpenSequence();
         opening.Forget();
-        if (levelId == FirstLevel)
+        if (run.levelConfigData.OpensConsumableRowOnReward())
         {
             BattleHelper.SetLevelHide1(true);
         }

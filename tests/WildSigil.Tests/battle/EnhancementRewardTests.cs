@@ -23,7 +23,7 @@ public sealed class EnhancementRewardTests
     public void A_scored_lucky_card_grants_the_planet_of_the_most_played_hand_type_when_its_roll_comes_up(bool comesUp)
     {
         using var game = new BattleFixture();
-        game.Open(1011);
+        game.Open(BattleFixture.ConsumableRowLevel);
         for (var play = 0; play < 2; play++)
         {
             game.SetHand("9S", "9H");
@@ -46,7 +46,7 @@ public sealed class EnhancementRewardTests
     public void A_gold_wax_seal_grants_a_tarot_only_on_a_card_that_scores_and_when_its_roll_comes_up(string played, bool comesUp, bool grants)
     {
         using var game = new BattleFixture();
-        game.Open(1011);
+        game.Open(BattleFixture.ConsumableRowLevel);
         var cards = played.Split(' ');
         game.SetHand(cards);
         Battle.handCard.First(view => BattleFixture.NameOf(view.cardData) == cards[^1]).cardData.SetBuff(Roll(GoldSeal, comesUp));
@@ -66,7 +66,7 @@ public sealed class EnhancementRewardTests
     public void A_held_gold_card_or_blue_sealed_card_grants_a_planet_when_the_level_is_won(int enhancement, bool won, bool comesUp)
     {
         using var game = new BattleFixture();
-        game.Open(1011);
+        game.Open(BattleFixture.ConsumableRowLevel);
         game.SetHand("9S", "9H", "4D");
         Battle.handCard.First(view => view.cardData.card.Id == 404).cardData.SetBuff(Roll(enhancement, comesUp));
         if (won)
@@ -89,7 +89,7 @@ public sealed class EnhancementRewardTests
     public void A_purple_wax_seal_grants_a_tarot_when_its_card_is_discarded_and_its_roll_comes_up(bool discarded, bool comesUp)
     {
         using var game = new BattleFixture();
-        game.Open(1011);
+        game.Open(BattleFixture.ConsumableRowLevel);
         game.SetHand("9S", "9H", "4D");
         Battle.handCard.First(view => view.cardData.card.Id == 404).cardData.SetBuff(Roll(PurpleSeal, comesUp));
 

@@ -10,8 +10,8 @@ namespace WildSigil.Tests.Battle;
 /// </summary>
 public sealed class JokerKeyTests
 {
-    /// <summary>A level whose target no single play reaches, without a boss.</summary>
-    private const int QuietLevel = 1011;
+    /// <summary>A level whose target no single play reaches, without a boss, showing the row the granting jokers fill.</summary>
+    private const int QuietLevel = BattleFixture.ConsumableRowLevel;
 
     [Theory]
     [InlineData("j_plain", "", "9S 9H", "", "", "play", "chip=30 mult=7")]

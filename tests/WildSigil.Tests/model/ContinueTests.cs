@@ -9,6 +9,9 @@ namespace WildSigil.Tests.Model;
 /// </summary>
 public sealed class ContinueTests
 {
+    /// <summary>A second-section level granting two packs, so the consumables of a pack have a row to go to.</summary>
+    private const int TwoPackLevelShowingConsumables = 2003;
+
     private static BattleManager Battle => BattleManager.Instance;
 
     [Theory]
@@ -149,8 +152,8 @@ public sealed class ContinueTests
     public void A_quit_right_after_the_last_take_of_a_pack_with_a_hand_deals_none_of_that_hand_back()
     {
         using var game = new ContinueFixture();
-        Engine.GameRandom.InitState(1);
-        game.OpenRewardsOfWonLevel(1003);
+        GameRandom.InitState(0);
+        game.OpenRewardsOfWonLevel(TwoPackLevelShowingConsumables);
         Assert.Equal(cfg.ItemType.Phantom, RewardScreenDriver.Pack!.packType);
         Assert.NotEmpty(Battle.handCard);
         var window = Game.UI.UIManager.Instance.GetWindow<Panel_RewardSelect>(false, false)!;
@@ -163,9 +166,9 @@ public sealed class ContinueTests
         window.OnClickRewardCard(last, true);
         window.OnClickRewardCardBtn(last, CardBtnShowType.Save);
         game.Session.Host.StepFrames(2);
-        Assert.True(ContinueFixture.Saved()!.rewardPack!.IsFinished());
+        Assert.True(ContinueFixture.Saved(2)!.rewardPack!.IsFinished());
 
-        game.QuitAndContinue();
+        game.QuitAndContinue(2);
 
         Assert.Equal(1, game.Rewards.PackIndex);
         Assert.Equal(cfg.ItemType.Planet, RewardScreenDriver.Pack!.packType);

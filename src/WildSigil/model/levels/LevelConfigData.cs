@@ -8,6 +8,9 @@ public sealed class LevelConfigData
 {
     private const int EndlessRewardRowId = 1009;
 
+    /// <summary>The levels up to this one are played with the consumable row hidden; the next level teaches it.</summary>
+    private const int LastLevelHidingConsumableRow = 2001;
+
     /// <summary>Parameter row 1009: the reward pools of endless levels; fetched anew by every construction.</summary>
     public static cfg.DiscreteConfig? endlessRewardDiscreteConfig;
 
@@ -80,6 +83,16 @@ public sealed class LevelConfigData
     public List<int> GetDefaultCard() => battleType == BattleType.Endless ? [] : [.. levelConfig.DefaultCard];
 
     public cfg.SectionConfig? GetSectionConfig() => levelConfig.SectionConfig_Ref;
+
+    /// <summary>
+    /// Whether the consumable row is shown, on the level's table or on its reward screen. A hidden row has no room,
+    /// so nothing put into it can vanish from the player's sight.
+    /// </summary>
+    public bool ShowsConsumableRow(bool onRewardScreen) =>
+        LevelId > LastLevelHidingConsumableRow || (onRewardScreen && OpensConsumableRowOnReward());
+
+    /// <summary>The last level hiding the consumable row shows it on its reward screen, ahead of the level that teaches it.</summary>
+    public bool OpensConsumableRowOnReward() => LevelId == LastLevelHidingConsumableRow;
 
     private static void ResetStatics()
     {
