@@ -337,7 +337,7 @@ step 802
 ws_until_colour "reward screen: the chosen card's Take button" $((TARGET_X - 35)) "$TARGET_Y" "r > 170 && g > 120 && r > b + 60" 5
 tap
 
-# The next level, with the guide to the joker and consumable rows; then lost on purpose: one low card a hand until no
+# The next level, with the guide to the joker row; then lost on purpose: one low card a hand until no
 # hands are left.
 any_steps 10
 ws_until_colour "level 2: the play button" 760 1800 "$gold" 30
