@@ -83,7 +83,7 @@ public sealed class PointerEventTests
     }
 
     [Fact]
-    public void APressAndReleaseOverOneObjectClicksIt()
+    public void A_press_and_release_over_one_object_clicks_it()
     {
         using var host = Scene();
         Pointer(host, Left);
@@ -93,7 +93,7 @@ public sealed class PointerEventTests
     }
 
     [Fact]
-    public void AReleaseElsewhereGoesToThePressedObjectWithoutAClick()
+    public void A_release_elsewhere_goes_to_the_pressed_object_without_a_click()
     {
         using var host = Scene();
         Pointer(host, Left);
@@ -106,7 +106,7 @@ public sealed class PointerEventTests
     }
 
     [Fact]
-    public void ADragStartsPastTheThresholdAndEndsWithADropUnderThePointer()
+    public void A_drag_starts_past_the_threshold_and_ends_with_a_drop_under_the_pointer()
     {
         using var host = Scene();
         Pointer(host, Left);
@@ -123,7 +123,7 @@ public sealed class PointerEventTests
     }
 
     [Fact]
-    public void ADragTakenByAnotherObjectCancelsTheClickButThePressedObjectStillGetsItsRelease()
+    public void A_drag_taken_by_another_object_cancels_the_click_but_the_pressed_object_still_gets_its_release()
     {
         using var host = new HeadlessHost();
         Recorder.Events.Clear();
@@ -142,7 +142,7 @@ public sealed class PointerEventTests
     }
 
     [Fact]
-    public void EventsBubbleToTheNearestHandlerAndEnterReachesEveryHoveredAncestor()
+    public void Events_bubble_to_the_nearest_handler_and_enter_reaches_every_hovered_ancestor()
     {
         using var host = new HeadlessHost();
         Recorder.Events.Clear();
@@ -165,7 +165,7 @@ public sealed class PointerEventTests
     [InlineData(true, true, 1)]
     [InlineData(false, true, 0)]
     [InlineData(true, false, 0)]
-    public void AButtonClicksOnlyWhileItAndItsGroupsAreInteractable(bool interactable, bool groupInteractable, int clicks)
+    public void A_button_clicks_only_while_it_and_its_groups_are_interactable(bool interactable, bool groupInteractable, int clicks)
     {
         using var host = new HeadlessHost();
         var canvas = UITestScene.RootCanvas("canvas");
@@ -191,7 +191,7 @@ public sealed class PointerEventTests
     [InlineData("L+ L- L+ L-", "left:Enter left:Down left:Up left:Click left:Down left:Up left:Click")]
     [InlineData("L+ R-", "left:Enter left:Down left:Exit right:Enter left:BeginDrag left:Drag left:Up right:Drop left:EndDrag")]
     [InlineData("M+ L-", "left:Enter")]
-    public void EachPressAndReleaseBetweenTwoFramesIsTakenInOrderWhereItHappened(string reports, string expected)
+    public void Each_press_and_release_between_two_frames_is_taken_in_order_where_it_happened(string reports, string expected)
     {
         using var host = Scene();
         foreach (var report in reports.Split(' '))

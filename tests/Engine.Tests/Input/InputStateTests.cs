@@ -14,7 +14,7 @@ public sealed class InputStateTests
     [InlineData("10 -", "011 000")]
     [InlineData("1 01", "110 111")] // released and pressed again between two frames
     [InlineData("1010", "011")]
-    public void EveryPressAndReleaseBetweenTwoFramesReachesTheNext(string reports, string expected)
+    public void Every_press_and_release_between_two_frames_reaches_the_next(string reports, string expected)
     {
         using var host = new HeadlessHost();
         var keys = new List<string>();
@@ -37,7 +37,7 @@ public sealed class InputStateTests
     }
 
     [Fact]
-    public void ButtonEventsKeepTheirOrderAndWhereThePointerWasForOneFrame()
+    public void Button_events_keep_their_order_and_where_the_pointer_was_for_one_frame()
     {
         using var host = new HeadlessHost();
         host.Input.ReportMousePosition(new(10, 20));

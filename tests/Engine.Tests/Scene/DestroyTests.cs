@@ -3,7 +3,7 @@ namespace Engine.Tests.Scene;
 public sealed class DestroyTests
 {
     [Fact]
-    public void ADestroyedObjectLivesUntilTheEndOfTheFrameThenComparesAsNull()
+    public void A_destroyed_object_lives_until_the_end_of_the_frame_then_compares_as_null()
     {
         using var host = new HeadlessHost();
         var parent = new SceneObject("parent");
@@ -28,7 +28,7 @@ public sealed class DestroyTests
     }
 
     [Fact]
-    public void ADestroyedComponentLeavesItsObjectAtTheEndOfTheFrame()
+    public void A_destroyed_component_leaves_its_object_at_the_end_of_the_frame()
     {
         using var host = new HeadlessHost();
         var obj = new SceneObject("obj");
@@ -45,7 +45,7 @@ public sealed class DestroyTests
     }
 
     [Fact]
-    public void OrNullHandsTheNullOperatorsNullForADestroyedObjectAndTheComponentsItHeld()
+    public void Or_null_hands_the_null_operators_null_for_a_destroyed_object_and_the_components_it_held()
     {
         using var host = new HeadlessHost();
         var obj = new SceneObject("obj");
@@ -62,7 +62,7 @@ public sealed class DestroyTests
     }
 
     [Fact]
-    public void ADestroyRequestedDuringDestructionRunsInTheSamePass()
+    public void A_destroy_requested_during_destruction_runs_in_the_same_pass()
     {
         using var host = new HeadlessHost();
         var first = new SceneObject("first");
@@ -99,7 +99,7 @@ public sealed class DestroyTests
     }
 
     [Fact]
-    public void UnloadingTheSceneKeepsOnlyObjectsMarkedToSurvive()
+    public void Unloading_the_scene_keeps_only_objects_marked_to_survive()
     {
         using var host = new HeadlessHost();
         var manager = new SceneObject("[Manager]") { DontDestroyOnLoad = true };

@@ -21,7 +21,7 @@ public sealed class SaveKillTests : IDisposable
 
     [Trait("Speed", "Slow")]
     [Fact]
-    public void AProcessKilledWhileSavingLeavesTheOldOrTheNewRecordWhole()
+    public void A_process_killed_while_saving_leaves_the_old_or_the_new_record_whole()
     {
         var seed = Environment.TickCount;
         var budget = Stopwatch.StartNew();

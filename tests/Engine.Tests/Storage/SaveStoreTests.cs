@@ -28,7 +28,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void RecordsRoundTripWholeThroughANewStore()
+    public void Records_round_trip_whole_through_a_new_store()
     {
         var saved = new RunRecord
         {
@@ -78,7 +78,7 @@ public sealed class SaveStoreTests : IDisposable
     [InlineData("missing main file with a good backup", Outcome.Previous)]
     [InlineData("empty main file and no backup", Outcome.Absent)]
     [InlineData("main file and backup both unreadable", Outcome.Absent)]
-    public void AnUnreadableSaveFallsBackToTheLastGoodRecord(string damage, Outcome expected)
+    public void An_unreadable_save_falls_back_to_the_last_good_record(string damage, Outcome expected)
     {
         var writer = new SaveStore(folder.Path);
         writer.Save(Key, Generation(1));
@@ -105,7 +105,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void AStoreThatSkipsTheDiskFlushLeavesTheRecordAndItsBackupAsAFlushingStoreReadsThem()
+    public void A_store_that_skips_the_disk_flush_leaves_the_record_and_its_backup_as_a_flushing_store_reads_them()
     {
         var writer = new SaveStore(folder.Path, flushToDisk: false);
         Assert.True(writer.Save(Key, Generation(1)));
@@ -118,7 +118,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void SavingOverAnUnreadableFileKeepsTheLastGoodRecordAsBackup()
+    public void Saving_over_an_unreadable_file_keeps_the_last_good_record_as_backup()
     {
         var writer = new SaveStore(folder.Path);
         writer.Save(Key, Generation(1));
@@ -144,7 +144,7 @@ public sealed class SaveStoreTests : IDisposable
     [InlineData("ümlaut", false)]
     [InlineData("back\\slash", false)]
     [InlineData("new\nline", false)]
-    public void KeysMapToFilesOnlyWhenMadeOfLettersDigitsAndUnderscores(string key, bool valid)
+    public void Keys_map_to_files_only_when_made_of_letters_digits_and_underscores(string key, bool valid)
     {
         var store = new SaveStore(folder.Combine("save"));
 

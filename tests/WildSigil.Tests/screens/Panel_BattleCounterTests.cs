@@ -33,13 +33,13 @@ public sealed class Panel_BattleCounterTests : IDisposable
     [InlineData(-20, 100, 0)]
     [InlineData(0, 0, 1)]
     [InlineData(40, 0, 1)]
-    public void TheBarsFractionStaysWithinZeroAndOneAndAZeroTargetIsFull(int score, int target, float fraction)
+    public void The_bars_fraction_stays_within_zero_and_one_and_a_zero_target_is_full(int score, int target, float fraction)
     {
         Assert.Equal(fraction, Panel_Battle.ProgressFraction(score, target));
     }
 
     [Fact]
-    public void TheCountUpLandsOnTheScoreAndFillsTheBarInItsDuration()
+    public void The_count_up_lands_on_the_score_and_fills_the_bar_in_its_duration()
     {
         var target = Run.GetWinScore();
         Battle.cardTypeText.Text = "300";
@@ -59,7 +59,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Fact]
-    public void AScoreAboveTheTargetFillsTheBarOnceAndShowsTheTrueScore()
+    public void A_score_above_the_target_fills_the_bar_once_and_shows_the_true_score()
     {
         var score = Run.GetWinScore() * 3;
         Run.SetStartScore(score);
@@ -77,7 +77,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     [InlineData(0.06f)]
     [InlineData(0.12f)]
     [InlineData(0.6f)]
-    public void APartlyFilledBarsGoldEndsWhereItsDarkTextsEnd(float fraction)
+    public void A_partly_filled_bars_gold_ends_where_its_dark_texts_end(float fraction)
     {
         Run.SetStartScore((int)(Run.GetWinScore() * fraction));
         table.Game.AdvanceGameTime(1.1);
@@ -90,7 +90,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Fact]
-    public void ACountUpToZeroPlaysNoSoundAndEmptiesTheBar()
+    public void A_count_up_to_zero_plays_no_sound_and_empties_the_bar()
     {
         Run.SetStartScore(Run.GetWinScore());
         table.Game.AdvanceGameTime(1.1);
@@ -109,7 +109,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     [Theory]
     [InlineData(0)]
     [InlineData(90)]
-    public void ALevelStartShowsItsOwnScoreAtOnceWithoutCountingFromTheLastLevels(int startScore)
+    public void A_level_start_shows_its_own_score_at_once_without_counting_from_the_last_levels(int startScore)
     {
         Run.SetStartScore(Run.GetWinScore());
         table.Game.AdvanceGameTime(1.1);
@@ -131,7 +131,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Fact]
-    public void AHandScoreShownInTheNameDrainsWhileTheLevelScoreClimbs()
+    public void A_hand_score_shown_in_the_name_drains_while_the_level_score_climbs()
     {
         BattleManager.Instance.Chip = 30;
         BattleManager.Instance.Mult = 4;
@@ -154,7 +154,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     [InlineData(new[] { 110, 111, 112, 113, 114 }, false, "Royal Flush")]
     [InlineData(new[] { 109, 110, 111, 112, 113 }, false, "Straight Flush")]
     [InlineData(new[] { 210, 211, 212, 213, 114 }, true, "Straight Flush")]
-    public void TheHandTypeIsNamedAsTheRulesDetectIt(int[] cards, bool fourCardSets, string name)
+    public void The_hand_type_is_named_as_the_rules_detect_it(int[] cards, bool fourCardSets, string name)
     {
         var rules = BattleManager.Instance;
         rules.IsOpen = true;
@@ -175,7 +175,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Fact]
-    public void WithoutASelectionTheHandTypeIsCleared()
+    public void Without_a_selection_the_hand_type_is_cleared()
     {
         Battle.cardTypeText.Text = "Pair";
         Battle.chipScoreText.Text = "10";
@@ -188,7 +188,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Fact]
-    public void TheChipsBumpToTheSelectionsValue()
+    public void The_chips_bump_to_the_selections_value()
     {
         var rules = BattleManager.Instance;
         rules.IsOpen = true;
@@ -208,7 +208,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Fact]
-    public void TheHandsCounterPopsItsChangeAndStaysStillWithoutOne()
+    public void The_hands_counter_pops_its_change_and_stays_still_without_one()
     {
         EventDispatcher.Instance.TriggerEvent(EventName.UIPlayRount);
         Assert.False(Battle.playRountAnimImg.SceneObject.ActiveSelf);
@@ -227,7 +227,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Fact]
-    public void TheDefaultCountersWriteWithoutAPop()
+    public void The_default_counters_write_without_a_pop()
     {
         Run.gameMainData.gameDataBase.discardRount = 9;
 
@@ -238,7 +238,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Fact]
-    public void ALabelReadingPlusCountsAsZeroSoTheNextPopShowsTheWholeValue()
+    public void A_label_reading_plus_counts_as_zero_so_the_next_pop_shows_the_whole_value()
     {
         AnimManager.cardShape = ConfigController.Instance.GetCardShape(cfg.cardShapeType.Pair);
         Battle.PlayChipAnim(true);
@@ -256,7 +256,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Fact]
-    public void TheSlotAndDeckCountersShowHeldOverTheirLimits()
+    public void The_slot_and_deck_counters_show_held_over_their_limits()
     {
         table.DealJoker(ConfigController.Instance.tbWildsigil.DataList[0].Id);
         table.DealExpend(ConfigController.Instance.tbExpendCard.DataList[0].Id);
@@ -270,7 +270,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Fact]
-    public void AHiddenScreenDoesNotHearTheEventsAndTheLevelStartBringsItUpToDate()
+    public void A_hidden_screen_does_not_hear_the_events_and_the_level_start_brings_it_up_to_date()
     {
         BattleHelper.HideWindow();
         Run.gameMainData.gameDataBase.playRount = 7;
@@ -283,7 +283,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Fact]
-    public void ShopModeTwiceStaysGreyAndOneEndRestoresTheScreen()
+    public void Shop_mode_twice_stays_grey_and_one_end_restores_the_screen()
     {
         EventDispatcher.Instance.TriggerEvent(EventName.ShowBattleShop);
         EventDispatcher.Instance.TriggerEvent(EventName.ShowBattleShop);
@@ -302,7 +302,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Fact]
-    public void TheLevelUpTextsShowTheHandTypeOnShowAndItsBadgeWobbles()
+    public void The_level_up_texts_show_the_hand_type_on_show_and_its_badge_wobbles()
     {
         AnimManager.cardShape = ConfigController.Instance.GetCardShape(cfg.cardShapeType.Flush);
         Battle.SetCurUpCardText();
