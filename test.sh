@@ -1,9 +1,18 @@
 #!/usr/bin/env bash
-# Runs every test of Wild Sigil: builds the solution, runs the unit tests, builds the native game, then the windowed
-# smoke test.
+# Runs every test of Wild Sigil: builds the solution, runs the unit tests, builds the native game, then the window
+# scripts and the robustness scripts against that real executable; this is what CI runs. With --quick: the build and
+# the unit tests without the slow ones (those with the trait Speed=Slow), no window scripts, for the loop between two
+# changes.
 # Installs what the tests need when it is missing (as root, through apt-get).
 set -euo pipefail
 cd "$(dirname "$0")"
+
+quick=false
+case "${1:-}" in
+    --quick) quick=true ;;
+    "") ;;
+    *) echo "usage: ./test.sh [--quick]" >&2; exit 2 ;;
+esac
 
 need_packages=()
 command -v Xvfb >/dev/null 2>&1 || need_packages+=(xvfb)
@@ -28,6 +37,10 @@ if [ ${#need_packages[@]} -gt 0 ]; then
 fi
 
 dotnet build WildSigil.slnx -c Release -nologo -clp:ErrorsOnly
+if $quick; then
+    exec dotnet test WildSigil.slnx -c Release --no-build -nologo --filter "Speed!=Slow"
+fi
+
 dotnet test WildSigil.slnx -c Release --no-build -nologo
 
 # The window tests drive the game as the README has a player run it: the native executable.

@@ -3,12 +3,10 @@
 # (p50, p99), managed allocation and draw calls, beside the same table at rest and bare raylib drawing the same quads.
 # The benchmark is compiled natively, as the game that build-game.sh makes is.
 #   benchmarks/battlemoment.sh [moments] [screenshot.png]    (default 10 moments; builds it first)
-set -euo pipefail
-cd "$(dirname "$0")/.."
+source "$(dirname "$0")/lib.sh"
 moments="${1:-10}"
 shot="${2:-}"
 dotnet publish benchmarks/BattleMoment -nologo -clp:ErrorsOnly >/dev/null
-source tests/smoke/lib.sh
 ws_start_display
 args=("$moments" --window)
 [ -z "$shot" ] || args+=(--screenshot "$(realpath -m "$shot")")

@@ -7,20 +7,12 @@
 # as a returning player's launch (the home of the run before). Also reports the process's peak resident memory a
 # second after the first screen.
 #   benchmarks/first_screen.sh [runs]    (default 9 of each; builds the native game first)
-set -euo pipefail
-cd "$(dirname "$0")/.."
+source "$(dirname "$0")/lib.sh"
 runs="${1:-9}"
-./build-game.sh >/dev/null
-source tests/smoke/lib.sh
+wb_build_game
 
 fixed_waits_ms=667
 budget_ms=$((fixed_waits_ms + 100))
-
-# logged_ms PATTERN: the milliseconds of the game's log line starting with PATTERN, waiting for it.
-logged_ms() {
-    ws_wait_log "$1 [0-9]+" 30
-    grep -m1 -oE "$1 [0-9]+" "$WS_GAME_LOG" | awk '{print $NF}'
-}
 
 # launches KEEP_HOME: runs the game, prints one line per run and the medians.
 launches() {
@@ -29,10 +21,10 @@ launches() {
         [ "$keep" = 1 ] || rm -rf "$WS_HOME"
         ws_start_game "$WS_WORK/game.log"
         local frame screen peak
-        frame=$(logged_ms "First frame drawn")
-        screen=$(logged_ms "First screen shown")
+        frame=$(wb_wait_ms "$WS_GAME_LOG" "First frame drawn")
+        screen=$(wb_wait_ms "$WS_GAME_LOG" "First screen shown")
         sleep 1
-        peak=$(awk '/VmHWM/ {print int($2 / 1024)}' "/proc/$WS_APP_PID/status" 2>/dev/null || echo 0)
+        peak=$(($(wb_peak_kb) / 1024))
         ws_stop_app
         rm -f "$WS_GAME_LOG"
         frames+=("$frame") screens+=("$screen") added+=($((screen - frame))) peaks+=("$peak")

@@ -5,25 +5,16 @@
 # peak resident memory at that moment; beside it the floor measured in the same runs: a bare raylib window of the same size to its
 # first frame, and its peak memory. Under Xvfb and openbox with software GL, alternating runs; medians are printed.
 #   benchmarks/mainmenu.sh [runs]    (default 9; builds the native game first)
-set -euo pipefail
-cd "$(dirname "$0")/.."
+source "$(dirname "$0")/lib.sh"
 runs="${1:-9}"
-./build-game.sh >/dev/null
-dotnet build benchmarks/WindowFrame -c Release -nologo -clp:ErrorsOnly >/dev/null
-source tests/smoke/lib.sh
-bare="$WS_ROOT/benchmarks/WindowFrame/bin/Release/net10.0/WindowFrame.dll"
+wb_build_game
+wb_build_bare
 
 # reached FILE PATTERN: waits for the line, prints "ms-in-the-line peak-kB".
 reached() {
-    local line=""
-    for _ in $(seq 6000); do
-        line=$(grep -m1 -oE "$2 [0-9]+" "$1" 2>/dev/null || true)
-        [ -n "$line" ] && break
-        ws_app_alive || ws_fail "the program ended before \"$2\""
-        sleep 0.005
-    done
-    [ -n "$line" ] || ws_fail "no \"$2\" within 30 s"
-    echo "${line##* } $(awk '/^VmHWM:/ {print $2}' "/proc/$WS_APP_PID/status")"
+    local ms
+    ms=$(wb_wait_ms "$1" "$2")
+    echo "$ms $(wb_peak_kb)"
 }
 
 ws_start_display
@@ -44,7 +35,7 @@ for run in $(seq "$runs"); do
     ws_stop_app
     rm -f "$WS_GAME_LOG"
 
-    ws_start_app "$WS_WORK/bare.log" dotnet "$bare" bare "$WS_WW" "$WS_WH"
+    wb_start_bare "$WS_WORK/bare.log" bare "$WS_WW" "$WS_WH"
     read -r ms peak < <(reached "$WS_WORK/bare.log" "First frame drawn")
     floor+=("$ms") floor_peak+=("$peak")
     ws_stop_app
@@ -53,4 +44,4 @@ done
 
 m=$(ws_median "${menu[@]}")
 f=$(ws_median "${floor[@]}")
-echo "median of $runs runs (window ${WS_WW}x${WS_WH}): process start to interactive main menu $m ms ($(ws_spread "${menu[@]}")), floor (bare window to its first frame) $f ms ($(ws_spread "${floor[@]}")), budget (floor + the start-up's own waits of 667 ms + 100 ms) $((f + 767)) ms, ratio $(awk -v m="$m" -v f="$f" 'BEGIN { printf "%.2f", m / f }'); peak memory $(ws_median "${menu_peak[@]}") kB, floor $(ws_median "${floor_peak[@]}") kB"
+echo "median of $runs runs (window ${WS_WW}x${WS_WH}): process start to interactive main menu $m ms ($(ws_spread "${menu[@]}")), floor (bare window to its first frame) $f ms ($(ws_spread "${floor[@]}")), budget (floor + the start-up's own waits of 667 ms + 100 ms) $(awk -v f="$f" 'BEGIN { print f + 767 }') ms, ratio $(wb_ratio "$m" "$f"); peak memory $(ws_median "${menu_peak[@]}") kB, floor $(ws_median "${floor_peak[@]}") kB"

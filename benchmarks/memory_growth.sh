@@ -7,14 +7,11 @@
 # over the second half (least squares, kB per minute: the first half still meets screens and atlases for the first
 # time), with how much the game played.
 #   benchmarks/memory_growth.sh [minutes] [seconds]    (default 10 minutes, 20 s; builds the native game first)
-set -euo pipefail
-cd "$(dirname "$0")/.."
+source "$(dirname "$0")/lib.sh"
 minutes="${1:-10}"
 seconds="${2:-20}"
-./build-game.sh >/dev/null
-dotnet build benchmarks/WindowFrame -c Release -nologo -clp:ErrorsOnly >/dev/null
-source tests/smoke/lib.sh
-bare="$WS_ROOT/benchmarks/WindowFrame/bin/Release/net10.0/WindowFrame.dll"
+wb_build_game
+wb_build_bare
 
 rss_kb() { awk '/^VmRSS:/ {print $2}' "/proc/$1/status"; }
 
@@ -27,7 +24,7 @@ ws_wait_log "First screen shown"
 game_pid=$WS_APP_PID
 
 # The floor runs beside the game; its process is ended here, the game's by the library.
-(cd "$WS_WORK" && exec env -u XDG_CONFIG_HOME -u XDG_DATA_HOME HOME="$WS_HOME" LIBGL_ALWAYS_SOFTWARE=1 dotnet "$bare" bare "$WS_WW" "$WS_WH") >"$WS_WORK/bare.log" 2>&1 &
+(cd "$WS_WORK" && exec env -u XDG_CONFIG_HOME -u XDG_DATA_HOME HOME="$WS_HOME" LIBGL_ALWAYS_SOFTWARE=1 dotnet "$WB_BARE" bare "$WS_WW" "$WS_WH") >"$WS_WORK/bare.log" 2>&1 &
 bare_pid=$!
 trap 'kill "$bare_pid" 2>/dev/null || true; ws_cleanup' EXIT
 ws_poll 30 grep -q "^First frame drawn" "$WS_WORK/bare.log" || ws_fail "the bare window drew no frame"

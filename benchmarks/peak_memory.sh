@@ -4,16 +4,11 @@
 # section 2 and back, the settings opened and closed, the start button, then the first level's battle screen for some
 # seconds (its deal and its idle cards). Under Xvfb and openbox with software GL; medians and the spread are printed.
 #   benchmarks/peak_memory.sh [runs] [seconds in the level]    (default 5 runs, 6 s; builds the native game first)
-set -euo pipefail
-cd "$(dirname "$0")/.."
+source "$(dirname "$0")/lib.sh"
 runs="${1:-5}"
 level_seconds="${2:-6}"
-./build-game.sh >/dev/null
-dotnet build benchmarks/WindowFrame -c Release -nologo -clp:ErrorsOnly >/dev/null
-source tests/smoke/lib.sh
-bare="$WS_ROOT/benchmarks/WindowFrame/bin/Release/net10.0/WindowFrame.dll"
-
-peak_kb() { awk '/^VmHWM:/ {print $2}' "/proc/$WS_APP_PID/status"; }
+wb_build_game
+wb_build_bare
 
 # click_after SECONDS CX CY: waits, then clicks a canvas point (the screens animate in between).
 click_after() {
@@ -32,7 +27,7 @@ for round in $(seq "$runs"); do
     ws_window_geometry
     ws_wait_log "First screen shown"
     sleep 1
-    menu+=("$(peak_kb)")
+    menu+=("$(wb_peak_kb)")
     click_after 0 1000 817    # the next section
     click_after 1 80 817      # and back
     click_after 1 1000 100    # the settings
@@ -41,13 +36,13 @@ for round in $(seq "$runs"); do
     sleep "$level_seconds"
     [ -z "${PEAK_SHOT:-}" ] || ws_screenshot "$PEAK_SHOT"
     ws_app_alive || ws_fail "the game ended in the level"
-    run+=("$(peak_kb)")
+    run+=("$(wb_peak_kb)")
     ws_stop_app
 
-    ws_start_app "$WS_WORK/bare.log" dotnet "$bare" bare "$WS_WW" "$WS_WH"
+    wb_start_bare "$WS_WORK/bare.log" bare "$WS_WW" "$WS_WH"
     ws_wait_output "First frame drawn"
     sleep 1
-    floor+=("$(peak_kb)")
+    floor+=("$(wb_peak_kb)")
     ws_stop_app
     echo "run $round: peak at the main menu ${menu[-1]} kB, through the run ${run[-1]} kB; bare window ${floor[-1]} kB"
 done

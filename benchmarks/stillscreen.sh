@@ -4,14 +4,11 @@
 # filtering) in a window of the same size. Both run at 60 frames a second under Xvfb and openbox with software
 # GL; each is sampled from /proc over the same span, in alternating rounds, and the medians are printed.
 #   benchmarks/stillscreen.sh [seconds per sample] [rounds]    (default 5 s, 3 rounds; builds the native game first)
-set -euo pipefail
-cd "$(dirname "$0")/.."
+source "$(dirname "$0")/lib.sh"
 seconds="${1:-5}"
 rounds="${2:-3}"
-./build-game.sh >/dev/null
-dotnet build benchmarks/WindowFrame -c Release -nologo -clp:ErrorsOnly >/dev/null
-source tests/smoke/lib.sh
-bare="$WS_ROOT/benchmarks/WindowFrame/bin/Release/net10.0/WindowFrame.dll"
+wb_build_game
+wb_build_bare
 ticks_per_second=$(getconf CLK_TCK)
 
 # Busy cores of the started program over the sample span, after a second to settle.
@@ -43,7 +40,7 @@ for round in $(seq "$rounds"); do
     [ "$changed" = 0 ] || echo "round $round: the menu changed while sampled ($changed pixels)"
     ws_stop_app
     convert "$WS_WORK/after.png" -crop "${WS_WW}x${WS_WH}+${WS_WX}+${WS_WY}" +repage "$WS_WORK/still.png"
-    ws_start_app "$WS_WORK/bare.log" dotnet "$bare" bare "$WS_WW" "$WS_WH" "$WS_WORK/still.png"
+    wb_start_bare "$WS_WORK/bare.log" bare "$WS_WW" "$WS_WH" "$WS_WORK/still.png"
     ws_wait_window "Bare window"
     floor+=("$(sample_cores)")
     ws_stop_app
@@ -51,4 +48,4 @@ for round in $(seq "$rounds"); do
 done
 g=$(ws_median "${game[@]}")
 f=$(ws_median "${floor[@]}")
-echo "still main menu, median of $rounds rounds of ${seconds} s: game $g cores ($(ws_spread "${game[@]}")), floor (bare raylib, the same picture) $f cores ($(ws_spread "${floor[@]}")), ratio $(awk -v g="$g" -v f="$f" 'BEGIN { printf "%.2f", g / f }')"
+echo "still main menu, median of $rounds rounds of ${seconds} s: game $g cores ($(ws_spread "${game[@]}")), floor (bare raylib, the same picture) $f cores ($(ws_spread "${floor[@]}")), ratio $(wb_ratio "$g" "$f")"

@@ -5,6 +5,7 @@ precision mediump float;
 #define VARYING_OUT varying
 #define VARYING_IN varying
 #define TEX texture2D
+#define TEX_LOD(s, uv) texture2D(s, uv)
 #define TEX_SIZE(s) vec2(1024.0)
 #define FRAGMENT_OUTPUT
 #define FRAG_COLOR gl_FragColor

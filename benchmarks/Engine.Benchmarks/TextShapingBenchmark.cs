@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine;
-using Engine.Raylib;
 
 /// <summary>
 /// Text with the committed game font, headless: the cost of a change of text (read, shaped, measured, laid out), and a

@@ -14,7 +14,7 @@ namespace WildSigil.Benchmarks;
 public class SimulatorBenchmarks
 {
     private const int Levels = 50;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "wild-sigil-bench", Guid.NewGuid().ToString("N"));
+    private readonly string folder = RunSimulator.RunFolder.New("wild-sigil-bench");
     private long frames;
     private HeadlessHostWithGame idle = null!;
 

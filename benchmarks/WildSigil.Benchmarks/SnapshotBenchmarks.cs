@@ -27,7 +27,7 @@ public class SnapshotBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        session = new HeadlessSession(folder);
+        session = new HeadlessSession(folder, flushToDisk: true);
         var battle = BattleManager.Instance;
         battle.StartBattleId(LevelOpenType.New, Level);
         session.Settle();

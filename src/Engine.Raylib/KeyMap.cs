@@ -6,8 +6,12 @@ namespace Engine.Raylib;
 internal static class KeyMap
 {
     private static readonly (KeyCode Engine, KeyboardKey Raylib)[] Pairs = Build();
+    private static readonly KeyCode[] ByRaylib = Reverse();
 
     public static ReadOnlySpan<(KeyCode Engine, KeyboardKey Raylib)> All => Pairs;
+
+    /// <summary>The engine key a raylib (and window library) key code reports, or none.</summary>
+    public static KeyCode FromRaylib(int key) => (uint)key < (uint)ByRaylib.Length ? ByRaylib[key] : KeyCode.None;
 
     public static KeyboardKey ToRaylib(KeyCode key) => key switch
     {
@@ -47,5 +51,22 @@ internal static class KeyMap
         }
 
         return [.. pairs];
+    }
+
+    private static KeyCode[] Reverse()
+    {
+        var highest = 0;
+        foreach (var (_, raylib) in Pairs)
+        {
+            highest = Math.Max(highest, (int)raylib);
+        }
+
+        var byRaylib = new KeyCode[highest + 1];
+        foreach (var (key, raylib) in Pairs)
+        {
+            byRaylib[(int)raylib] = key;
+        }
+
+        return byRaylib;
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine.Raylib;
 
 /// <summary>A rectangle of the window in pixels, origin top-left.</summary>
@@ -32,4 +34,8 @@ public static class Letterbox
 
         return new PixelRect((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
     }
+
+    /// <summary>A point of the window (pixels from its top-left) as a point of the engine's screen (pixels from the canvas's bottom-left).</summary>
+    public static Vector2 ToScreen(PixelRect viewport, Vector2 windowPoint) =>
+        new(windowPoint.X - viewport.X, viewport.Y + viewport.Height - windowPoint.Y);
 }

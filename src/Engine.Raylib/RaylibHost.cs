@@ -1,11 +1,11 @@
-using System.Numerics;
 using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
 /// <summary>
-/// The frame loop in the desktop window: real time from a stopwatch, keys and the mouse (pointer 0) from raylib,
-/// the screen is the letterboxed canvas area, and each frame's draw list is drawn by <see cref="Renderer"/>.
+/// The frame loop in the desktop window: real time from a stopwatch, keys and the mouse (pointer 0) from raylib's
+/// window, every press and release between two frames in order, the screen is the letterboxed canvas area, and each
+/// frame's draw list is drawn by <see cref="Renderer"/>.
 /// </summary>
 public sealed class RaylibHost : Host
 {
@@ -17,6 +17,8 @@ public sealed class RaylibHost : Host
     ];
 
     private readonly RaylibWindow window;
+    private readonly WindowInputQueue inputEvents = new();
+    private bool inputHooked;
     private int appliedFrameRate = int.MinValue;
 
     public RaylibHost(RaylibWindow window, RaylibRenderer renderer, IAudioBackend audio)
@@ -38,6 +40,19 @@ public sealed class RaylibHost : Host
     {
         ArgumentNullException.ThrowIfNull(audio);
         Audio = audio;
+    }
+
+    /// <summary>
+    /// From now on every press and release between two frames reaches the input, through the window library's events
+    /// instead of a state read once a frame. Some milliseconds of reading raylib's library file: worth calling once the
+    /// first picture is up. Returns the line to log, a warning when the events cannot be had.
+    /// </summary>
+    public (LogLevel Level, string Message) TakeInputEvents()
+    {
+        inputHooked = inputHooked || GlfwInputHooks.Install(inputEvents);
+        return inputHooked
+            ? (LogLevel.Info, "Input: the window's mouse and key events are taken as they come.")
+            : (LogLevel.Warning, "Input: raylib's window library could not be reached, so a click or key press shorter than a frame may be missed.");
     }
 
     /// <summary>Runs frames until the window is closed or raylib reported a fatal error.</summary>
@@ -83,9 +98,16 @@ public sealed class RaylibHost : Host
             Screen.SetSize(viewport.Width, viewport.Height);
         }
 
-        foreach (var (key, raylibKey) in KeyMap.All)
+        if (inputHooked)
         {
-            Input.ReportKey(key, RL.IsKeyDown(raylibKey));
+            inputEvents.ReportTo(Input, viewport);
+        }
+
+        // The mouse is pointer 0: window pixels from the top-left become screen pixels from the canvas's bottom-left.
+        Input.ReportMousePosition(Letterbox.ToScreen(viewport, RL.GetMousePosition()));
+        if (!inputHooked)
+        {
+            PollKeysAndButtons();
         }
 
         for (var codepoint = RL.GetCharPressed(); codepoint != 0; codepoint = RL.GetCharPressed())
@@ -93,18 +115,24 @@ public sealed class RaylibHost : Host
             Input.ReportTypedCharacter(codepoint);
         }
 
-        // The mouse is pointer 0: window pixels from the top-left become screen pixels from the canvas's bottom-left.
-        var mouse = RL.GetMousePosition();
-        Input.ReportMousePosition(new Vector2(mouse.X - viewport.X, viewport.Y + viewport.Height - mouse.Y));
-        foreach (var (button, raylibButton) in Buttons)
-        {
-            Input.ReportMouseButton(button, RL.IsMouseButtonDown(raylibButton));
-        }
-
         var wheel = RL.GetMouseWheelMove();
         if (wheel != 0)
         {
             Input.ReportMouseWheel(wheel);
+        }
+    }
+
+    /// <summary>Without the window library's events: the keys and buttons as they are now, once a frame.</summary>
+    private void PollKeysAndButtons()
+    {
+        foreach (var (key, raylibKey) in KeyMap.All)
+        {
+            Input.ReportKey(key, RL.IsKeyDown(raylibKey));
+        }
+
+        foreach (var (button, raylibButton) in Buttons)
+        {
+            Input.ReportMouseButton(button, RL.IsMouseButtonDown(raylibButton));
         }
     }
 

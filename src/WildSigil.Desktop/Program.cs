@@ -56,6 +56,8 @@ try
         {
             // Past the log switch: the start-up benchmark and the window tests read this line from the log file.
             logSink.Write(LogLevel.Info, StartupClock.FirstFrameLine());
+            var (inputLevel, inputLine) = host.TakeInputEvents();
+            logSink.Write(inputLevel, inputLine);
             FirstScreenPictures.Prefetch(prefetch, assets, host.RootCanvasScale());
             ServicesSetup.Install(folders);
             host.UseAudio(RaylibAudioBackend.Open());

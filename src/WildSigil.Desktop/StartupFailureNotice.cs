@@ -4,7 +4,7 @@ using Engine;
 namespace WildSigil.Desktop;
 
 /// <summary>
-/// Shown over everything when a start-up step fails: what failed and where the error log is. Any key or click, or
+/// Shown over everything when a start-up step fails: what failed and where the error log is. A click, Escape, Return or Space, or
 /// <see cref="ShowSeconds"/> of real time, ends the program with exit code 1.
 /// </summary>
 internal sealed class StartupFailureNotice : Component
@@ -31,7 +31,7 @@ internal sealed class StartupFailureNotice : Component
         text.Alignment = Alignment.MiddleCenter;
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
         text.RichText = false;
-        text.Text = message + "\n\nPress any key to close.";
+        text.Text = message + "\n\nClick, or press Enter, Space or Escape, to close.";
         root.AddComponent<StartupFailureNotice>();
     }
 

@@ -12,6 +12,7 @@ public sealed class CommittedArtTests
 
     public static TheoryData<string> Atlases() => [.. ArtBuild.AtlasNames];
 
+    [Trait("Speed", "Slow")]
     [Theory]
     [MemberData(nameof(Atlases))]
     public void The_committed_atlas_is_what_the_tool_draws_from_its_sources(string name)
@@ -28,6 +29,7 @@ public sealed class CommittedArtTests
         Assert.False(File.Exists(Path.Combine(build.AtlasFolder, PackedAtlas.PageFileName(name, Math.Max(fresh.Pages.Count, 1)))), $"{name}: a page file beyond its last page");
     }
 
+    [Trait("Speed", "Slow")]
     [Fact]
     public void The_committed_boot_picture_is_what_the_tool_draws_from_its_source()
     {

@@ -12,7 +12,7 @@ if (args.Length != 1)
 
 Log.Sink = new TextWriterLogSink(Console.Error);
 var store = new SaveStore(args[0]);
-var generation = store.TryLoad<StressRecord>(StressRecord.Key, out var saved) ? saved.generation : 0;
+var generation = store.TryLoad<StressRecord>(StressRecord.Key, out var saved) ? saved.Generation : 0;
 var lifetime = Stopwatch.StartNew();
 while (lifetime.Elapsed < TimeSpan.FromSeconds(30))
 {

@@ -5,22 +5,22 @@ public sealed class StressRecord
 {
     public const string Key = "stress";
 
-    public int generation;
-    public string label = string.Empty;
-    public List<int> values = [];
-    public Dictionary<string, StressPart> parts = [];
+    public int Generation;
+    public string Label = string.Empty;
+    public List<int> Values = [];
+    public Dictionary<string, StressPart> Parts = [];
 
     public static StressRecord For(int generation)
     {
-        var record = new StressRecord { generation = generation, label = Label(generation) };
+        var record = new StressRecord { Generation = generation, Label = LabelOf(generation) };
         for (var i = 0; i < 2000; i++)
         {
-            record.values.Add(Value(generation, i));
+            record.Values.Add(Value(generation, i));
         }
 
         for (var i = 0; i < 20; i++)
         {
-            record.parts["part" + i] = new StressPart { generation = generation, text = Label(generation) + "/" + i };
+            record.Parts["part" + i] = new StressPart { Generation = generation, Text = LabelOf(generation) + "/" + i };
         }
 
         return record;
@@ -29,28 +29,28 @@ public sealed class StressRecord
     /// <summary>Null when every part belongs to the record's generation, else what is wrong.</summary>
     public string? Problem()
     {
-        if (label != Label(generation))
+        if (Label != LabelOf(Generation))
         {
-            return "label " + label;
+            return "label " + Label;
         }
 
-        if (values.Count != 2000 || values.Where((v, i) => v != Value(generation, i)).Any())
+        if (Values.Count != 2000 || Values.Where((v, i) => v != Value(Generation, i)).Any())
         {
             return "values";
         }
 
-        return parts.Count == 20 && parts.All(p => p.Value.generation == generation && p.Value.text == Label(generation) + "/" + p.Key[4..])
+        return Parts.Count == 20 && Parts.All(p => p.Value.Generation == Generation && p.Value.Text == LabelOf(Generation) + "/" + p.Key[4..])
             ? null
             : "parts";
     }
 
-    private static string Label(int generation) => "generation " + generation;
+    private static string LabelOf(int generation) => "generation " + generation;
 
     private static int Value(int generation, int index) => unchecked((generation * 7919) + index);
 }
 
 public sealed class StressPart
 {
-    public int generation;
-    public string text = string.Empty;
+    public int Generation;
+    public string Text = string.Empty;
 }

@@ -48,6 +48,7 @@ public class SoundCheckTests
         Assert.Null(SoundCheck.Compare(Music, clip, file));
     }
 
+    [Trait("Speed", "Slow")]
     [Fact]
     public void Committed_music_of_other_notes_or_another_length_is_not_current()
     {

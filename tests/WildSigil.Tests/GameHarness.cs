@@ -1,24 +1,24 @@
 using Engine;
 using Game;
 using Game.UI;
-using RunSimulator;
 
 namespace WildSigil.Tests;
 
 /// <summary>
-/// A headless game for one test. Creating it resets every singleton and shared static, starts a headless host,
-/// loads the shipped configuration tables and language table from assets/ (current language English), puts the save
-/// and preferences stores in a fresh temporary folder, runs the save bootstrap, registers every template and starts
+/// A headless game for one test. Creating it is a new process: every static of the game is reset (those standing for
+/// the machine, such as the served resources, stay as the test set them), it starts a headless host,
+/// loads the shipped configuration tables and language table from assets/ (current language English; tables parsed
+/// from unchanged texts are shared with earlier games), puts the save and preferences stores in a fresh temporary
+/// folder (not flushed to disk), runs the save bootstrap, registers every template and starts
 /// the window manager with its UI root. With startGame false it stops after the host and the stores, for tests that
 /// run the start-up themselves. Time moves only through RunFrames, RunUntilComplete and AdvanceGameTime;
-/// TimeScale is the game speed. Dispose undoes it all and deletes the folder.
+/// TimeScale is the game speed. Dispose resets every static, the machine's too, and deletes the folder.
 /// </summary>
 internal sealed class GameHarness : IDisposable
 {
     private readonly string root;
     private readonly bool ownsFolder;
     private readonly ILogSink previousSink = Log.Sink;
-    private readonly Func<string> previousLocale = SystemLanguage.ReadLocale;
 
     public GameHarness(bool startGame = true)
         : this(Path.Combine(Path.GetTempPath(), "wild-sigil-tests", Guid.NewGuid().ToString("N")), ownsFolder: true, startGame)
@@ -30,7 +30,8 @@ internal sealed class GameHarness : IDisposable
     {
         this.root = root;
         this.ownsFolder = ownsFolder;
-        Reset();
+        NewProcess();
+
         // The start-up chooses the language from the device; the machine running the tests must not decide it.
         SystemLanguage.ReadLocale = () => "en_US.UTF-8";
         Host = new HeadlessHost();
@@ -92,11 +93,11 @@ internal sealed class GameHarness : IDisposable
         return run;
     }
 
-    /// <summary>A new process on the same folders: fresh singletons, statics and host; the saved files stay.</summary>
+    /// <summary>A new process on the same machine and folders: fresh singletons, statics and host; the saved files stay.</summary>
     public void Restart()
     {
         Host.Dispose();
-        Reset();
+        NewProcess();
         Host = new HeadlessHost();
         Start(startGame: true);
     }
@@ -104,8 +105,7 @@ internal sealed class GameHarness : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Reset();
-        SystemLanguage.ReadLocale = previousLocale;
+        StaticState.ResetAll();
         Log.Sink = previousSink;
         if (ownsFolder && Directory.Exists(root))
         {
@@ -113,9 +113,17 @@ internal sealed class GameHarness : IDisposable
         }
     }
 
+    /// <summary>Forgets every static a process keeps (the machine's stay) and what the analytics recorder holds.</summary>
+    private static void NewProcess()
+    {
+        StaticState.ResetProcess();
+        Log.OutputEnabled = true;
+        AnalyticsSdk.ClearRecorded();
+    }
+
     private void Start(bool startGame)
     {
-        UserStorage.Install(Folders);
+        UserStorage.Install(Folders, flushToDisk: false);
         AnalyticsSdk.Install(Folders);
         GameTemplates.RegisterAll();
         if (!startGame)
@@ -127,13 +135,5 @@ internal sealed class GameHarness : IDisposable
         GlobalDataManager.Instance.Init();
         LocalizationMgr.ChangeLanguage(LanguageName.c_english);
         _ = UI;
-    }
-
-    /// <summary>Forgets singletons (the event bus among them), texts and every static the game keeps between calls.</summary>
-    private static void Reset()
-    {
-        FreshProcess.Reset();
-        Log.OutputEnabled = true;
-        AnalyticsSdk.ClearRecorded();
     }
 }

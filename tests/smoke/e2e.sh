@@ -53,6 +53,19 @@ hand_shot() {
     crop "$WS_SHOT" 110 1380 860 300 "$WS_WORK/$1-hand.png" 25
 }
 
+# hand_closest NAME REFERENCE: the smallest difference between the hand row (as hand_shot takes it) and REFERENCE over
+# half a swing of the cards' idle float (1.8 s), so that two pictures of one hand are compared at about one phase of it.
+hand_closest() {
+    local best=1 d i
+    for i in $(seq 7); do
+        hand_shot "$1-$i"
+        d=$(difference "$2" "$WS_WORK/$1-$i-hand.png")
+        best=$(awk -v a="$best" -v b="$d" 'BEGIN { print (b < a) ? b : a }')
+        sleep 0.3
+    done
+    echo "$best"
+}
+
 # difference A B: the normalised root-mean-square difference (0 same, 1 opposite) of two pictures of one size.
 difference() {
     local out
@@ -72,11 +85,14 @@ expect_difference() {
 # colour_is "r g b" TEST: true when the colour passes TEST (as ws_check), without a word.
 colour_is() { awk -v c="$1" "BEGIN { split(c, v, \" \"); r = v[1]; g = v[2]; b = v[3]; exit !($2) }"; }
 
+# ad_shown: whether the stand-in ad's picture and close button cover the screen in the last shot.
+ad_shown() { colour_is "$(ws_canvas_mean "$WS_SHOT" 540 700)" "$cream" && colour_is "$(ws_canvas_mean "$WS_SHOT" 870 250)" "$gold"; }
+
 # won_popup NAME: waits for the level-won popup's pack; an interstitial ad that shows over it first is closed by its X.
 won_popup() {
     for _ in $(seq 120); do
         shot "${1// /-}-won"
-        if colour_is "$(ws_canvas_mean "$WS_SHOT" 540 700)" "$cream" && colour_is "$(ws_canvas_mean "$WS_SHOT" 870 250)" "$gold"; then
+        if ad_shown; then
             echo "ok: $1: an interstitial ad over the won popup, closed by its X"
             ws_click 920 300
             sleep 0.5
@@ -262,7 +278,9 @@ sleep 1
 hand_shot continued
 crop "$WS_SHOT" 30 130 1020 70 "$WS_WORK/score-continued.png"
 expect_difference "the hand changed by the play" "$WS_WORK/dealt-hand.png" "$WS_WORK/saved-hand.png" "d > 0.012"
-expect_difference "the same hand as before the close" "$WS_WORK/saved-hand.png" "$WS_WORK/continued-hand.png" "d < 0.012"
+closest=$(hand_closest continued "$WS_WORK/saved-hand.png")
+awk -v d="$closest" 'BEGIN { exit !(d < 0.012) }' || ws_fail "the same hand as before the close: difference $closest at the closest phase"
+echo "ok: the same hand as before the close (difference $closest)"
 expect_difference "the same score as before the close" "$WS_WORK/score-saved.png" "$WS_WORK/score-continued.png" "d < 0.02"
 
 # The developer console: the search for "A" lists the four aces; the first, the ace of spades, is put in the hand four
@@ -310,7 +328,7 @@ ws_click 540 1400
 step 801
 shot reward-screen
 ws_check "reward screen: the battle greyed below it" "$(ws_canvas_mean "$WS_SHOT" 760 1800)" "$greyed"
-ws_check "reward screen: no skip button in the first section" "$(ws_canvas_mean "$WS_SHOT" 440 1260)" "g < 60"
+ws_check "reward screen: no skip button in the first section" "$(ws_canvas_mean "$WS_SHOT" 220 1265)" "g < 60"
 [ "${TARGET_Y:-0}" -gt 950 ] && [ "$TARGET_Y" -lt 1070 ] || ws_fail "the reward guide shows $TARGET_X,$TARGET_Y, off the reward row"
 echo "ok: the reward guide shows a card of the reward row at canvas $TARGET_X,$TARGET_Y"
 tap
@@ -319,7 +337,7 @@ step 802
 ws_until_colour "reward screen: the chosen card's Take button" $((TARGET_X - 35)) "$TARGET_Y" "r > 170 && g > 120 && r > b + 60" 5
 tap
 
-# The next level, with the guide to the joker and consumable rows; then lost on purpose: one low card a hand until no
+# The next level, with the guide to the joker row; then lost on purpose: one low card a hand until no
 # hands are left.
 any_steps 10
 ws_until_colour "level 2: the play button" 760 1800 "$gold" 30
@@ -339,6 +357,19 @@ done
 # The loss screen, and its home button back to the main menu, which offers a new start.
 ws_until_colour "loss screen" 260 436 "$ribbon" 30
 ws_check "loss screen: the revive button" "$(ws_canvas_mean "$WS_SHOT" 330 1240)" "$gold"
+
+# The revive button shows the rewarded video; the back key, a key pressed as a person does, closes it unwatched and
+# the loss screen stays.
+ws_click 330 1240
+for _ in $(seq 40); do
+    shot revive-video
+    ad_shown && break
+    sleep 0.25
+done
+ad_shown || ws_fail "the revive button showed no video"
+xdotool key Escape
+ws_until_colour "the back key closed the video: the loss screen again" 260 436 "$ribbon" 5
+ws_check "loss screen: the revive button still offered" "$(ws_canvas_mean "$WS_SHOT" 330 1240)" "$gold"
 ws_click 715 1385
 ws_until_colour "home: the main menu" 330 1575 "$gold" 30
 crop "$WS_SHOT" 400 1535 280 80 "$WS_WORK/home-caption.png"
@@ -364,8 +395,8 @@ ws_click 1000 150
 won_popup "section 4"
 ws_click 540 1400
 ws_until_colour "section 4: the reward screen ready, the battle greyed" 760 1800 "$greyed" 30
-ws_check "section 4: the reward screen's skip button" "$(ws_canvas_mean "$WS_SHOT" 440 1260)" "g > 80 && g > r + 40"
-ws_click 540 1260
+ws_check "section 4: the reward screen's skip button" "$(ws_canvas_mean "$WS_SHOT" 220 1265)" "g > 80 && g > r + 40"
+ws_click 220 1265
 ws_until_colour "section 4: the next level after the skip" 760 1800 "$gold" 30
 crop "$WS_SHOT" 860 215 180 60 "$WS_WORK/target-4002.png"
 expect_difference "section 4: the second level's higher target" "$WS_WORK/target-4001.png" "$WS_WORK/target-4002.png" "d > 0.05"

@@ -13,7 +13,7 @@
 #   ws_resize W H                 asks for a new window size through the window manager and waits for it to settle
 #   ws_canvas_point CX CY         prints "X Y": a point of the 1080x1920 portrait canvas, counted from its top-left
 #                                 corner, as a screen pixel, through the letterbox the game fits into the window
-#   ws_click CX CY                moves the mouse to a canvas point and clicks the left button (held 0.1 s)
+#   ws_click CX CY                moves the mouse to a canvas point and clicks the left button (pressed and released at once)
 #   ws_screenshot FILE            screenshot of the whole screen
 #   ws_region_mean FILE X Y W H   prints "r g b" (0-255), the mean colour of a region of a screenshot in screen pixels
 #   ws_canvas_mean FILE CX CY [R] the mean colour of the (2R+1)-pixel square around a canvas point (R defaults to 4)
@@ -227,14 +227,10 @@ ws_canvas_point() {
     echo "$((left + cx * width / WS_CANVAS_WIDTH)) $((top + cy * height / WS_CANVAS_HEIGHT))"
 }
 
-# The button is held for a tenth of a second, as a hand holds it: the window polls the button once a frame, so a
-# press and release between two polls would never be seen.
 ws_click() {
     local point
     point=$(ws_canvas_point "$1" "$2")
-    xdotool mousemove ${point} mousedown 1
-    sleep 0.1
-    xdotool mouseup 1
+    xdotool mousemove ${point} click 1
 }
 
 ws_screenshot() { import -window root "$1"; }

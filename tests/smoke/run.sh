@@ -80,6 +80,9 @@ eval "$(xdotool getmouselocation --shell)"
 [ "$X" = "$want_x" ] && [ "$Y" = "$want_y" ] || ws_fail "the click went to $X,$Y instead of $want_x,$want_y"
 ws_app_alive || ws_fail "the game ended after a click"
 echo "ok: click at canvas (540, 960) went to screen $X,$Y"
+# The window's events reach the game as they come, so a press and release between two frames are not lost.
+grep -q "Input: the window's mouse and key events are taken as they come" "$WS_GAME_LOG" \
+    || ws_fail "the game reads the mouse and keys only once a frame: quick clicks and key presses are lost"
 
 # Resizable: landscape puts black bars left and right of the whole picture.
 ws_resize 800 600

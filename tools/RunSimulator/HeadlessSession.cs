@@ -4,7 +4,7 @@ using Game.UI;
 namespace RunSimulator;
 
 /// <summary>
-/// The game without a window over the shipped tables, with its stores in one folder and the clock fast-forward,
+/// The game without a window over the shipped tables, with its stores in one folder (not flushed to disk unless asked) and the clock fast-forward,
 /// so that every timed wait ends within a frame. <see cref="Restart"/> is a quit and a new process on the same folder.
 /// </summary>
 public sealed class HeadlessSession : IDisposable
@@ -14,13 +14,16 @@ public sealed class HeadlessSession : IDisposable
     private const int SettleFrames = 12;
 
     private readonly UserFolders folders;
+    private readonly bool flushToDisk;
     private readonly ILogSink previousSink = Log.Sink;
     private readonly bool previousOutput = Log.OutputEnabled;
     private long earlierFrames;
 
-    public HeadlessSession(string folder)
+    /// <param name="flushToDisk">Whether its saves are flushed to disk; a throw-away folder needs no flush.</param>
+    public HeadlessSession(string folder, bool flushToDisk = false)
     {
         folders = UserFolders.Under(folder);
+        this.flushToDisk = flushToDisk;
         Log.Sink = Errors;
         Log.OutputEnabled = false;
         Host = Start();
@@ -77,17 +80,17 @@ public sealed class HeadlessSession : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        FreshProcess.Reset();
+        StaticState.ResetAll();
         Log.Sink = previousSink;
         Log.OutputEnabled = previousOutput;
     }
 
     private HeadlessHost Start()
     {
-        FreshProcess.Reset();
+        StaticState.ResetProcess();
         AnalyticsSdk.ClearRecorded();
         var host = new HeadlessHost();
-        UserStorage.Install(folders);
+        UserStorage.Install(folders, flushToDisk);
         AnalyticsSdk.Install(folders);
         GameTemplates.RegisterAll();
         ConfigController.Instance.Init();

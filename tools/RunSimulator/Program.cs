@@ -28,7 +28,7 @@ internal static class Program
             }
         }
 
-        var folder = Path.Combine(Path.GetTempPath(), "wild-sigil-simulator", Guid.NewGuid().ToString("N"));
+        var folder = RunFolder.New("wild-sigil-simulator");
         try
         {
             var result = new Simulator(seed, folder).Play(levels);

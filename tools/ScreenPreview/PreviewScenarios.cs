@@ -3,10 +3,20 @@ using Game.UI;
 
 namespace ScreenPreview;
 
-/// <summary>The sample situations each screen is shown in: a level in play with cards, jokers and a consumable on the table.</summary>
+/// <summary>
+/// The sample situations each screen is shown in: a level in play with cards and jokers on the table (its consumable
+/// row is hidden, as on every first-section level).
+/// </summary>
 internal static class PreviewScenarios
 {
     private const int Level = 1003;
+
+    /// <summary>
+    /// Seeds of the reward screen's first pack: jokers, and for the variant "planets" planets, which this level's
+    /// hidden consumable row cannot take.
+    /// </summary>
+    private const int JokerPackSeed = 0;
+    private const int PlanetPackSeed = 8;
 
     /// <summary>Time for the popups' reveal and the counters' pops to end before the screen is called ready.</summary>
     private const int RevealMilliseconds = 1500;
@@ -16,7 +26,10 @@ internal static class PreviewScenarios
         window is "Panel_Battle" or "Panel_Notice" or "Panel_BubbleInfo" or "Panel_BattleWinUI" or "Panel_LastOver" or "Panel_Over"
         or "Panel_RewardSelect";
 
-    /// <summary>Opens level 1003 (a boss level with two packs) and shows the window over it; the variant "win" shows the loss screen's win branch.</summary>
+    /// <summary>
+    /// Opens level 1003 (a boss level with two packs) and shows the window over it; the variant "win" shows the loss
+    /// screen's win branch, "planets" a reward screen offering planets.
+    /// </summary>
     public static async Task Run(string window, string variant)
     {
         var rules = BattleManager.Instance;
@@ -42,7 +55,7 @@ internal static class PreviewScenarios
                 UIManager.Instance.ShowWindow<Panel_Over>();
                 break;
             case "Panel_RewardSelect":
-                await Rewards(rules);
+                await Rewards(rules, variant == "planets" ? PlanetPackSeed : JokerPackSeed);
                 break;
         }
 
@@ -50,9 +63,10 @@ internal static class PreviewScenarios
     }
 
     /// <summary>The won level's hand leaves, the reward screen opens its first pack and the first offered card is chosen.</summary>
-    private static async Task Rewards(BattleManager rules)
+    private static async Task Rewards(BattleManager rules, int packSeed)
     {
         await AnimManager.Instance.PlayHandCardRemoveOnWinAnim();
+        GamePropertyDataManager.Instance.gameMainData.seedDic[SeedDefine.levelReward + "0"] = packSeed;
         var window = UIManager.Instance.ShowWindow<Panel_RewardSelect>()!;
         await Settled(rules);
         window.OnClickRewardCard(CardOperationManager.RewardCards[0], true);
@@ -68,13 +82,12 @@ internal static class PreviewScenarios
         while (rules.DisableClickCount > 0);
     }
 
-    /// <summary>Two jokers and a consumable join the dealt hand, a pair of it is selected and a part of the target is scored.</summary>
+    /// <summary>Two jokers join the dealt hand, a pair of it is selected and a part of the target is scored.</summary>
     private static async Task Table(BattleManager rules)
     {
         var config = ConfigController.Instance;
         await rules.GetJokerToHand(config.tbWildsigil.DataList[0].Id);
         await rules.GetJokerToHand(config.tbWildsigil.DataList[5].Id);
-        await rules.GetExpendItemToHand(config.tbExpendCard.DataList[0].Id);
         var pair = rules.handCard.GroupBy(static c => c.cardData.GetSize()).FirstOrDefault(static g => g.Count() >= 2)?.Take(2) ?? rules.handCard.Take(2);
         foreach (var card in pair.ToList())
         {

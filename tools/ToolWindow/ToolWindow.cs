@@ -30,7 +30,12 @@ public static class ToolWindow
             {
                 Font.Default = Resources.Load<Font>("Fonts/Main");
                 buildScene();
-                host.FirstFrameDrawn += () => Console.WriteLine("First frame drawn");
+                host.FirstFrameDrawn += () =>
+                {
+                    Console.WriteLine("First frame drawn");
+                    var (inputLevel, inputLine) = host.TakeInputEvents();
+                    Log.Write(inputLevel, inputLine);
+                };
                 host.Run();
             }
         }

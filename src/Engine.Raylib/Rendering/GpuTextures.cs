@@ -171,7 +171,7 @@ internal sealed unsafe class GpuTextures(PicturePrefetch prefetch) : IDisposable
         var image = PictureDecoder.Decode(texture);
         if (image.Data is null)
         {
-            if (texture.SourcePath is not null || texture.PngBytes is not null)
+            if (texture.SourcePath is not null)
             {
                 ReportOnce(texture);
             }

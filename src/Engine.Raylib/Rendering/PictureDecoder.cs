@@ -14,11 +14,6 @@ internal static unsafe class PictureDecoder
             return RL.LoadImage(path);
         }
 
-        if (texture.PngBytes is { } png)
-        {
-            return RL.LoadImageFromMemory(".png", png);
-        }
-
         if (texture.Pixels is { } pixels)
         {
             var image = RL.GenImageColor(texture.Width, texture.Height, Raylib_cs.Color.Blank);

@@ -116,15 +116,15 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         UploadNewTextures(drawList);
         foreach (ref readonly var run in drawList.Batches)
         {
+            var text = (run.Flags & DrawBatchFlags.DistanceFieldText) != 0;
             var binding = run.Material is null ? null : bindings.For(run.Material);
-            var wanted = binding?.Program ?? shaders.Default;
+            var wanted = binding?.Program ?? (text ? shaders.DefaultText : shaders.Default);
             if (!ReferenceEquals(wanted, program) || !ReferenceEquals(run.Material, material) || run.Clip != clip)
             {
                 Flush();
                 Use(wanted, run.Material, binding, run.Clip);
             }
 
-            var text = (run.Flags & DrawBatchFlags.DistanceFieldText) != 0;
             var mipmaps = WantsMipmaps(run, text, vertices) || GpuTextures.HasMipmaps(run.Texture);
             var texture = textures.Get(run.Texture, mipmaps, UnusedFineLevels(run, mipmaps, vertices));
             var mode = text ? 1f : 0f;

@@ -13,6 +13,11 @@ internal sealed unsafe class ShaderLibrary(ShaderSource source) : IDisposable
     private readonly HashSet<string> failed = new(StringComparer.Ordinal);
     private readonly bool openGlEs = Rlgl.GetVersion() == GlVersion.OpenGlEs20;
 
+    /// <summary>The keyword of the text variant of the default program.</summary>
+    public const string TextKeyword = "DISTANCE_FIELD_TEXT";
+
+    private const string DefaultTextKey = Engine.Shader.DefaultName + "|" + TextKeyword;
+
     /// <summary>The program for a material; null means the default shader.</summary>
     public ShaderProgram For(Material? material)
     {
@@ -35,6 +40,14 @@ internal sealed unsafe class ShaderLibrary(ShaderSource source) : IDisposable
     public ShaderProgram Default => programs.TryGetValue(Engine.Shader.DefaultName, out var program)
         ? program
         : Compile(Engine.Shader.DefaultName, Engine.Shader.DefaultName, new HashSet<string>()) ?? Fallback();
+
+    /// <summary>
+    /// The default program for runs of distance-field text, compiled with <see cref="TextKeyword"/>: it samples a
+    /// glyph drawn small four times a pixel. Other runs keep the one-sample program, so only text pays for it.
+    /// </summary>
+    public ShaderProgram DefaultText => programs.TryGetValue(DefaultTextKey, out var program)
+        ? program
+        : Compile(DefaultTextKey, Engine.Shader.DefaultName, new HashSet<string> { TextKeyword }) ?? Default;
 
     public void Dispose()
     {

@@ -6,7 +6,7 @@ public static class EventDispatch
     /// <summary>Runs the handler of that kind on every live component of the object; false when it has none.</summary>
     public static bool Send(SceneObject? target, PointerEventKind kind, PointerEventData data)
     {
-        if (target is null || target == null || !target.ActiveInHierarchy)
+        if (target == null || !target.ActiveInHierarchy)
         {
             return false;
         }
@@ -38,7 +38,7 @@ public static class EventDispatch
     /// <summary>The object itself or its nearest ancestor with a live handler of that kind, or null.</summary>
     public static SceneObject? FindHandler(SceneObject? start, PointerEventKind kind)
     {
-        for (var t = start is null || start == null ? null : start.Transform; t is not null; t = t.Parent)
+        for (var t = start == null ? null : start.Transform; t != null; t = t.Parent)
         {
             var components = t.SceneObject.Components;
             for (var i = 0; i < components.Count; i++)

@@ -3,13 +3,13 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Turns the mouse (pointer 0, left button) into pointer events each frame, right after the input poll:
-/// press to the nearest handler up from the object hit; release to the pressed object; click only when released over
-/// the pressed object; a drag starts once the pointer moved <see cref="DragThreshold"/> pixels from the press and its
-/// events go to the object that took it; drop to the handler under the pointer at release; enter and exit follow the
-/// hovered objects; a turn of the wheel goes to the nearest scroll handler under the pointer. Once a drag runs on
-/// another object than the pressed one, the click is off, but the pressed object keeps the press and gets its release
-/// when the button goes up.
+/// Turns the mouse (pointer 0, left button) into pointer events each frame, right after the input poll, taking each
+/// press and release of the frame in order at the position it happened: press to the nearest handler up from the
+/// object hit; release to the pressed object; click only when released over the pressed object; a drag starts once the
+/// pointer moved <see cref="DragThreshold"/> pixels from the press and its events go to the object that took it; drop
+/// to the handler under the pointer at release; enter and exit follow the hovered objects; a turn of the wheel goes to
+/// the nearest scroll handler under the pointer. Once a drag runs on another object than the pressed one, the click is
+/// off, but the pressed object keeps the press and gets its release when the button goes up.
 /// Hit tests walk the graphics in the reverse of the last frame's drawing order, with their current rectangles, so an
 /// object made this frame can be hit from the next frame on.
 /// </summary>
@@ -51,35 +51,50 @@ public sealed class EventSystem
     internal void Process()
     {
         var input = host.Input;
-        var position = input.MousePosition;
+        mouse.ScrollDelta = new Vector2(0, input.MouseWheel);
+        foreach (var e in input.ButtonEvents)
+        {
+            if (e.Button != MouseButton.Left)
+            {
+                continue;
+            }
+
+            // Each press and release where it happened, the pointer's way there first: two quick clicks stay two clicks.
+            var at = MovePointer(e.Position);
+            if (e.Down && !mouse.IsPressed)
+            {
+                Press(at);
+            }
+            else if (!e.Down && mouse.IsPressed)
+            {
+                Release(at);
+            }
+        }
+
+        var over = MovePointer(input.MousePosition);
+        if (input.MouseWheel != 0)
+        {
+            EventDispatch.SendUpward(over, PointerEventKind.Scroll, mouse);
+        }
+    }
+
+    /// <summary>The pointer to a position: what it is over, the enter and exit events, and a drag's step while pressed.</summary>
+    private SceneObject? MovePointer(Vector2 position)
+    {
         mouse.Delta = hasPosition ? position - mouse.Position : Vector2.Zero;
         mouse.Position = position;
-        mouse.ScrollDelta = new Vector2(0, input.MouseWheel);
         hasPosition = true;
         hits.Clear();
         RaycastAll(position, hits);
         mouse.PointerCurrentRaycast = hits.Count > 0 ? hits[0] : default;
         var over = mouse.PointerCurrentRaycast.Target;
-        if (input.GetMouseButtonDown(MouseButton.Left))
-        {
-            Press(over);
-        }
-
-        if (input.GetMouseButtonUp(MouseButton.Left))
-        {
-            Release(over);
-        }
-
         HandleEnterAndExit(over);
-        if (input.MouseWheel != 0)
-        {
-            EventDispatch.SendUpward(over, PointerEventKind.Scroll, mouse);
-        }
-
         if (mouse.IsPressed)
         {
             Drag();
         }
+
+        return over;
     }
 
     private void Press(SceneObject? over)
@@ -93,9 +108,14 @@ public sealed class EventSystem
         mouse.PressPosition = mouse.Position;
         mouse.PointerPressRaycast = mouse.PointerCurrentRaycast;
         mouse.PressEventCamera = mouse.PointerCurrentRaycast.Camera;
-        var pressed = EventDispatch.SendUpward(over, PointerEventKind.Down, mouse) ?? EventDispatch.FindHandler(over, PointerEventKind.Click);
+        var pressed = EventDispatch.SendUpward(over, PointerEventKind.Down, mouse);
+        if (pressed == null)
+        {
+            pressed = EventDispatch.FindHandler(over, PointerEventKind.Click);
+        }
+
         var now = host.Clock.RealtimeSinceStartup;
-        mouse.ClickCount = pressed is not null && ReferenceEquals(pressed, mouse.PointerPress) && now - mouse.ClickTime < DoubleClickSeconds ? mouse.ClickCount + 1 : 1;
+        mouse.ClickCount = pressed != null && ReferenceEquals(pressed, mouse.PointerPress) && now - mouse.ClickTime < DoubleClickSeconds ? mouse.ClickCount + 1 : 1;
         mouse.ClickTime = now;
         mouse.PointerPress = pressed;
         mouse.RawPointerPress = over;
@@ -112,7 +132,7 @@ public sealed class EventSystem
             EventDispatch.Send(pressed, PointerEventKind.Click, mouse);
         }
 
-        if (mouse.PointerDrag is not null && mouse.Dragging)
+        if (mouse.PointerDrag != null && mouse.Dragging)
         {
             EventDispatch.SendUpward(over, PointerEventKind.Drop, mouse);
         }
@@ -120,7 +140,7 @@ public sealed class EventSystem
         mouse.EligibleForClick = false;
         mouse.PointerPress = null;
         mouse.RawPointerPress = null;
-        if (mouse.PointerDrag is not null && mouse.Dragging)
+        if (mouse.PointerDrag != null && mouse.Dragging)
         {
             EventDispatch.Send(mouse.PointerDrag, PointerEventKind.EndDrag, mouse);
         }
@@ -131,7 +151,7 @@ public sealed class EventSystem
 
     private void Drag()
     {
-        if (!mouse.IsPointerMoving || mouse.PointerDrag is null)
+        if (!mouse.IsPointerMoving || mouse.PointerDrag == null)
         {
             return;
         }
@@ -163,7 +183,7 @@ public sealed class EventSystem
     private void HandleEnterAndExit(SceneObject? target)
     {
         mouse.EnterEventCamera = mouse.PointerCurrentRaycast.Camera;
-        if (target is null || mouse.PointerEnter is null || mouse.PointerEnter == null)
+        if (target == null || mouse.PointerEnter == null)
         {
             for (var i = 0; i < mouse.Hovered.Count; i++)
             {
@@ -171,7 +191,7 @@ public sealed class EventSystem
             }
 
             mouse.Hovered.Clear();
-            if (target is null)
+            if (target == null)
             {
                 mouse.PointerEnter = null;
                 return;
@@ -186,7 +206,7 @@ public sealed class EventSystem
         var common = CommonAncestor(mouse.PointerEnter, target);
         if (mouse.PointerEnter is { } previous && previous != null)
         {
-            for (var t = previous.Transform; t is not null && !ReferenceEquals(t, common); t = t.Parent)
+            for (var t = previous.Transform; t != null && !ReferenceEquals(t, common); t = t.Parent)
             {
                 EventDispatch.Send(t.SceneObject, PointerEventKind.Exit, mouse);
                 mouse.Hovered.Remove(t.SceneObject);
@@ -195,7 +215,7 @@ public sealed class EventSystem
 
         mouse.PointerEnter = target;
         enterChain.Clear();
-        for (var t = target.Transform; t is not null && !ReferenceEquals(t, common); t = t.Parent)
+        for (var t = target.Transform; t != null && !ReferenceEquals(t, common); t = t.Parent)
         {
             enterChain.Add(t.SceneObject);
         }
@@ -209,12 +229,12 @@ public sealed class EventSystem
 
     private static RectTransform? CommonAncestor(SceneObject? a, SceneObject? b)
     {
-        if (a is null || a == null || b is null)
+        if (a == null || b == null)
         {
             return null;
         }
 
-        for (var x = a.Transform; x is not null; x = x.Parent)
+        for (var x = a.Transform; x != null; x = x.Parent)
         {
             if (b.Transform.IsChildOf(x))
             {

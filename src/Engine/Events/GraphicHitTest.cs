@@ -15,7 +15,7 @@ internal static class GraphicHitTest
         }
 
         var canvas = graphic.Canvas;
-        if (canvas is null)
+        if (canvas == null)
         {
             return false;
         }
@@ -54,7 +54,7 @@ internal static class GraphicHitTest
 
     private static bool GroupsBlockRaycasts(RectTransform from)
     {
-        for (var t = from; t is not null; t = t.Parent)
+        for (var t = from; t != null; t = t.Parent)
         {
             var group = t.SceneObject.GetComponent<CanvasGroup>();
             if (group is { Enabled: true, BlocksRaycasts: false })

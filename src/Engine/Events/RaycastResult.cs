@@ -7,5 +7,5 @@ public readonly record struct RaycastResult(Graphic? Graphic, Vector3 WorldPosit
 {
     public SceneObject? Target => Graphic is { } g && g != null ? g.SceneObject : null;
 
-    public bool IsValid => Target is not null;
+    public bool IsValid => Target != null;
 }

@@ -45,7 +45,7 @@ internal sealed class BehaviourRegistry
         for (var i = 0; i < pendingStart.Count; i++)
         {
             var component = pendingStart[i];
-            if (component is null)
+            if (ReferenceEquals(component, null))
             {
                 continue;
             }
@@ -66,7 +66,11 @@ internal sealed class BehaviourRegistry
         var count = updates.Count;
         for (var i = 0; i < count; i++)
         {
-            updates[i]?.InvokeUpdate();
+            var component = updates[i];
+            if (!ReferenceEquals(component, null))
+            {
+                component.InvokeUpdate();
+            }
         }
 
         updates.Compact();
@@ -77,7 +81,11 @@ internal sealed class BehaviourRegistry
         var count = lateUpdates.Count;
         for (var i = 0; i < count; i++)
         {
-            lateUpdates[i]?.InvokeLateUpdate();
+            var component = lateUpdates[i];
+            if (!ReferenceEquals(component, null))
+            {
+                component.InvokeLateUpdate();
+            }
         }
 
         lateUpdates.Compact();
@@ -135,7 +143,7 @@ internal sealed class BehaviourRegistry
             for (var read = 0; read < items.Count; read++)
             {
                 var item = items[read];
-                if (item is null)
+                if (ReferenceEquals(item, null))
                 {
                     continue;
                 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine;
 
@@ -6,10 +7,12 @@ public sealed partial class InputState
 {
     private const int ButtonCount = 3;
 
-    private readonly bool[] buttonHeld = new bool[ButtonCount];
-    private readonly bool[] buttonHeldBefore = new bool[ButtonCount];
     private readonly bool[] buttonReported = new bool[ButtonCount];
-    private readonly bool[] buttonPressLatched = new bool[ButtonCount];
+    private readonly bool[] buttonHeld = new bool[ButtonCount];
+    private readonly bool[] buttonWentDown = new bool[ButtonCount];
+    private readonly bool[] buttonWentUp = new bool[ButtonCount];
+    private List<PointerButtonEvent> reportedButtons = new(8);
+    private List<PointerButtonEvent> frameButtons = new(8);
     private Vector2 reportedPosition;
     private float reportedWheel;
 
@@ -19,38 +22,49 @@ public sealed partial class InputState
     /// <summary>Wheel movement since the previous frame (positive away from the user).</summary>
     public float MouseWheel { get; private set; }
 
-    /// <summary>Backend side: where the pointer is now.</summary>
+    /// <summary>Every button press and release since the previous frame, in the order they happened.</summary>
+    public ReadOnlySpan<PointerButtonEvent> ButtonEvents => CollectionsMarshal.AsSpan(frameButtons);
+
+    /// <summary>Backend side: where the pointer is now; a button reported next happened here.</summary>
     public void ReportMousePosition(Vector2 screenPosition) => reportedPosition = screenPosition;
 
-    /// <summary>Backend side: a button is down now (kept until reported up).</summary>
+    /// <summary>Backend side: a button went down or up at the last reported position; a report of the state it already has is no event.</summary>
     public void ReportMouseButton(MouseButton button, bool down)
     {
-        buttonReported[(int)button] = down;
-        if (down)
+        var index = (int)button;
+        if (buttonReported[index] == down)
         {
-            buttonPressLatched[(int)button] = true;
+            return;
         }
+
+        buttonReported[index] = down;
+        reportedButtons.Add(new PointerButtonEvent(button, down, reportedPosition));
     }
 
     /// <summary>Backend side: the wheel moved; movements add up until the next frame.</summary>
     public void ReportMouseWheel(float delta) => reportedWheel += delta;
 
+    /// <summary>Whether the button is down after this frame's events.</summary>
     public bool GetMouseButton(MouseButton button) => buttonHeld[(int)button];
 
-    public bool GetMouseButtonDown(MouseButton button) => buttonHeld[(int)button] && !buttonHeldBefore[(int)button];
+    /// <summary>Whether the button went down since the previous frame (also when it came up again before this frame).</summary>
+    public bool GetMouseButtonDown(MouseButton button) => buttonWentDown[(int)button];
 
-    public bool GetMouseButtonUp(MouseButton button) => !buttonHeld[(int)button] && buttonHeldBefore[(int)button];
+    /// <summary>Whether the button came up since the previous frame.</summary>
+    public bool GetMouseButtonUp(MouseButton button) => buttonWentUp[(int)button];
 
     private void BeginPointerFrame()
     {
-        for (var i = 0; i < ButtonCount; i++)
+        (frameButtons, reportedButtons) = (reportedButtons, frameButtons);
+        reportedButtons.Clear();
+        Array.Clear(buttonWentDown);
+        Array.Clear(buttonWentUp);
+        foreach (var e in frameButtons)
         {
-            buttonHeldBefore[i] = buttonHeld[i];
-            var pressedInBetween = buttonPressLatched[i] && !buttonHeld[i];
-            buttonHeld[i] = buttonReported[i] || pressedInBetween;
-            buttonPressLatched[i] = false;
+            (e.Down ? buttonWentDown : buttonWentUp)[(int)e.Button] = true;
         }
 
+        Array.Copy(buttonReported, buttonHeld, ButtonCount);
         MousePosition = reportedPosition;
         MouseWheel = reportedWheel;
         reportedWheel = 0;

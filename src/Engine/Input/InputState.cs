@@ -1,33 +1,52 @@
 namespace Engine;
 
 /// <summary>
-/// The keyboard and the mouse as of the current frame. The backend reports which keys and buttons are held, where the
-/// pointer is (screen pixels, origin bottom-left) and how far the wheel turned; the state derives the press and release
-/// edges against the previous frame. A button pressed and released between two frames still counts as held for one frame.
-/// Typed characters are reported as they come and read as the frame's <see cref="TypedText"/>.
+/// The keyboard and the mouse as of the current frame. The backend reports each key and button as it goes down or up
+/// (the pointer's position before its buttons), the wheel's turns and the typed characters; a frame reads everything
+/// reported since the previous one. A press and its release between two frames are both seen: the key or button reads
+/// as gone down and come up in that frame, and the pointer events take each press and release in order, where it happened.
 /// </summary>
 public sealed partial class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
 
-    private readonly bool[] held = new bool[KeyCount];
-    private readonly bool[] heldBefore = new bool[KeyCount];
     private readonly bool[] reported = new bool[KeyCount];
+    private readonly bool[] reportedDown = new bool[KeyCount];
+    private readonly bool[] reportedUp = new bool[KeyCount];
+    private readonly bool[] held = new bool[KeyCount];
+    private readonly bool[] wentDown = new bool[KeyCount];
+    private readonly bool[] wentUp = new bool[KeyCount];
 
-    /// <summary>Backend side: the key is down now (kept until reported up).</summary>
-    public void ReportKey(KeyCode key, bool down) => reported[(int)key] = down;
+    /// <summary>Backend side: the key went down or up; a report of the state it already has (a held key's repeat) is no event.</summary>
+    public void ReportKey(KeyCode key, bool down)
+    {
+        var index = (int)key;
+        if (reported[index] == down)
+        {
+            return;
+        }
 
+        reported[index] = down;
+        (down ? reportedDown : reportedUp)[index] = true;
+    }
+
+    /// <summary>Whether the key is down after this frame's events.</summary>
     public bool GetKey(KeyCode key) => held[(int)key];
 
-    public bool GetKeyDown(KeyCode key) => held[(int)key] && !heldBefore[(int)key];
+    /// <summary>Whether the key went down since the previous frame (also when it came up again before this frame).</summary>
+    public bool GetKeyDown(KeyCode key) => wentDown[(int)key];
 
-    public bool GetKeyUp(KeyCode key) => !held[(int)key] && heldBefore[(int)key];
+    /// <summary>Whether the key came up since the previous frame.</summary>
+    public bool GetKeyUp(KeyCode key) => wentUp[(int)key];
 
-    /// <summary>Takes the reported keys as this frame's state.</summary>
+    /// <summary>What was reported since the previous frame becomes this frame's state.</summary>
     internal void BeginFrame()
     {
-        Array.Copy(held, heldBefore, KeyCount);
         Array.Copy(reported, held, KeyCount);
+        Array.Copy(reportedDown, wentDown, KeyCount);
+        Array.Copy(reportedUp, wentUp, KeyCount);
+        Array.Clear(reportedDown);
+        Array.Clear(reportedUp);
         BeginPointerFrame();
         BeginTextFrame();
     }

@@ -84,8 +84,6 @@ public sealed class Material
         }
     }
 
-    public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
-
     public override string ToString() => Name;
 
     private void Set<T>(Dictionary<string, T> parameters, string name, T value)

@@ -29,9 +29,6 @@ public sealed class Texture
     /// <summary>The PNG file the texture comes from, when it comes from a file.</summary>
     public string? SourcePath { get; private init; }
 
-    /// <summary>PNG-encoded bytes, when the texture was made from them.</summary>
-    public byte[]? PngBytes { get; private init; }
-
     /// <summary>RGBA pixels, 4 bytes each, rows from the top, when the texture was made in memory.</summary>
     public byte[]? Pixels { get; private init; }
 
@@ -52,12 +49,6 @@ public sealed class Texture
 
         var (width, height) = ReadPngSize(header);
         return new Texture(Path.GetFileNameWithoutExtension(path), width, height) { SourcePath = path };
-    }
-
-    public static Texture FromPng(string name, byte[] png)
-    {
-        var (width, height) = ReadPngSize(png);
-        return new Texture(name, width, height) { PngBytes = png };
     }
 
     public static Texture FromPixels(string name, int width, int height, byte[] rgba)

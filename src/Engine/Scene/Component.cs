@@ -40,7 +40,7 @@ public abstract class Component
     [NonCloned]
     private Host? frameHost;
 
-    public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException("The component is not attached.");
+    public SceneObject SceneObject => ReferenceEquals(sceneObject, null) ? throw new InvalidOperationException("The component is not attached.") : sceneObject;
 
     public RectTransform Transform => SceneObject.Transform;
 
@@ -122,12 +122,12 @@ public abstract class Component
 
     public void StopAllRoutines() => frameHost?.Routines.StopAll(this);
 
-    public override string ToString() => IsDestroyed || sceneObject is null ? "null" : $"{sceneObject.Name} ({GetType().Name})";
+    public override string ToString() => IsDestroyed || ReferenceEquals(sceneObject, null) ? "null" : $"{sceneObject.Name} ({GetType().Name})";
 
     public static bool operator ==(Component? a, Component? b)
     {
-        var aNone = a is null || a.IsNone;
-        var bNone = b is null || b.IsNone;
+        var aNone = ReferenceEquals(a, null) || a.IsNone;
+        var bNone = ReferenceEquals(b, null) || b.IsNone;
         return aNone || bNone ? aNone && bNone : ReferenceEquals(a, b);
     }
 
@@ -165,7 +165,7 @@ public abstract class Component
     {
     }
 
-    private bool IsNone => IsDestroyed || sceneObject is null || sceneObject.IsDestroyed;
+    private bool IsNone => IsDestroyed || ReferenceEquals(sceneObject, null) || sceneObject.IsDestroyed;
 
     internal void Attach(SceneObject owner) => sceneObject = owner;
 
@@ -196,7 +196,7 @@ public abstract class Component
         Guard(OnEnable, nameof(OnEnable));
         if (IsLive)
         {
-            frameHost = sceneObject?.Scene?.Host;
+            frameHost = ReferenceEquals(sceneObject, null) ? null : sceneObject.Scene?.Host;
             frameHost?.Behaviours.Register(this);
         }
     }
@@ -274,5 +274,5 @@ public abstract class Component
         }
     }
 
-    private void LogFailure(Exception e, string callback) => Log.Exception(e, $"{GetType().Name}.{callback} on '{sceneObject?.Name}'");
+    private void LogFailure(Exception e, string callback) => Log.Exception(e, $"{GetType().Name}.{callback} on '{(ReferenceEquals(sceneObject, null) ? null : sceneObject.Name)}'");
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Engine;
@@ -16,6 +17,10 @@ public sealed partial class RectTransform : Component
 
     public RectTransform? Parent => parent;
 
+    /// <summary>No parent: a bare reference test, so the tree is walked whole while a parent is being torn down.</summary>
+    [MemberNotNullWhen(false, nameof(parent))]
+    private bool IsRoot => ReferenceEquals(parent, null);
+
     public IReadOnlyList<RectTransform> Children => children;
 
     public int ChildCount => children.Count;
@@ -25,7 +30,7 @@ public sealed partial class RectTransform : Component
         get
         {
             var t = this;
-            while (t.parent is not null)
+            while (!t.IsRoot)
             {
                 t = t.parent;
             }
@@ -57,23 +62,23 @@ public sealed partial class RectTransform : Component
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(LocalPosition);
 
-    public Matrix4x4 LocalToWorldMatrix => parent is null ? LocalMatrix : LocalMatrix * parent.LocalToWorldMatrix;
+    public Matrix4x4 LocalToWorldMatrix => IsRoot ? LocalMatrix : LocalMatrix * parent.LocalToWorldMatrix;
 
     public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
 
     public Vector3 Position
     {
-        get => parent is null ? LocalPosition : Vector3.Transform(LocalPosition, parent.LocalToWorldMatrix);
-        set => LocalPosition = parent is null ? value : Vector3.Transform(value, parent.WorldToLocalMatrix);
+        get => IsRoot ? LocalPosition : Vector3.Transform(LocalPosition, parent.LocalToWorldMatrix);
+        set => LocalPosition = IsRoot ? value : Vector3.Transform(value, parent.WorldToLocalMatrix);
     }
 
     public Quaternion Rotation
     {
-        get => parent is null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
-        set => LocalRotation = parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * value);
+        get => IsRoot ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
+        set => LocalRotation = IsRoot ? value : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * value);
     }
 
-    public Vector3 LossyScale => parent is null ? localScale : localScale * parent.LossyScale;
+    public Vector3 LossyScale => IsRoot ? localScale : localScale * parent.LossyScale;
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
 
@@ -83,7 +88,7 @@ public sealed partial class RectTransform : Component
 
     public bool IsChildOf(RectTransform other)
     {
-        for (var t = this; t is not null; t = t.parent)
+        for (var t = this; !ReferenceEquals(t, null); t = t.parent)
         {
             if (ReferenceEquals(t, other))
             {
@@ -102,12 +107,12 @@ public sealed partial class RectTransform : Component
             return;
         }
 
-        if (SceneObject.IsDestroyed || (newParent is not null && newParent.SceneObject.IsDestroyed))
+        if (SceneObject.IsDestroyed || (!ReferenceEquals(newParent, null) && newParent.SceneObject.IsDestroyed))
         {
             throw new InvalidOperationException($"'{Name}' cannot be moved from or to a destroyed object.");
         }
 
-        if (newParent is not null && newParent.IsChildOf(this))
+        if (!ReferenceEquals(newParent, null) && newParent.IsChildOf(this))
         {
             throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{newParent.Name}'.");
         }
@@ -118,7 +123,7 @@ public sealed partial class RectTransform : Component
         var owner = SceneObject;
         var oldScene = owner.Scene;
         DetachFromParent();
-        if (newParent is null)
+        if (ReferenceEquals(newParent, null))
         {
             oldScene?.AddRoot(owner);
         }
@@ -127,7 +132,7 @@ public sealed partial class RectTransform : Component
             AttachToParent(newParent);
         }
 
-        var newScene = newParent is null ? oldScene : newParent.SceneObject.Scene;
+        var newScene = ReferenceEquals(newParent, null) ? oldScene : newParent.SceneObject.Scene;
         if (!ReferenceEquals(newScene, oldScene))
         {
             owner.SetSceneRecursive(newScene);
@@ -135,8 +140,8 @@ public sealed partial class RectTransform : Component
 
         if (worldPositionStays)
         {
-            localRotation = parent is null ? worldRotation : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * worldRotation);
-            var parentScale = parent?.LossyScale ?? Vector3.One;
+            localRotation = IsRoot ? worldRotation : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * worldRotation);
+            var parentScale = IsRoot ? Vector3.One : parent.LossyScale;
             localScale = new Vector3(
                 parentScale.X == 0 ? worldScale.X : worldScale.X / parentScale.X,
                 parentScale.Y == 0 ? worldScale.Y : worldScale.Y / parentScale.Y,
@@ -149,7 +154,7 @@ public sealed partial class RectTransform : Component
 
     public int GetSiblingIndex()
     {
-        if (parent is not null)
+        if (!IsRoot)
         {
             return parent.children.IndexOf(this);
         }
@@ -159,7 +164,7 @@ public sealed partial class RectTransform : Component
 
     public void SetSiblingIndex(int index)
     {
-        if (parent is null)
+        if (IsRoot)
         {
             SceneObject.Scene?.MoveRoot(SceneObject, index);
             return;
@@ -179,7 +184,7 @@ public sealed partial class RectTransform : Component
     internal RectTransform? Find(ReadOnlySpan<char> path)
     {
         var t = this;
-        while (t is not null)
+        while (!ReferenceEquals(t, null))
         {
             var slash = path.IndexOf('/');
             var part = slash < 0 ? path : path[..slash];
@@ -206,7 +211,7 @@ public sealed partial class RectTransform : Component
             }
 
             var found = child.FindDescendant(name);
-            if (found is not null)
+            if (!ReferenceEquals(found, null))
             {
                 return found;
             }
@@ -223,7 +228,7 @@ public sealed partial class RectTransform : Component
 
     internal void DetachFromParent()
     {
-        if (parent is null)
+        if (IsRoot)
         {
             SceneObject.Scene?.RemoveRoot(SceneObject);
             return;

@@ -8,14 +8,6 @@ public enum RectAxis
     Vertical,
 }
 
-public enum RectEdge
-{
-    Left,
-    Right,
-    Top,
-    Bottom,
-}
-
 /// <summary>
 /// The rectangle of a transform. The anchors are fractions of the parent's rectangle; the pivot is the point of this
 /// rectangle that sits at the anchored position, measured from the anchors' reference point. The size is the span
@@ -58,16 +50,6 @@ public sealed partial class RectTransform
         set => anchoredPosition = value;
     }
 
-    public Vector3 AnchoredPosition3D
-    {
-        get => new(anchoredPosition, localPositionZ);
-        set
-        {
-            anchoredPosition = new Vector2(value.X, value.Y);
-            localPositionZ = value.Z;
-        }
-    }
-
     /// <summary>The size beyond the span between the anchors (the whole size when the anchors meet).</summary>
     public Vector2 SizeDelta
     {
@@ -100,7 +82,7 @@ public sealed partial class RectTransform
     }
 
     /// <summary>Width and height in local units.</summary>
-    public Vector2 Size => parent is null || anchorMin == anchorMax ? sizeDelta : (parent.Size * (anchorMax - anchorMin)) + sizeDelta;
+    public Vector2 Size => IsRoot || anchorMin == anchorMax ? sizeDelta : (parent.Size * (anchorMax - anchorMin)) + sizeDelta;
 
     /// <summary>The rectangle in this transform's own space: the pivot is at the origin.</summary>
     public Rect Rect
@@ -118,40 +100,21 @@ public sealed partial class RectTransform
         set => LocalRotation = Rotations.Euler(value);
     }
 
-    public Vector3 EulerAngles
-    {
-        get => Rotations.ToEuler(Rotation);
-        set => Rotation = Rotations.Euler(value);
-    }
-
     /// <summary>Sets the size along one axis, keeping the anchors and the pivot's place.</summary>
     public void SetSizeWithCurrentAnchors(RectAxis axis, float size)
     {
-        var parentSize = parent?.Size ?? Vector2.Zero;
+        var parentSize = IsRoot ? Vector2.Zero : parent.Size;
         var delta = sizeDelta;
         if (axis == RectAxis.Horizontal)
         {
-            delta.X = size - (parent is null ? 0 : parentSize.X * (anchorMax.X - anchorMin.X));
+            delta.X = size - (IsRoot ? 0 : parentSize.X * (anchorMax.X - anchorMin.X));
         }
         else
         {
-            delta.Y = size - (parent is null ? 0 : parentSize.Y * (anchorMax.Y - anchorMin.Y));
+            delta.Y = size - (IsRoot ? 0 : parentSize.Y * (anchorMax.Y - anchorMin.Y));
         }
 
         sizeDelta = delta;
-    }
-
-    /// <summary>Anchors the rectangle to one edge of the parent, that far inside it, with that size along the edge's axis.</summary>
-    public void SetInsetAndSizeFromParentEdge(RectEdge edge, float inset, float size)
-    {
-        var axis = edge is RectEdge.Top or RectEdge.Bottom ? 1 : 0;
-        var fromEnd = edge is RectEdge.Top or RectEdge.Right;
-        var anchor = fromEnd ? 1f : 0f;
-        SetAxis(ref anchorMin, axis, anchor);
-        SetAxis(ref anchorMax, axis, anchor);
-        SetAxis(ref sizeDelta, axis, size);
-        var pivotAxis = axis == 0 ? pivot.X : pivot.Y;
-        SetAxis(ref anchoredPosition, axis, fromEnd ? -inset - (size * (1 - pivotAxis)) : inset + (size * pivotAxis));
     }
 
     /// <summary>Anchors at the parent's corners with no offsets: the rectangle covers its whole parent.</summary>
@@ -184,6 +147,25 @@ public sealed partial class RectTransform
         }
     }
 
+    /// <summary>The box around this rectangle seen in another transform's own space.</summary>
+    public Rect RectIn(RectTransform space)
+    {
+        ArgumentNullException.ThrowIfNull(space);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        GetWorldCorners(corners);
+        var toSpace = space.WorldToLocalMatrix;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            var local = Vector3.Transform(corner, toSpace);
+            min = Vector2.Min(min, new Vector2(local.X, local.Y));
+            max = Vector2.Max(max, new Vector2(local.X, local.Y));
+        }
+
+        return Rect.FromMinMax(min, max);
+    }
+
     private static void SetAxis(ref Vector2 v, int axis, float value)
     {
         if (axis == 0)
@@ -199,7 +181,7 @@ public sealed partial class RectTransform
     /// <summary>The point of the parent's rectangle that the anchored position is measured from.</summary>
     private Vector2 AnchorReference()
     {
-        if (parent is null)
+        if (IsRoot)
         {
             return Vector2.Zero;
         }

@@ -44,7 +44,7 @@ public sealed class Scene
                 if ((includeInactive || root.ActiveInHierarchy) && rootName.SequenceEqual(root.Name))
                 {
                     var found = root.Transform.Find(rest);
-                    if (found is not null && (includeInactive || found.SceneObject.ActiveInHierarchy))
+                    if (!ReferenceEquals(found, null) && (includeInactive || found.SceneObject.ActiveInHierarchy))
                     {
                         return found.SceneObject;
                     }
@@ -57,7 +57,7 @@ public sealed class Scene
         foreach (var root in roots)
         {
             var found = FindByName(root, name, includeInactive);
-            if (found is not null)
+            if (!ReferenceEquals(found, null))
             {
                 return found;
             }
@@ -88,7 +88,7 @@ public sealed class Scene
         foreach (var root in roots)
         {
             var found = root.GetComponentInChildren(type, includeInactive);
-            if (found is not null)
+            if (!ReferenceEquals(found, null))
             {
                 return found;
             }
@@ -125,7 +125,7 @@ public sealed class Scene
         for (var i = 0; i < children.Count; i++)
         {
             var found = FindByName(children[i].SceneObject, name, includeInactive);
-            if (found is not null)
+            if (!ReferenceEquals(found, null))
             {
                 return found;
             }

@@ -16,13 +16,13 @@ public sealed class SceneObject
     private bool activeSelf = true;
 
     public SceneObject(string name, RectTransform? parent = null)
-        : this(name, parent, parent is null ? Scene.Active : parent.SceneObject.Scene)
+        : this(name, parent, ReferenceEquals(parent, null) ? Scene.Active : parent.SceneObject.Scene)
     {
     }
 
     private SceneObject(string name, RectTransform? parent, Scene? scene)
     {
-        if (parent is not null && parent.SceneObject.IsDestroyed)
+        if (!ReferenceEquals(parent, null) && parent.SceneObject.IsDestroyed)
         {
             throw new InvalidOperationException($"'{name}' cannot be made under a destroyed parent.");
         }
@@ -32,7 +32,7 @@ public sealed class SceneObject
         Transform = new RectTransform();
         Transform.Attach(this);
         components.Add(Transform);
-        if (parent is null)
+        if (ReferenceEquals(parent, null))
         {
             scene?.AddRoot(this);
         }
@@ -109,7 +109,11 @@ public sealed class SceneObject
     }
 
     public T GetOrAddComponent<T>()
-        where T : Component, new() => GetComponent<T>() ?? AddComponent<T>();
+        where T : Component, new()
+    {
+        var found = GetComponent<T>();
+        return found != null ? found : AddComponent<T>();
+    }
 
     public T? GetComponent<T>()
         where T : class
@@ -187,7 +191,7 @@ public sealed class SceneObject
         }
 
         var own = GetComponent(type);
-        if (own is not null)
+        if (!ReferenceEquals(own, null))
         {
             return own;
         }
@@ -196,7 +200,7 @@ public sealed class SceneObject
         for (var i = 0; i < children.Count; i++)
         {
             var found = children[i].SceneObject.GetComponentInChildren(type, includeInactive);
-            if (found is not null)
+            if (!ReferenceEquals(found, null))
             {
                 return found;
             }
@@ -254,7 +258,7 @@ public sealed class SceneObject
     /// <summary>Destroys the object and its subtree at the end of the frame.</summary>
     public static void Destroy(SceneObject? obj)
     {
-        if (obj is null || obj.IsDestroyed || obj.IsDestroyPending)
+        if (obj == null || obj.IsDestroyPending)
         {
             return;
         }
@@ -273,7 +277,7 @@ public sealed class SceneObject
     /// <summary>Removes the component at the end of the frame.</summary>
     public static void Destroy(Component? component)
     {
-        if (component is null || component.IsDestroyed || component.IsDestroyPending)
+        if (ReferenceEquals(component, null) || component.IsDestroyed || component.IsDestroyPending)
         {
             return;
         }
@@ -360,8 +364,8 @@ public sealed class SceneObject
 
     public static bool operator ==(SceneObject? a, SceneObject? b)
     {
-        var aNone = a is null || a.IsDestroyed;
-        var bNone = b is null || b.IsDestroyed;
+        var aNone = ReferenceEquals(a, null) || a.IsDestroyed;
+        var bNone = ReferenceEquals(b, null) || b.IsDestroyed;
         return aNone || bNone ? aNone && bNone : ReferenceEquals(a, b);
     }
 

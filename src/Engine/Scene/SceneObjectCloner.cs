@@ -35,7 +35,7 @@ internal static class SceneObjectCloner
         }
 
         var transform = root.Transform;
-        if (parent is null)
+        if (ReferenceEquals(parent, null))
         {
             root.EnterScene(Scene.Active);
         }
@@ -44,7 +44,7 @@ internal static class SceneObjectCloner
             transform.SetParent(parent, worldPositionStays: false);
         }
 
-        if (parent is null || worldPositionStays)
+        if (ReferenceEquals(parent, null) || worldPositionStays)
         {
             transform.Rotation = original.Transform.Rotation;
             transform.Position = original.Transform.Position;

@@ -11,17 +11,20 @@ internal sealed class DurableFile
 {
     private readonly string label;
     private readonly Action<byte[]> check;
+    private readonly bool flushToDisk;
     private bool knownGood;
     private bool writeFailing;
     private string? heldBecause;
     private bool heldWriteLogged;
 
     /// <param name="check">Throws for content that cannot be read; run on a file never read in this session before it becomes the backup.</param>
-    public DurableFile(string path, string label, Action<byte[]> check)
+    /// <param name="flushToDisk">False skips the flushes to disk, for throw-away folders whose files need not outlive a power loss.</param>
+    public DurableFile(string path, string label, Action<byte[]> check, bool flushToDisk)
     {
         FilePath = path;
         this.label = label;
         this.check = check;
+        this.flushToDisk = flushToDisk;
     }
 
     private enum ReadOutcome
@@ -102,7 +105,7 @@ internal sealed class DurableFile
 
         try
         {
-            WholeFileWrite.Replace(FilePath, TempPath, keepPrevious ? BackupPath : null, content);
+            WholeFileWrite.Replace(FilePath, TempPath, keepPrevious ? BackupPath : null, content, flushToDisk);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -202,7 +205,7 @@ internal sealed class DurableFile
     {
         try
         {
-            WholeFileWrite.Replace(FilePath, TempPath, null, File.ReadAllBytes(BackupPath));
+            WholeFileWrite.Replace(FilePath, TempPath, null, File.ReadAllBytes(BackupPath), flushToDisk);
             knownGood = true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -15,10 +15,11 @@ public sealed class PreferencesStore
     private readonly DurableFile file;
     private readonly Dictionary<string, object> values;
 
-    public PreferencesStore(string folder)
+    /// <param name="flushToDisk">False writes the same file without flushing it to disk (a throw-away folder).</param>
+    public PreferencesStore(string folder, bool flushToDisk = true)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
-        file = new DurableFile(Path.Combine(Path.GetFullPath(folder), FileName), "Preferences", content => PreferencesFile.Parse(content));
+        file = new DurableFile(Path.Combine(Path.GetFullPath(folder), FileName), "Preferences", content => PreferencesFile.Parse(content), flushToDisk);
         file.TryRead(PreferencesFile.Parse, out var stored);
         values = stored ?? new Dictionary<string, object>(StringComparer.Ordinal);
     }

@@ -15,13 +15,16 @@ public sealed class SaveStore
 {
     private readonly Dictionary<string, DurableFile> files = new(StringComparer.Ordinal);
     private readonly Dictionary<string, byte[]> unwritten = new(StringComparer.Ordinal);
+    private readonly bool flushToDisk;
     private IJsonTypeInfoResolver? recordTypes;
     private RecordSerializer serializer = new(null);
 
-    public SaveStore(string folder)
+    /// <param name="flushToDisk">False writes the same files without flushing them to disk (a throw-away folder).</param>
+    public SaveStore(string folder, bool flushToDisk = true)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         Folder = Path.GetFullPath(folder);
+        this.flushToDisk = flushToDisk;
     }
 
     public string Folder { get; }
@@ -186,7 +189,7 @@ public sealed class SaveStore
 
         if (!files.TryGetValue(key, out var file))
         {
-            file = new DurableFile(Path.Combine(Folder, key + ".json"), $"Save '{key}'", content => SaveEnvelope.Unwrap(content, key));
+            file = new DurableFile(Path.Combine(Folder, key + ".json"), $"Save '{key}'", content => SaveEnvelope.Unwrap(content, key), flushToDisk);
             files.Add(key, file);
         }
 

@@ -3,10 +3,11 @@ namespace Engine;
 /// <summary>Binds the game's preferences and save store to the user folders the host chose.</summary>
 public static class UserStorage
 {
-    public static void Install(UserFolders folders)
+    /// <param name="flushToDisk">False for throw-away folders (tests, simulated runs): the same files, not flushed to disk.</param>
+    public static void Install(UserFolders folders, bool flushToDisk = true)
     {
         ArgumentNullException.ThrowIfNull(folders);
-        Prefs.Store = new PreferencesStore(folders.ConfigFolder);
-        Saves.Store = new SaveStore(folders.SaveFolder);
+        Prefs.Store = new PreferencesStore(folders.ConfigFolder, flushToDisk);
+        Saves.Store = new SaveStore(folders.SaveFolder, flushToDisk);
     }
 }

@@ -1,10 +1,13 @@
 namespace Engine;
 
-/// <summary>Replaces a file whole: a temporary file beside it, flushed to disk, renamed over it, then the folder flushed.</summary>
+/// <summary>
+/// Replaces a file whole: a temporary file beside it, flushed to disk, renamed over it, then the folder flushed. Without
+/// the flushes the files are the same; only a power loss right after the write may undo it.
+/// </summary>
 internal static class WholeFileWrite
 {
     /// <param name="backupPath">Where the replaced file is kept; null drops it.</param>
-    public static void Replace(string path, string tempPath, string? backupPath, ReadOnlySpan<byte> content)
+    public static void Replace(string path, string tempPath, string? backupPath, ReadOnlySpan<byte> content, bool flushToDisk)
     {
         var folder = Path.GetDirectoryName(path)!;
         Directory.CreateDirectory(folder);
@@ -13,7 +16,7 @@ internal static class WholeFileWrite
             using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(content);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk);
             }
 
             if (backupPath is not null && File.Exists(path))
@@ -25,7 +28,10 @@ internal static class WholeFileWrite
                 File.Move(tempPath, path, overwrite: true);
             }
 
-            FolderFlush.Flush(folder);
+            if (flushToDisk)
+            {
+                FolderFlush.Flush(folder);
+            }
         }
         catch
         {

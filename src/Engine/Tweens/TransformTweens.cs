@@ -11,16 +11,12 @@ public static class TransformTweens
     private static readonly Action<object?, Vector3> WriteLocalPosition = static (t, v) => ((RectTransform)t!).LocalPosition = v;
     private static readonly Func<object?, float> ReadLocalX = static t => ((RectTransform)t!).LocalPosition.X;
     private static readonly Func<object?, float> ReadLocalY = static t => ((RectTransform)t!).LocalPosition.Y;
-    private static readonly Func<object?, float> ReadLocalZ = static t => ((RectTransform)t!).LocalPosition.Z;
     private static readonly Action<object?, float> WriteLocalX = static (t, v) => SetLocalAxis((RectTransform)t!, 0, v);
     private static readonly Action<object?, float> WriteLocalY = static (t, v) => SetLocalAxis((RectTransform)t!, 1, v);
-    private static readonly Action<object?, float> WriteLocalZ = static (t, v) => SetLocalAxis((RectTransform)t!, 2, v);
     private static readonly Func<object?, Vector2> ReadAnchored = static t => ((RectTransform)t!).AnchoredPosition;
     private static readonly Action<object?, Vector2> WriteAnchored = static (t, v) => ((RectTransform)t!).AnchoredPosition = v;
     private static readonly Func<object?, float> ReadAnchoredX = static t => ((RectTransform)t!).AnchoredPosition.X;
-    private static readonly Func<object?, float> ReadAnchoredY = static t => ((RectTransform)t!).AnchoredPosition.Y;
     private static readonly Action<object?, float> WriteAnchoredX = static (t, v) => SetAnchoredAxis((RectTransform)t!, 0, v);
-    private static readonly Action<object?, float> WriteAnchoredY = static (t, v) => SetAnchoredAxis((RectTransform)t!, 1, v);
     private static readonly Func<object?, Quaternion> ReadLocalRotation = static t => ((RectTransform)t!).LocalRotation;
     private static readonly Action<object?, Quaternion> WriteLocalRotation = static (t, v) => ((RectTransform)t!).LocalRotation = v;
     private static readonly Func<object?, Vector3> ReadLocalScale = static t => ((RectTransform)t!).LocalScale;
@@ -40,18 +36,12 @@ public static class TransformTweens
     public static ValueTween<float> AnimateLocalY(this RectTransform transform, float end, double duration) =>
         new(Checked(transform), ReadLocalY, WriteLocalY, Blends.Number, end, duration);
 
-    public static ValueTween<float> AnimateLocalZ(this RectTransform transform, float end, double duration) =>
-        new(Checked(transform), ReadLocalZ, WriteLocalZ, Blends.Number, end, duration);
-
     /// <summary>Moves the anchored position (the pivot's offset from the anchors).</summary>
     public static ValueTween<Vector2> AnimateAnchoredPosition(this RectTransform transform, Vector2 end, double duration) =>
         new(Checked(transform), ReadAnchored, WriteAnchored, Blends.Vector2, end, duration);
 
     public static ValueTween<float> AnimateAnchoredX(this RectTransform transform, float end, double duration) =>
         new(Checked(transform), ReadAnchoredX, WriteAnchoredX, Blends.Number, end, duration);
-
-    public static ValueTween<float> AnimateAnchoredY(this RectTransform transform, float end, double duration) =>
-        new(Checked(transform), ReadAnchoredY, WriteAnchoredY, Blends.Number, end, duration);
 
     /// <summary>Turns the local rotation to these Euler angles in degrees, the shorter way round.</summary>
     public static ValueTween<Quaternion> AnimateLocalRotation(this RectTransform transform, Vector3 endEulerDegrees, double duration) =>

@@ -37,8 +37,6 @@ public sealed class TweenSequence : Tween
     /// <summary>Runs the action when the timeline reaches its current end.</summary>
     public TweenSequence AppendCall(Action action) => PlaceCall(Duration, action);
 
-    public TweenSequence InsertCall(double time, Action action) => PlaceCall(CheckedTime(time), action);
-
     internal override void EndKilled()
     {
         if (!IsActive)

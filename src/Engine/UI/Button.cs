@@ -26,7 +26,7 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
             return false;
         }
 
-        for (var t = Transform; t is not null; t = t.Parent)
+        for (var t = Transform; t != null; t = t.Parent)
         {
             var group = t.SceneObject.GetComponent<CanvasGroup>();
             if (group is { Enabled: true, Interactable: false })

@@ -27,7 +27,10 @@ public sealed class Camera : Component
                     return camera;
                 }
 
-                first ??= camera;
+                if (first == null)
+                {
+                    first = camera;
+                }
             }
 
             return first;
@@ -43,9 +46,9 @@ public sealed class Camera : Component
     public Vector3 ScreenToWorldPoint(Vector3 screen) => screen + Transform.Position;
 
     /// <summary>A world point seen through a camera, or as screen pixels when there is none.</summary>
-    public static Vector3 WorldToScreen(Camera? camera, Vector3 world) => camera is null ? world : camera.WorldToScreenPoint(world);
+    public static Vector3 WorldToScreen(Camera? camera, Vector3 world) => camera == null ? world : camera.WorldToScreenPoint(world);
 
-    public static Vector3 ScreenToWorld(Camera? camera, Vector3 screen) => camera is null ? screen : camera.ScreenToWorldPoint(screen);
+    public static Vector3 ScreenToWorld(Camera? camera, Vector3 screen) => camera == null ? screen : camera.ScreenToWorldPoint(screen);
 
     protected override void OnEnable() => LiveCameras.Add(this);
 

@@ -18,7 +18,7 @@ public sealed class Canvas : Component
     /// <summary>Canvas units per screen pixel of a root canvas (1 for a nested one).</summary>
     public float ScaleFactor { get; internal set; } = 1;
 
-    public bool IsRootCanvas => ParentCanvas is null;
+    public bool IsRootCanvas => ParentCanvas == null;
 
     /// <summary>The outermost canvas at or above this one.</summary>
     public Canvas RootCanvas
@@ -26,7 +26,7 @@ public sealed class Canvas : Component
         get
         {
             var root = this;
-            for (var c = ParentCanvas; c is not null; c = c.ParentCanvas)
+            for (var c = ParentCanvas; c != null; c = c.ParentCanvas)
             {
                 root = c;
             }
@@ -43,7 +43,7 @@ public sealed class Canvas : Component
     {
         get
         {
-            for (var t = Transform.Parent; t is not null; t = t.Parent)
+            for (var t = Transform.Parent; t != null; t = t.Parent)
             {
                 var canvas = t.SceneObject.GetComponent<Canvas>();
                 if (canvas is { Enabled: true })

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Engine;
 
 /// <summary>
@@ -94,28 +92,6 @@ public static class RichText
             i++;
             output.Add(new RichTextCharacter(codepoint, current, start));
         }
-    }
-
-    /// <summary>The text without its markup.</summary>
-    public static string StripTags(string text)
-    {
-        var characters = new List<RichTextCharacter>(text.Length);
-        Parse(text, markup: true, characters);
-        var builder = new StringBuilder(text.Length);
-        foreach (var c in characters)
-        {
-            builder.Append(char.ConvertFromUtf32(c.Codepoint));
-        }
-
-        return builder.ToString();
-    }
-
-    /// <summary>How many characters the text shows once its markup is read.</summary>
-    public static int VisibleLength(string text)
-    {
-        var characters = new List<RichTextCharacter>(text.Length);
-        Parse(text, markup: true, characters);
-        return characters.Count;
     }
 
     private static bool TryReadTag(ReadOnlySpan<char> text, out int length, out bool isClose, out Color color)

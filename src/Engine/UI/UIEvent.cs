@@ -5,8 +5,6 @@ public sealed class UIEvent
 {
     private readonly List<Action> listeners = [];
 
-    public int ListenerCount => listeners.Count;
-
     public void AddListener(Action listener) => listeners.Add(listener);
 
     public void RemoveListener(Action listener) => listeners.Remove(listener);

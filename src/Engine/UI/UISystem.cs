@@ -65,7 +65,7 @@ internal sealed class UISystem(Host host)
         t.Pivot = new Vector2(0.5f, 0.5f);
         t.SizeDelta = new Vector2(screen.Width / scale, screen.Height / scale);
         t.Rotation = Quaternion.Identity;
-        var parentScale = t.Parent?.LossyScale ?? Vector3.One;
+        var parentScale = t.Parent == null ? Vector3.One : t.Parent.LossyScale;
         t.LocalScale = new Vector3(
             parentScale.X == 0 ? scale : scale / parentScale.X,
             parentScale.Y == 0 ? scale : scale / parentScale.Y,
@@ -125,7 +125,7 @@ internal sealed class UISystem(Host host)
     private void DrawSortingRoot(Canvas canvas)
     {
         var t = canvas.Transform;
-        var state = new DrawState(t.Parent?.LocalToWorldMatrix ?? Matrix4x4.Identity, InheritedAlpha(t.Parent), InheritedClip(t.Parent, canvas.RootCanvas.WorldCamera), canvas.RootCanvas.WorldCamera);
+        var state = new DrawState(t.Parent == null ? Matrix4x4.Identity : t.Parent.LocalToWorldMatrix, InheritedAlpha(t.Parent), InheritedClip(t.Parent, canvas.RootCanvas.WorldCamera), canvas.RootCanvas.WorldCamera);
         batcher.Begin();
         DrawObject(canvas.SceneObject, state, isSortingRoot: true);
         batcher.Flush(DrawList);
@@ -190,7 +190,7 @@ internal sealed class UISystem(Host host)
     private static float InheritedAlpha(RectTransform? from)
     {
         var alpha = 1f;
-        for (var t = from; t is not null; t = t.Parent)
+        for (var t = from; t != null; t = t.Parent)
         {
             var group = t.SceneObject.GetComponent<CanvasGroup>();
             if (group is { Enabled: true })
@@ -206,7 +206,7 @@ internal sealed class UISystem(Host host)
     internal static Rect? InheritedClip(RectTransform? from, Camera? camera)
     {
         Rect? clip = null;
-        for (var t = from; t is not null; t = t.Parent)
+        for (var t = from; t != null; t = t.Parent)
         {
             var mask = t.SceneObject.GetComponent<RectMask>();
             if (mask is { Enabled: true })

@@ -71,7 +71,7 @@ public sealed partial class BattleManager
     /// <summary>Grants a consumable of that row when a slot is free; callers start it without awaiting it.</summary>
     public async Task GetExpendItemToHand(int id)
     {
-        if (ExpendManager.Instance.IsAllowAdd())
+        if (ExpendManager.Instance.HasRoomForGrant())
         {
             await GetExpendItem(ExpendManager.GetExpendData(id));
         }
@@ -79,7 +79,7 @@ public sealed partial class BattleManager
 
     public async Task GetExpendItemToHand(ExpendData expendData)
     {
-        if (ExpendManager.Instance.IsAllowAdd())
+        if (ExpendManager.Instance.HasRoomForGrant())
         {
             await GetExpendItem(expendData);
         }
@@ -131,7 +131,7 @@ public sealed partial class BattleManager
     private static T TakeView<T>(string path)
         where T : BaseCardItem
     {
-        var view = ObjPoolManager.Instance.TakeOut(path)?.GetComponent<T>()
+        var view = ObjPoolManager.Instance.TakeOut(path).OrNull()?.GetComponent<T>().OrNull()
             ?? throw new InvalidOperationException("The pool of " + path + " gave no " + typeof(T).Name + ".");
         if (AnimManager.Instance.cardTrans is { } deck)
         {

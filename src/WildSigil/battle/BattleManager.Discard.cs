@@ -3,12 +3,15 @@ public sealed partial class BattleManager
 {
     private const string PurpleWaxSeal = "Purple wax seal";
 
-    /// <summary>Discards the selection and runs the level-end check; <paramref name="overAction"/> runs at the end even after a failure.</summary>
+    /// <summary>
+    /// Discards the selection and runs the level-end check; a discard that fails part-way takes the level back to its
+    /// last save point. <paramref name="overAction"/> runs at the end even after a failure.
+    /// </summary>
     public Task DiscordRun(Action? overAction) => LockedSequence.Run(nameof(DiscordRun), async () =>
     {
         await DiscordCard();
         await IsOver();
-    }, overAction);
+    }, overAction, WayBackToLastSavePoint());
 
     public async Task DiscordCard()
     {
@@ -26,7 +29,7 @@ public sealed partial class BattleManager
     public async Task LayerOrderDiscardCard()
     {
         var run = GamePropertyDataManager.Instance.gameMainData;
-        run.maxDiscardCardCount = unchecked(run.maxDiscardCardCount + checkeCard.Count);
+        run.maxDiscardCardCount = RunCounters.Add(run.maxDiscardCardCount, checkeCard.Count);
         for (var i = 0; i < checkeCard.Count; i++)
         {
             await EnhancementRewards.GrantIfRolled(checkeCard[i].cardData.waxsealBuff, PurpleWaxSeal);

@@ -5,8 +5,8 @@ public sealed partial class BattleManager
 
     /// <summary>
     /// Under the input lock: the consumable leaves its slot (when held), moves to the table (with the animations),
-    /// becomes the last used planet or tarot, does its effect, burns away and the callback runs. A failing effect is
-    /// logged; the card is consumed and the lock released all the same.
+    /// becomes the last used planet or tarot, does its effect, burns away and the callback runs. A use on the table that
+    /// fails part-way is logged and takes the level back to its last save point; the lock is released all the same.
     /// </summary>
     public Task UseExpend(ExpendItem expendItem, bool IsAnim, RectTransform? cardSetParent, Action? callBack)
     {
@@ -34,7 +34,7 @@ public sealed partial class BattleManager
             }
 
             callBack?.Invoke();
-        }, static () => EventDispatcher.Instance.TriggerEvent(EventName.EnableClick));
+        }, static () => EventDispatcher.Instance.TriggerEvent(EventName.EnableClick), WayBackToLastSavePoint());
     }
 
     /// <summary>A planet, or a tarot other than the "Fool", becomes the consumable the "Fool" copies.</summary>

@@ -59,6 +59,13 @@ public sealed partial class BattleManager
         }
     }
 
+    /// <summary>
+    /// Plays of the hand type as the eye counts them: a royal flush and a straight flush are one type, whichever came
+    /// first. The straight flush's count already holds every royal flush played.
+    /// </summary>
+    private int GetEyeOutNum(cfg.cardShapeType type) =>
+        GetShapeOutNum(type == cfg.cardShapeType.RoyalFlush ? cfg.cardShapeType.StraightFlush : type);
+
     private static int DivideRoundingUp(int value, int divisor) => FloatConversion.ToInt32(MathF.Ceiling((float)value / divisor));
 
     private void WarnAboutBoss()
@@ -73,7 +80,7 @@ public sealed partial class BattleManager
             NoticeHelper.ShowNotcie(boss.GetInfo(), NoticeSeconds);
         }
 
-        if (boss.EventStringIsEquals(EyeBoss) && GetShapeOutNum(handType) >= 1)
+        if (boss.EventStringIsEquals(EyeBoss) && GetEyeOutNum(handType) >= 1)
         {
             NoticeHelper.ShowNotcie(boss.GetInfo(), NoticeSeconds);
         }

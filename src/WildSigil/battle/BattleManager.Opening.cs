@@ -10,7 +10,7 @@ public sealed partial class BattleManager
         InitGameData(type);
         var screen = UIManager.Instance.ShowWindow<Panel_Battle>();
         GamePropertyDataManager.Instance.InitData(type, levelId);
-        screen?.InitUIData(type);
+        screen.OrNull()?.InitUIData(type);
         EventDispatcher.Instance.TriggerEvent(EventName.DisableClick);
         StartBattle(type, () => OpeningDone(type)).Forget();
     }
@@ -68,7 +68,7 @@ public sealed partial class BattleManager
     {
         var screen = UIManager.Instance.GetWindow<Panel_Battle>(false, false);
         BubbleInfoHelper.HideBubbleInfo();
-        if (screen is null || !screen.m_IsShown)
+        if (screen == null || !screen.m_IsShown)
         {
             return;
         }

@@ -12,12 +12,15 @@ public sealed partial class BattleManager
     private const string AllScoreJoker = "j_all_score";
     private const string StoneCard = "Stone card";
 
-    /// <summary>Plays the selected hand and runs the level-end check; <paramref name="overAction"/> runs at the end even after a failure.</summary>
+    /// <summary>
+    /// Plays the selected hand and runs the level-end check; a play that fails part-way takes the level back to its
+    /// last save point. <paramref name="overAction"/> runs at the end even after a failure.
+    /// </summary>
     public Task OutHandRun(Action? overAction) => LockedSequence.Run(nameof(OutHandRun), async () =>
     {
         await OutCard();
         await IsOver();
-    }, overAction);
+    }, overAction, WayBackToLastSavePoint());
 
     /// <summary>The whole play of the selected hand.</summary>
     public async Task OutCard()
@@ -82,7 +85,7 @@ public sealed partial class BattleManager
     public async Task PickUpCard()
     {
         var run = GamePropertyDataManager.Instance.gameMainData;
-        run.maxUseCardCount = unchecked(run.maxUseCardCount + outHandCard.Count);
+        run.maxUseCardCount = RunCounters.Add(run.maxUseCardCount, outHandCard.Count);
         await AnimManager.Instance.PlayPickUpCardAnim(outHandCard, handCard);
         if (JokerManager.Instance.IsActive(AllScoreJoker))
         {
@@ -199,7 +202,7 @@ public sealed partial class BattleManager
             return false;
         }
 
-        return (debuff.EventStringIsEquals(EyeBoss) && GetShapeOutNum(handType) >= 2) || outHandCard.Count < boss.OutCardNum;
+        return (debuff.EventStringIsEquals(EyeBoss) && GetEyeOutNum(handType) >= 2) || outHandCard.Count < boss.OutCardNum;
     }
 
     private List<CardData> DestroyedPlayedCards()

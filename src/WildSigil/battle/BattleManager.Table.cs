@@ -51,7 +51,7 @@ public sealed partial class BattleManager
         CardItem? lowest = null;
         foreach (var card in handCard)
         {
-            if (lowest is null || card.cardData.GetSize() < lowest.cardData.GetSize())
+            if (lowest == null || card.cardData.GetSize() < lowest.cardData.GetSize())
             {
                 lowest = card;
             }

@@ -62,6 +62,8 @@ public sealed partial class BattleManager : Singleton<BattleManager>
     /// <summary>The joker view the player has raised.</summary>
     public static BaseCardItem? CurrentChooseJokerItem { get; set; }
 
+    static BattleManager() => StaticState.Join(ResetStatics);
+
     public int Chip
     {
         get => chip;
@@ -123,5 +125,13 @@ public sealed partial class BattleManager : Singleton<BattleManager>
         }
 
         return scoreboard;
+    }
+
+    private static void ResetStatics()
+    {
+        ScoreboardDic = NewScoreboard();
+        RecentUseExpendData = null;
+        CurrentChooseExpendItem = null;
+        CurrentChooseJokerItem = null;
     }
 }

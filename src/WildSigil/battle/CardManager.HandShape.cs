@@ -66,7 +66,7 @@ public sealed partial class CardManager
         {
             var straightFlush = FlushThenStraight(flush, straight);
             shapes.Record(cfg.cardShapeType.StraightFlush, straightFlush);
-            shapes.RecordIf(IsAceHigh(straight), cfg.cardShapeType.RoyalFlush, straightFlush);
+            shapes.RecordIf(IsAceHighRun(flush), cfg.cardShapeType.RoyalFlush, straightFlush);
         }
 
         shapes.RecordIf(fours.Count > 0, cfg.cardShapeType.FourofaKind, fours);
@@ -177,7 +177,7 @@ public sealed partial class CardManager
             var rank = card.cardData.GetSize();
             if (!card.cardData.IsStone() && rank is >= 2 and <= Ace)
             {
-                firstOfRank[rank] ??= card;
+                firstOfRank[rank] = firstOfRank[rank].OrNull() ?? card;
             }
         }
 
@@ -223,9 +223,35 @@ public sealed partial class CardManager
         return highest;
     }
 
-    /// <summary>A run reaching the ace above the king, which makes a straight flush royal.</summary>
-    private static bool IsAceHigh(List<CardItem> straight) =>
-        straight.Count >= 2 && straight[^1].cardData.GetSize() == Ace && straight[^2].cardData.GetSize() == Ace - 1;
+    /// <summary>
+    /// The flush's own cards hold a full straight ending in the ace, which makes a straight flush royal; a straight
+    /// that borrows its ace or king from outside the flush does not.
+    /// </summary>
+    private bool IsAceHighRun(List<CardItem> flush)
+    {
+        for (var rank = Ace - StraightCount + 1; rank <= Ace; rank++)
+        {
+            if (!HasRank(flush, rank))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool HasRank(List<CardItem> cards, int rank)
+    {
+        foreach (var card in cards)
+        {
+            if (card.cardData.GetSize() == rank)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Stable, so that cards of equal rank keep their selection order.</summary>
     private static void SortByRankDescending(List<CardItem> cards)

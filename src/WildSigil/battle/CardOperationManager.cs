@@ -10,6 +10,8 @@ public sealed class CardOperationManager : Singleton<CardOperationManager>
     /// <summary>The views of the pack on the reward screen, in row order.</summary>
     public static readonly List<BaseCardItem> RewardCards = [];
 
+    static CardOperationManager() => StaticState.Join(ResetStatics);
+
     /// <summary>Shows the view's buttons for its kind, its row and its choice; a view of another kind keeps its buttons.</summary>
     public void ShowBtnDetail(BaseCardItem baseCardItem)
     {
@@ -95,4 +97,9 @@ public sealed class CardOperationManager : Singleton<CardOperationManager>
         Enabled(consumable.mexpendData.IsUse(), CardBtnShowType.Use, CardBtnShowType.UseDisable);
 
     private static CardBtnShowType Enabled(bool live, CardBtnShowType enabled, CardBtnShowType disabled) => live ? enabled : disabled;
+
+    private static void ResetStatics()
+    {
+        RewardCards.Clear();
+    }
 }

@@ -1,15 +1,14 @@
 /// <summary>The consumable that levels up every hand type at once; a planet's own level-up is the director's show.</summary>
 public sealed partial class ExpendManager
 {
-    /// <summary>Every hand type of the hand-type table but its last row gains a level, with the all-types show.</summary>
+    /// <summary>Every hand type of the hand-type table gains a level, Royal Flush included, with the all-types show.</summary>
     public async Task UseBlackhole(ExpendItem expendItem)
     {
         ArgumentNullException.ThrowIfNull(expendItem);
         var battle = BattleManager.Instance;
-        var rows = ConfigController.Instance.tbCardSharpe.DataList;
-        for (var i = 0; i < rows.Count - 1; i++)
+        foreach (var row in ConfigController.Instance.tbCardSharpe.DataList)
         {
-            battle.UpShapeLevel(1, rows[i].Shape, false);
+            battle.UpShapeLevel(1, row.Shape, false);
         }
 
         var screen = Game.UI.UIManager.Instance.ShowWindow<Panel_Battle>();

@@ -6,17 +6,38 @@ using Game;
 /// </summary>
 public sealed partial class ExpendManager : Singleton<ExpendManager>
 {
+    private const string HiddenRowDropLog = "The consumable row is hidden on this level: the granted consumable is dropped.";
+
     /// <summary>The held consumables in the order they arrived.</summary>
     public List<ExpendData> expendDatas = [];
 
     /// <summary>A new consumable of that row, without edition; an id without a row fails.</summary>
     public static ExpendData GetExpendData(int id) => new(ConfigController.Instance.GetExpendCardId(id));
 
-    /// <summary>A consumable slot is free.</summary>
-    public bool IsAllowAdd() => expendDatas.Count < GamePropertyDataManager.Instance.GetHandExpendCount();
+    /// <summary>A consumable slot is free: the row is shown and holds fewer than its capacity.</summary>
+    public bool IsAllowAdd() => IsRowShown() && expendDatas.Count < GamePropertyDataManager.Instance.GetHandExpendCount();
 
     /// <summary>A slot is free, or this very consumable is held: its use frees the slot a copy or grant can take.</summary>
     public bool IsAllowAdd(ExpendData expendData) => IsAllowAdd() || expendDatas.Exists(held => ReferenceEquals(held, expendData));
+
+    /// <summary>
+    /// The consumable row is shown on the current level, or on its reward screen while that is open. A hidden row has
+    /// no room: what went into it would stay out of sight until the row shows.
+    /// </summary>
+    public static bool IsRowShown() =>
+        GamePropertyDataManager.Instance.levelConfigData.ShowsConsumableRow(PropManager.Instance.IsOpenRewardWindow);
+
+    /// <summary>A granted consumable finds a free slot; one dropped because the row is hidden is logged.</summary>
+    public bool HasRoomForGrant()
+    {
+        if (IsRowShown())
+        {
+            return IsAllowAdd();
+        }
+
+        TemraDebug.Log(HiddenRowDropLog);
+        return false;
+    }
 
     public List<ExpendData> GetExpendDatas() => expendDatas;
 

@@ -5,7 +5,7 @@ public sealed partial class JokerManager
     {
         var battle = BattleManager.Instance;
         var run = GamePropertyDataManager.Instance;
-        var current = battle.nowCardItem?.cardData;
+        var current = battle.nowCardItem.OrNull()?.cardData;
         return joker.GetEventString() switch
         {
             "j_shape_a" or "j_shape_b" or "j_shape_c" or "j_shape_d" or "j_shape_e" =>

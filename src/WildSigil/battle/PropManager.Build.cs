@@ -33,12 +33,16 @@ public sealed partial class PropManager
     }
 
     /// <summary>Every reward of the level's pools as one pack of which one item is taken; nothing is drawn.</summary>
-    private static CardPackInfo FixedPack(int levelId)
+    private static CardPackInfo? FixedPack(int levelId)
     {
         var items = new List<BaseCardData>();
         foreach (var poolId in GamePropertyDataManager.Instance.levelConfigData.GetRewardPool())
         {
-            var pool = ConfigController.Instance.GetRewardPool(poolId);
+            if (FindPool(poolId) is not { } pool)
+            {
+                return null;
+            }
+
             foreach (var id in pool.Rewards)
             {
                 BaseCardData? item = pool.RewardType == cfg.ItemType.Joker
@@ -67,7 +71,16 @@ public sealed partial class PropManager
             return null;
         }
 
-        rwPoolConfigList.AddRange(poolIds.Select(RewardManager.GetRewardPoolConfig));
+        foreach (var poolId in poolIds)
+        {
+            if (FindPool(poolId) is not { } found)
+            {
+                return null;
+            }
+
+            rwPoolConfigList.Add(found);
+        }
+
         var pool = rwPoolConfigList[GameRandom.Range(0, rwPoolConfigList.Count)];
         DrawItems(pool, size);
         var items = new List<BaseCardData>();
@@ -87,6 +100,18 @@ public sealed partial class PropManager
         }
 
         return new CardPackInfo(pool.RewardType, size, take, items);
+    }
+
+    /// <summary>The pool row; a level naming a pool the table lacks gets no pack, and the failure is logged.</summary>
+    private static cfg.RewardPoolConfig? FindPool(int poolId)
+    {
+        var pool = ConfigController.Instance.tbRewardPoolConfig.GetOrDefault(poolId);
+        if (pool is null)
+        {
+            TemraDebug.LogError("获取卡包失败!");
+        }
+
+        return pool;
     }
 
     /// <summary>Size and take by the level's place in its cycle of three; a level below the first picks any shape.</summary>

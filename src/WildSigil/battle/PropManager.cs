@@ -163,7 +163,7 @@ public sealed partial class PropManager : Singleton<PropManager>
 
     private RectTransform? SpawnPoint()
     {
-        panel_Battle ??= UIManager.Instance.GetWindow<Panel_Battle>(false, false);
+        panel_Battle = panel_Battle.OrNull() ?? UIManager.Instance.GetWindow<Panel_Battle>(false, false);
         if (spwanHandsCardTrans == null && panel_Battle != null && panel_Battle.cardButton != null)
         {
             spwanHandsCardTrans = panel_Battle.cardButton.Transform;

@@ -25,7 +25,7 @@ public sealed class RewardManager : Singleton<RewardManager>
                 await GameTask.Delay(GrantWaitMs);
                 await battle.GetJokerItem(joker, true);
                 break;
-            case cfg.ItemType.ExpendCard when ExpendManager.Instance.IsAllowAdd() && GetRewardId<ExpendData>(rewardConfig) is { } consumable:
+            case cfg.ItemType.ExpendCard when ExpendManager.Instance.HasRoomForGrant() && GetRewardId<ExpendData>(rewardConfig) is { } consumable:
                 await GameTask.Delay(GrantWaitMs);
                 await battle.GetExpendItem(consumable);
                 break;

@@ -29,13 +29,15 @@ public sealed class ConfigController : SceneSingleton<ConfigController>
 
     /// <summary>
     /// Loads the sixteen tables from the text resources under <see cref="ResourceFolder"/>, checks the rows the
-    /// start-up reads, then caches them. Runs once; a faulty file or a missing start-up row raises a
+    /// start-up reads and the ids rows name in other tables, then caches them. Runs once; a faulty file, a missing
+    /// start-up row or a dangling id raises a
     /// <see cref="ConfigLoadException"/> and the load is not tried again.
     /// </summary>
     protected override void OnInit()
     {
-        table = new Tables(file => CoreResources.LoadText(ResourceFolder + file));
+        table = ParsedTables.Load(file => CoreResources.LoadText(ResourceFolder + file));
         StartupRows.Check(table);
+        ContentReferences.Check(table);
         tbCard = table.TbCard;
         tbCardSharpe = table.TbCardSharpe;
         tbWildsigil = table.TbWildsigil;

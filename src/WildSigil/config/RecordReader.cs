@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Game;
 
 namespace cfg;
 
@@ -14,6 +15,8 @@ internal static class RecordReader
     /// <summary>The keys of the object being checked; one set serves every object, since checks never nest.</summary>
     [ThreadStatic]
     private static HashSet<string>? seenKeys;
+
+    static RecordReader() => StaticState.Join(ResetStatics);
 
     /// <summary>
     /// Every record reader starts here. A key the text decoder cannot read would fail every later lookup in the
@@ -266,4 +269,9 @@ internal static class RecordReader
         JsonValueKind.Number => "a number (" + value.GetRawText() + ")",
         _ => KindName(value.ValueKind),
     };
+
+    private static void ResetStatics()
+    {
+        seenKeys = null;
+    }
 }

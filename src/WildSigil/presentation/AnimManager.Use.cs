@@ -19,14 +19,14 @@ public sealed partial class AnimManager
     /// </summary>
     public async Task PlayUseStartAnim(ExpendItem expendTran, RectTransform? parent, bool isPlaySwim)
     {
-        if (IsMissing(expendTran, "the used consumable") || IsMissing(parent ?? cardPosRoot, "the played-cards anchor"))
+        if (IsMissing(expendTran, "the used consumable") || IsMissing(parent.OrNull() ?? cardPosRoot, "the played-cards anchor"))
         {
             return;
         }
 
         PlayRemoveCardAnim(CardType.Expand, expendTran.sectorCard, false).Forget();
         var card = expendTran.Transform;
-        card.SetParent(parent ?? cardPosRoot, worldPositionStays: true);
+        card.SetParent(parent.OrNull() ?? cardPosRoot, worldPositionStays: true);
         _ = card.AnimateLocalPosition(Vector3.Zero, UseMoveSeconds);
         await Wait(UseMoveSeconds);
         if (isPlaySwim)
@@ -83,7 +83,7 @@ public sealed partial class AnimManager
             {
                 foreach (var card in selectTrans)
                 {
-                    card.SceneObject.GetComponent<CardItem>()?.CancelByOutsize();
+                    card.SceneObject.GetComponent<CardItem>().OrNull()?.CancelByOutsize();
                 }
             }
 

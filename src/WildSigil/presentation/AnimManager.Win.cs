@@ -74,7 +74,7 @@ public sealed partial class AnimManager
         {
             for (var i = 1; i <= offset; i++)
             {
-                if (ObjPoolManager.Instance.TakeOut(CardItemTemplate.Path)?.GetComponent<CardItem>() is not { } back)
+                if (ObjPoolManager.Instance.TakeOut(CardItemTemplate.Path).OrNull()?.GetComponent<CardItem>() is not { } back)
                 {
                     TemraDebug.LogError("AnimManager: no card back for the wash from " + CardItemTemplate.Path + "; the wash ends.");
                     return;

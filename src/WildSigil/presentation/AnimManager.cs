@@ -15,6 +15,8 @@ public sealed partial class AnimManager : SceneSingleton<AnimManager>
     /// <summary>The hand-type row whose level-up is on screen.</summary>
     public static cfg.CardShape? cardShape;
 
+    static AnimManager() => StaticState.Join(ResetStatics);
+
     /// <summary>The hand row; its played list is the played row.</summary>
     public SectorCardComponent? sectorCardCom;
     public SectorCardComponent? sectorJokerCom;
@@ -61,6 +63,22 @@ public sealed partial class AnimManager : SceneSingleton<AnimManager>
         {
             sectorCardCom.Clear();
         }
+    }
+
+    /// <summary>Returns every view of the played row to its pool and empties the row; nothing while there is no row.</summary>
+    public void ClearPlayedRow()
+    {
+        if (sectorCardCom == null)
+        {
+            return;
+        }
+
+        foreach (var card in sectorCardCom._outCardList)
+        {
+            card.baseCardItem.PutBack();
+        }
+
+        sectorCardCom._outCardList.Clear();
     }
 
     /// <summary>Returns every view of the joker and consumable rows to their pools; nothing while there are no rows.</summary>
@@ -153,5 +171,10 @@ public sealed partial class AnimManager : SceneSingleton<AnimManager>
             _ => null,
         };
         return IsMissing(row, "the " + cardType + " row") ? null : row;
+    }
+
+    private static void ResetStatics()
+    {
+        cardShape = null;
     }
 }

@@ -27,7 +27,7 @@ public abstract partial class BaseCardItem
         Transform.LocalEulerAngles = Vector3.Zero;
         root.LocalPosition = Vector3.Zero;
         root.LocalEulerAngles = Vector3.Zero;
-        Shadow?.SceneObject.SetActive(true);
+        Shadow.OrNull()?.SceneObject.SetActive(true);
         sectorCard.ResetInput();
         root.LocalScale = Vector3.One * OwnScale;
         Transform.LocalScale = Vector3.One;

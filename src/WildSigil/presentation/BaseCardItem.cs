@@ -175,7 +175,7 @@ public abstract partial class BaseCardItem : Component, IComparable<BaseCardItem
 
     /// <summary>Left to right by world position; equal places compare equal.</summary>
     protected int CompareByWorldX(BaseCardItem? other) =>
-        other is null ? 1 : Transform.Position.X.CompareTo(other.Transform.Position.X);
+        other == null ? 1 : Transform.Position.X.CompareTo(other.Transform.Position.X);
 
     /// <summary>Anchors the info bubble on this card and empties its rows; the kind then fills name and text and shows it.</summary>
     protected void OpenInfoBubble()

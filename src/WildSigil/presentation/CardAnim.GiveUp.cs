@@ -39,7 +39,7 @@ public sealed partial class CardAnim
     {
         ArgumentNullException.ThrowIfNull(sectorCard);
         SoundManager.Instance.PlaySound2D(SoundDefine.giveUpCard, 0.9f);
-        var mask = (sectorCard.baseCardItem as JokerItem)?.versionsMask;
+        var mask = (sectorCard.baseCardItem as JokerItem).OrNull()?.versionsMask;
         if (mask != null)
         {
             mask.Enabled = false;

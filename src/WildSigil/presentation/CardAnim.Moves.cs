@@ -72,7 +72,7 @@ public sealed partial class CardAnim
                 await FlyIn(toChangeMove, initPosTo, duration, cardResetRotateSpeed, isGetMode);
             }
 
-            toChangeMove.sectorCardComponent?.PlayFloatCardAnim();
+            toChangeMove.sectorCardComponent.OrNull()?.PlayFloatCardAnim();
             toChangeMove.SetShadowPosOnIdle();
             SetLastInfo(initRotate, initPosTo, card.Position);
         }

@@ -6,7 +6,7 @@ public sealed class CardBackFace : Component
 {
     public const string ChildName = "CardBack";
 
-    public Image Image => image ??= GetComponent<Image>()!;
+    public Image Image => image = image.OrNull() ?? GetComponent<Image>()!;
 
     [NonCloned]
     private Image? image;

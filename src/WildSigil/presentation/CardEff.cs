@@ -36,10 +36,10 @@ public sealed class CardEff : Component
         }
 
         baseCardItem.SetCardMaterial(null);
-        mUIEffect ??= SceneObject.GetOrAddComponent<ColorBlurEffect>();
+        mUIEffect = mUIEffect.OrNull() ?? SceneObject.GetOrAddComponent<ColorBlurEffect>();
         mUIEffect.ColorFactor = 0;
         mUIEffect.BlurFactor = 0;
-        mShadow ??= SceneObject.GetOrAddComponent<SoftOutline>();
+        mShadow = mShadow.OrNull() ?? SceneObject.GetOrAddComponent<SoftOutline>();
         mShadow.EffectDistance = GlowDistance;
         mShadow.EffectColor = GlowColor;
         mShadow.UseGraphicAlpha = false;

@@ -1,3 +1,5 @@
+using Game;
+
 /// <summary>The next score pop-up, written by the rules just before it plays; each slot keeps its value until rewritten.</summary>
 public static class CardEffectAnim
 {
@@ -11,4 +13,14 @@ public static class CardEffectAnim
     public static string info = string.Empty;
 
     public static AudioType audioType;
+
+    static CardEffectAnim() => StaticState.Join(ResetStatics);
+
+    private static void ResetStatics()
+    {
+        sectorTarget = null;
+        ScoreText = null;
+        info = string.Empty;
+        audioType = AudioType.None;
+    }
 }

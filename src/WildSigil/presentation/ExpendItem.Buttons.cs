@@ -61,14 +61,17 @@ public sealed partial class ExpendItem
         }
     }
 
-    /// <summary>A reward consumable chosen while every consumable slot is taken shows the limit tip.</summary>
+    /// <summary>
+    /// A reward consumable chosen while every consumable slot is taken shows the limit tip; a hidden row is not full,
+    /// and there is nothing to remove from it.
+    /// </summary>
     public void OnShowMaxLimitTutorial(bool isShow)
     {
         if (!isShow)
         {
             BattleHelper.HideTips(cfg.ItemType.ExpendCard);
         }
-        else if (!ExpendManager.Instance.IsAllowAdd() && !IsUseInternalClick)
+        else if (ExpendManager.IsRowShown() && !ExpendManager.Instance.IsAllowAdd() && !IsUseInternalClick)
         {
             BattleHelper.ShowTips(cfg.ItemType.ExpendCard, LimitTipKey);
         }

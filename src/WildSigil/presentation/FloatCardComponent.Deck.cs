@@ -24,7 +24,7 @@ public partial class FloatCardComponent
         _mCardList.Clear();
         foreach (var data in cardDatas)
         {
-            if (ObjPoolManager.Instance.TakeOut(CardItemTemplate.Path)?.GetComponent<CardItem>() is not { } view)
+            if (ObjPoolManager.Instance.TakeOut(CardItemTemplate.Path).OrNull()?.GetComponent<CardItem>() is not { } view)
             {
                 TemraDebug.LogError("No card view for the row: the pool " + CardItemTemplate.Path + " gave none.");
                 break;

@@ -1,3 +1,5 @@
+using Game;
+
 /// <summary>Notifications raised around the use of a consumable from its own Use button.</summary>
 public static class GameResponse
 {
@@ -6,4 +8,13 @@ public static class GameResponse
 
     public static Action<BaseCardItem>? OnBeginUseExpend;
     public static Action<BaseCardItem>? OnEndUseExpend;
+
+    static GameResponse() => StaticState.Join(ResetStatics);
+
+    private static void ResetStatics()
+    {
+        OnUpdateScore = null;
+        OnBeginUseExpend = null;
+        OnEndUseExpend = null;
+    }
 }

@@ -74,7 +74,7 @@ public sealed partial class SectorCard
 
     private static Color LogColor => new(255 / 255f, 235 / 255f, 4 / 255f);
 
-    private Vector2 ScreenPoint() => transRoot.ToScreenPoint(UIManager.InstanceNotAutoCreate?.uiCamera);
+    private Vector2 ScreenPoint() => transRoot.ToScreenPoint(UIManager.InstanceNotAutoCreate.OrNull()?.uiCamera);
 
     private void SetShadowScale(float scale)
     {

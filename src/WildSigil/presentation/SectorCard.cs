@@ -61,7 +61,7 @@ public sealed partial class SectorCard : Component, IComparable<SectorCard>
 
     /// <summary>Left to right by world position; equal places compare equal.</summary>
     public int CompareTo(SectorCard? other) =>
-        other is null ? 1 : rectRootTrans.Position.X.CompareTo(other.rectRootTrans.Position.X);
+        other == null ? 1 : rectRootTrans.Position.X.CompareTo(other.rectRootTrans.Position.X);
 
     public void OnPointerDown(PointerEventData e)
     {
@@ -133,7 +133,7 @@ public sealed partial class SectorCard : Component, IComparable<SectorCard>
     protected override void Awake()
     {
         cardAnim = GetComponentInChildren<CardAnim>(includeInactive: true)!;
-        baseCardItem ??= GetComponent<BaseCardItem>() ?? GetComponentInChildren<BaseCardItem>(includeInactive: true)!;
+        baseCardItem = baseCardItem.OrNull() ?? GetComponent<BaseCardItem>().OrNull() ?? GetComponentInChildren<BaseCardItem>(includeInactive: true)!;
         rectRootTrans = Transform;
     }
 

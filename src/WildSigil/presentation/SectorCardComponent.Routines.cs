@@ -40,7 +40,7 @@ public sealed partial class SectorCardComponent
             return;
         }
 
-        card.baseCardItem.Shadow?.SceneObject.SetActive(false);
+        card.baseCardItem.Shadow.OrNull()?.SceneObject.SetActive(false);
         await CardAnim.PlayNoCardGiveUpAnim(card, Timings.giveupNoCardSpeed);
         await SortHandCardPostionARotateOnGiveUpCard(Timings.giveupNoCardWaitSortSpeed);
     }
@@ -56,7 +56,7 @@ public sealed partial class SectorCardComponent
         card.cardAnim.PauseFloatAnim(false);
         if (isPlayDissolve)
         {
-            card.baseCardItem.Shadow?.SceneObject.SetActive(false);
+            card.baseCardItem.Shadow.OrNull()?.SceneObject.SetActive(false);
             await CardAnim.PlayNoCardGiveUpAnim(card, Timings.giveupNoCardSpeed);
         }
         else

@@ -1,9 +1,12 @@
+using Game;
 using Game.UI;
 
 /// <summary>The battle screen's facade; every call but <see cref="SetBg"/> and <see cref="HideWindow"/> opens the screen when hidden.</summary>
 public static class BattleHelper
 {
     public static Panel_Battle? m_window;
+
+    static BattleHelper() => StaticState.Join(ResetStatics);
 
     /// <summary>The battle screen, created on first use and shown when hidden.</summary>
     public static Panel_Battle? GetWindow() => WindowFacade.Get(ref m_window);
@@ -28,13 +31,13 @@ public static class BattleHelper
         }
     }
 
-    public static void ShowTips(cfg.ItemType item, string info) => GetWindow()?.ShowTips(item, info);
+    public static void ShowTips(cfg.ItemType item, string info) => GetWindow().OrNull()?.ShowTips(item, info);
 
-    public static void HideTips(cfg.ItemType item) => GetWindow()?.HideTips(item);
+    public static void HideTips(cfg.ItemType item) => GetWindow().OrNull()?.HideTips(item);
 
-    public static void ShowImgBg() => GetWindow()?.ShowImgBg();
+    public static void ShowImgBg() => GetWindow().OrNull()?.ShowImgBg();
 
-    public static void HideImgBg() => GetWindow()?.HideImgBg();
+    public static void HideImgBg() => GetWindow().OrNull()?.HideImgBg();
 
     /// <summary>Shows or hides the tutorial objects whose names are listed, in the screen's order; returns them.</summary>
     public static List<SceneObject> SetGuideHide(bool IsActive, List<string>? Name)
@@ -64,5 +67,10 @@ public static class BattleHelper
         {
             m_window.Hide();
         }
+    }
+
+    private static void ResetStatics()
+    {
+        m_window = null;
     }
 }

@@ -33,7 +33,7 @@ public sealed class BezierParticleContainer
         ArgumentNullException.ThrowIfNull(parent);
         this.parent = parent;
         var template = TemplateRegistry.Load(ScoreParticlePath);
-        scoreParticle = template?.GetOrAddComponent<SimpleParticle>();
+        scoreParticle = template.OrNull()?.GetOrAddComponent<SimpleParticle>();
         if (scoreParticle == null)
         {
             TemraDebug.LogError("ScoreParticle未找到！");

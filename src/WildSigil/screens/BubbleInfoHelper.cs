@@ -1,3 +1,4 @@
+using Game;
 using Game.UI;
 
 /// <summary>
@@ -24,6 +25,8 @@ public static class BubbleInfoHelper
     /// <summary>The card view whose bubble was shown last.</summary>
     public static BaseCardItem? baseCardItem;
 
+    static BubbleInfoHelper() => StaticState.Join(ResetStatics);
+
     public static Panel_BubbleInfo? GetWindow() => WindowFacade.Get(ref m_window);
 
     /// <summary>Shows the bubble for the card view from the fields; another card's bubble is taken down first.</summary>
@@ -36,7 +39,7 @@ public static class BubbleInfoHelper
 
         var window = GetWindow();
         baseCardItem = type;
-        window?.SetData();
+        window.OrNull()?.SetData();
     }
 
     /// <summary>Hides the bubble only when it is up for this card view.</summary>
@@ -49,7 +52,7 @@ public static class BubbleInfoHelper
     }
 
     /// <summary>Hides the bubble when it exists.</summary>
-    public static void HideBubbleInfo() => ExistingWindow()?.Hide(false);
+    public static void HideBubbleInfo() => ExistingWindow().OrNull()?.Hide(false);
 
     /// <summary>Lowers the chosen consumable, then the chosen joker, when each is chosen and active in the scene.</summary>
     public static void HideAndDown()
@@ -59,7 +62,7 @@ public static class BubbleInfoHelper
     }
 
     private static Panel_BubbleInfo? ExistingWindow() =>
-        UIManager.InstanceNotAutoCreate?.GetWindow<Panel_BubbleInfo>(false, false);
+        UIManager.InstanceNotAutoCreate.OrNull()?.GetWindow<Panel_BubbleInfo>(false, false);
 
     private static void LowerWhenChosen(BaseCardItem? item)
     {
@@ -67,5 +70,17 @@ public static class BubbleInfoHelper
         {
             item.ClickCancelSelectEvent();
         }
+    }
+
+    private static void ResetStatics()
+    {
+        infoTipsClasses.Clear();
+        secondaryInfos.Clear();
+        m_window = null;
+        rectRootTrans = null;
+        Trans = null;
+        Name = string.Empty;
+        Info = string.Empty;
+        baseCardItem = null;
     }
 }

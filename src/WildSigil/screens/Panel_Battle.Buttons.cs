@@ -38,7 +38,7 @@ public sealed partial class Panel_Battle
     }
 
     /// <summary>The settings button: the settings screen with its restart and home buttons, without the feedback mail.</summary>
-    public void SetClick() => UIManager.Instance.ShowWindow<Panel_Setting>()?.SetForm(fromBattle: true);
+    public void SetClick() => UIManager.Instance.ShowWindow<Panel_Setting>().OrNull()?.SetForm(fromBattle: true);
 
     /// <summary>The hand-type table, from a tap on the hand-type panel.</summary>
     public void ClickCardShape()

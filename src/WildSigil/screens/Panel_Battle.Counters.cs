@@ -21,7 +21,7 @@ public sealed partial class Panel_Battle
             return;
         }
 
-        cardTypeText.Text = LocalizationMgr.GetString(IsRoyal(battle, shape) ? "RoyalFlush" : shape.Name);
+        cardTypeText.Text = LocalizationMgr.GetString(shape.Name);
         var level = battle.GetShapeLevel(battle.handType);
         levelTypeText.Text = LevelText(Number(level));
         SetLevelColor(level);
@@ -69,22 +69,6 @@ public sealed partial class Panel_Battle
     public void ShowBattleShop() => SetShopMode(true);
 
     public void HideBattleShop() => SetShopMode(false);
-
-    private static bool IsRoyal(BattleManager battle, cfg.CardShape shape)
-    {
-        if (shape.Shape != cfg.cardShapeType.StraightFlush)
-        {
-            return false;
-        }
-
-        var lowest = 10;
-        foreach (var card in battle.checkeCard)
-        {
-            lowest = Math.Min(lowest, card.cardData.GetSize());
-        }
-
-        return lowest >= 10;
-    }
 
     private static string Pair(int count, int of) => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count, of);
 

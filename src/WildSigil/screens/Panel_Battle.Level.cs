@@ -1,14 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using Game;
 using Game.UI;
+using Game.UI.Core;
 
 /// <summary>The battle screen's level-start fill: markers, boss rule, target, counters and the score bar.</summary>
 public sealed partial class Panel_Battle
 {
     public const float ProgressBarHeight = 122;
-
-    /// <summary>Levels up to this id hide the <see cref="LevelHide1"/> objects.</summary>
-    private const int LastLevelHidingLevelHide1 = 2001;
 
     private const string MarkerAtlas = "GameUI";
 
@@ -25,7 +24,7 @@ public sealed partial class Panel_Battle
 
         foreach (var hidden in LevelHide1)
         {
-            hidden.SetActive(level.LevelId > LastLevelHidingLevelHide1);
+            hidden.SetActive(level.ShowsConsumableRow(onRewardScreen: false));
         }
 
         FillPreviousMarker(level);
@@ -50,6 +49,10 @@ public sealed partial class Panel_Battle
         ColorCurScoreTxt.Text = score;
         MaskCurScoreTxt.Text = score;
         SetBar(ProgressFraction(run.gameMainData.score, run.GetWinScore()));
+
+        // The count-up starts where the level starts, not at the last level's score, which it would count down from.
+        currentNumber = run.gameMainData.score;
+        currentPropessor = ProgressFraction(run.gameMainData.score, run.GetWinScore());
         EventDispatcher.Instance.TriggerEvent(EventName.BattleRoundScore);
     }
 
@@ -86,6 +89,7 @@ public sealed partial class Panel_Battle
         var (tip, text) = found;
         text.Text = LocalizationMgr.GetString(info);
         text.SceneObject.SetActive(true);
+        PutAboveItsLayer(tip.GetComponent<Canvas>()!);
         tip.SetActive(true);
     }
 
@@ -162,6 +166,25 @@ public sealed partial class Panel_Battle
         cfg.ItemType.Card => (CardTip, CardTipText),
         _ => null,
     };
+
+    /// <summary>The canvas draws after every other shown canvas of the battle screen's layer, the reward screen's among them.</summary>
+    private void PutAboveItsLayer(Canvas canvas)
+    {
+        var canvases = ListPool<Canvas>.Pop();
+        try
+        {
+            UITools.GetSortedPanel(Transform.Parent, includeInactive: false, canvases);
+            canvases.Remove(canvas);
+            if (canvases.Count > 0)
+            {
+                canvas.SortingOrder = Math.Max(canvas.SortingOrder, canvases[^1].SortingOrder + 1);
+            }
+        }
+        finally
+        {
+            ListPool<Canvas>.Push(canvases);
+        }
+    }
 
     private void SetOverHideImgs(bool active)
     {

@@ -1,3 +1,4 @@
+using Game;
 using Game.UI;
 
 /// <summary>
@@ -9,6 +10,8 @@ public sealed partial class Panel_Battle : BaseWindow
 {
     /// <summary>Presses counted on the battle screen since the last level entry.</summary>
     public static int click;
+
+    static Panel_Battle() => StaticState.Join(ResetStatics);
 
     public Image Bg = null!;
     public TextLabel ColorCurScoreTxt = null!;
@@ -168,5 +171,10 @@ public sealed partial class Panel_Battle : BaseWindow
         {
             click++;
         }
+    }
+
+    private static void ResetStatics()
+    {
+        click = 0;
     }
 }

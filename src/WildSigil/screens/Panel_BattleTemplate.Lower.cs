@@ -40,12 +40,13 @@ internal sealed partial class Panel_BattleTemplate
         return (text, pill, change);
     }
 
-    /// <summary>A captioned counter of hands or discards left, beside the panel.</summary>
+    /// <summary>A captioned counter of hands or discards left, beside the panel; the caption stays within the box's width.</summary>
     private static (TextLabel Number, Image Pill, TextLabel Change) SideCounter(SceneObject parent, string caption, string number, string pop, float y)
     {
-        ScreenKit.Caption(parent, caption + "Caption", caption, 26, Palette.Muted).PinCentre(112, y - 48, 190, 36);
+        const float width = 150;
+        ScreenKit.Caption(parent, caption + "Caption", caption, 26, Palette.Muted).PinCentre(112, y - 48, width, 36);
         var box = ScreenKit.Decor(parent, caption + "Box", "Common", "ui_counter");
-        box.PinCentre(112, y + 4, 150, 76);
+        box.PinCentre(112, y + 4, width, 76);
         var text = ScreenKit.Text(box.SceneObject, number, string.Empty, 48, Palette.GoldLight);
         text.Transform.StretchOverParent();
         var (pill, change) = Pop(box.SceneObject, pop, 75, 38);

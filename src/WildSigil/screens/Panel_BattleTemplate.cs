@@ -39,7 +39,7 @@ internal sealed partial class Panel_BattleTemplate() : WindowTemplate<Panel_Batt
         var buttonRow = Buttons(buttons, battle);
         (battle.JokerTip, battle.JokerTipText) = Tip(jokers, "JokerTip", "JokerTipTxt", 345, 300);
         (battle.ExpendTip, battle.ExpendTipText) = Tip(consumables, "ExpendTip", "ExpendTipTxt", 860, 300);
-        (battle.CardTip, battle.CardTipText) = Tip(lower, "CardTip", "CardTipTxt", 540, 1345);
+        (battle.CardTip, battle.CardTipText) = Tip(lower, "CardTip", "CardTipTxt", 640, 1345);
         var drag = ScreenKit.Group(root, "CardDrag");
         drag.AddComponent<Canvas>().OverrideSorting = true;
         foreach (var row in new[] { battle.sectorCard, battle.sectorJoker, battle.sectorExpend })
@@ -82,20 +82,29 @@ internal sealed partial class Panel_BattleTemplate() : WindowTemplate<Panel_Batt
     /// <summary>
     /// The score bar: a dark track with the score and target captions and numbers, and the gold fill growing from the
     /// left. The fill clips a dark copy of each text at the same place, so a text reads on either side of the fill's edge.
+    /// The gold is the whole bar's pill cut off at the fill's edge: a rounded end of its own would leave corners where
+    /// the dark copy lies on the dark track and hides the light text under it.
     /// </summary>
     private static void ScoreBar(SceneObject parent, Panel_Battle battle)
     {
         var track = ScreenKit.Decor(parent, "ProgressBack", "Common", "ui_progress_back");
         track.PinCentre(540, 228, BarWidth, Panel_Battle.ProgressBarHeight);
         (battle.ColorCurScoreTxt, battle.ColorTargetScoreTxt) = BarTexts(track.SceneObject, "Color", Palette.GoldLight, Palette.Muted);
-        var fill = ScreenKit.Decor(track.SceneObject, "propressImg", "Common", "ui_progress_fill");
-        fill.Transform.AnchorMin = new Vector2(0, 0.5f);
-        fill.Transform.AnchorMax = new Vector2(0, 0.5f);
-        fill.Transform.Pivot = new Vector2(0, 0.5f);
-        fill.Transform.SizeDelta = new Vector2(0, Panel_Battle.ProgressBarHeight);
+        var fill = FromLeftEdge(TemplateParts.Child(track.SceneObject, "propressImg").Transform, 0);
         fill.SceneObject.AddComponent<RectMask>();
-        battle.propressImg = fill.Transform;
+        FromLeftEdge(ScreenKit.Decor(fill.SceneObject, "FillArt", "Common", "ui_progress_fill").Transform, BarWidth);
+        battle.propressImg = fill;
         (battle.MaskCurScoreTxt, battle.MaskTargetScoreTxt) = BarTexts(fill.SceneObject, "Mask", Palette.Ink, Palette.FeltDark);
+    }
+
+    /// <summary>Vertically centred on the parent and growing rightwards from its left edge.</summary>
+    private static RectTransform FromLeftEdge(RectTransform transform, float width)
+    {
+        transform.AnchorMin = new Vector2(0, 0.5f);
+        transform.AnchorMax = new Vector2(0, 0.5f);
+        transform.Pivot = new Vector2(0, 0.5f);
+        transform.SizeDelta = new Vector2(width, Panel_Battle.ProgressBarHeight);
+        return transform;
     }
 
     /// <summary>
@@ -150,10 +159,14 @@ internal sealed partial class Panel_BattleTemplate() : WindowTemplate<Panel_Batt
         return (box.SceneObject, info);
     }
 
-    /// <summary>A tip bubble with its text, hidden until the tutorial shows it.</summary>
+    /// <summary>
+    /// A tip bubble with its text, hidden until a chosen card shows it. It draws on its own canvas, which the battle
+    /// screen puts above its layer's windows when it shows the tip, so a reward card's tip reads over the reward screen.
+    /// </summary>
     private static (SceneObject Bubble, TextLabel Text) Tip(SceneObject parent, string name, string textName, float x, float y)
     {
         var bubble = ScreenKit.Decor(parent, name, "GameUI", "ui_tip_bubble");
+        bubble.SceneObject.AddComponent<Canvas>().OverrideSorting = true;
         bubble.PinCentre(x, y, 460, 150);
         var text = ScreenKit.Text(bubble.SceneObject, textName, string.Empty, 30, Palette.Cream);
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;

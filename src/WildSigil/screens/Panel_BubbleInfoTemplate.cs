@@ -2,8 +2,8 @@ using System.Numerics;
 using Game;
 
 /// <summary>
-/// The bubble: a dark felt box with a gold title, a cream description and up to two tag pills a line, and a column
-/// of side entries in the same style. The prototypes of a tag and an entry wait under a hidden holder.
+/// The bubble: a dark felt box with a gold title, a cream description and its tag pills one below the other, each wide
+/// enough for the longest tag name of every language, and a column of side entries in the same style. The prototypes of a tag and an entry wait under a hidden holder.
 /// </summary>
 internal sealed class Panel_BubbleInfoTemplate() : WindowTemplate<Panel_BubbleInfo>(Path)
 {
@@ -11,6 +11,9 @@ internal sealed class Panel_BubbleInfoTemplate() : WindowTemplate<Panel_BubbleIn
 
     private const float BoxWidth = 500;
     private const float ColumnWidth = 420;
+
+    private static readonly Vector2 TagSize = new(320, 52);
+    private const float TagTextInset = 16;
 
     protected override void Fill(SceneObject root, Panel_BubbleInfo window)
     {
@@ -27,9 +30,9 @@ internal sealed class Panel_BubbleInfoTemplate() : WindowTemplate<Panel_BubbleIn
         window.InfoText = Wrapped(ScreenKit.Text(window.CardSelfInfo.SceneObject, "InfoText", string.Empty, 32, Palette.Cream));
         var tags = TemplateParts.Child(window.CardSelfInfo.SceneObject, "InfoTipsParent");
         var grid = tags.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(200, 52);
+        grid.CellSize = TagSize;
         grid.Spacing = new Vector2(12, 10);
-        grid.ColumnCount = 2;
+        grid.ColumnCount = 1;
         grid.ChildAlignment = Alignment.UpperCenter;
         grid.Padding = new LayoutPadding(0, 0, 6, 0);
         window.InfoTipsParent = tags.Transform;
@@ -47,8 +50,8 @@ internal sealed class Panel_BubbleInfoTemplate() : WindowTemplate<Panel_BubbleIn
         var prototypes = TemplateParts.Child(root, "Prototypes");
         prototypes.SetActive(false);
         var tag = ScreenKit.Decor(prototypes, "InfoTips", "Common", "ui_ty_kpxqk1");
-        tag.Transform.SizeDelta = new Vector2(200, 52);
-        ScreenKit.Text(tag.SceneObject, "InfoName", string.Empty, 26, Palette.Cream).Transform.StretchOverParent();
+        tag.Transform.SizeDelta = TagSize;
+        ScreenKit.Text(tag.SceneObject, "InfoName", string.Empty, 26, Palette.Cream).Transform.Inset(TagTextInset, 0, TagTextInset, 0);
         window.InfoTips = tag.Transform;
         var entry = Box(prototypes, "SecondaryInfo", ColumnWidth, new LayoutPadding(26, 26, 22, 24), 6);
         ScreenKit.Text(entry, "Name", string.Empty, 32, Palette.Gold);

@@ -40,7 +40,7 @@ public sealed class Panel_LastOver : BaseWindow
     {
         Hide();
         BattleManager.Instance.QuitBattle();
-        UIManager.Instance.ShowWindow<Panel_Main>()?.AClickLeftRightAllow(1);
+        UIManager.Instance.ShowWindow<Panel_Main>().OrNull()?.AClickLeftRightAllow(1);
     }
 
     protected override void OnInitProperty(UIWindowProperty property)

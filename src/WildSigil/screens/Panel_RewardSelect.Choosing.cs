@@ -4,6 +4,9 @@ public sealed partial class Panel_RewardSelect
     public const string JokerLimitKey = "Exceeding the limit, please remove a Wild Sigil first";
     public const string ConsumableLimitKey = "Exceeding the limit, please remove a discard card first";
 
+    /// <summary>The limit notice would tell of a full row where none is shown; the greyed Save only logs this.</summary>
+    private const string HiddenRowKeepLog = "The consumable row is hidden on this level: the consumable cannot be kept.";
+
     private const float NoticeSeconds = 2;
     private const int AfterKeepMilliseconds = 500;
     private const int AfterUseMilliseconds = 1000;
@@ -40,6 +43,9 @@ public sealed partial class Panel_RewardSelect
             case (CardType.Joker, CardBtnShowType.Save):
                 OnSaveJokerOrExpendCard(card);
                 break;
+            case (CardType.Expand, CardBtnShowType.SaveDisable) when !ExpendManager.IsRowShown():
+                TemraDebug.Log(HiddenRowKeepLog);
+                break;
             case (CardType.Expand, CardBtnShowType.SaveDisable):
                 TemraDebug.Log("超过上限,请先删除一张消耗牌");
                 NoticeHelper.ShowNotcie(ConsumableLimitKey, NoticeSeconds);
@@ -49,7 +55,7 @@ public sealed partial class Panel_RewardSelect
                 break;
             case (CardType.Expand, CardBtnShowType.UseDisable):
                 TemraDebug.Log("解释这张消耗牌不能使用的原因");
-                NoticeHelper.ShowNotcie((card as ExpendItem)?.mexpendData.GetInfo(), NoticeSeconds);
+                NoticeHelper.ShowNotcie((card as ExpendItem).OrNull()?.mexpendData.GetInfo(), NoticeSeconds);
                 break;
             case (CardType.Joker, CardBtnShowType.SaveDisable):
                 TemraDebug.Log("超过上限,请先删除一张小丑牌");

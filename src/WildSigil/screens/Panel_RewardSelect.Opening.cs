@@ -158,7 +158,8 @@ public sealed partial class Panel_RewardSelect
             await SpwanHandsCards();
         }
 
-        textChoose.Text = string.Format(CultureInfo.InvariantCulture, chooseCardTip, pack?.getCount ?? 0);
+        var take = pack?.getCount ?? 0;
+        textChoose.Text = string.Format(CultureInfo.InvariantCulture, take == 1 ? chooseOneCardTip : chooseCardTip, take);
         textChoose.SceneObject.SetActive(pack?.maxCount > 1);
         skipBtn.SceneObject.SetActive(BattleManager.Instance.IsShowRewardSkip());
     }

@@ -14,10 +14,10 @@ public sealed partial class Panel_RewardSelect : BaseWindow
     /// <summary>Parameter row mapping a level id to the guide that starts once its first pack is on the table.</summary>
     public const int GuideByLevelRow = 1006;
 
-    /// <summary>The first level: its reward screen brings back the battle screen's hint objects.</summary>
-    public const int FirstLevel = 2001;
-
     public const string ChooseTipKey = "Please select {0} cards from the pack as a reward";
+
+    /// <summary>The pick-count tip when the pack lets the player take a single card.</summary>
+    public const string ChooseOneTipKey = "Please select {0} card from the pack as a reward";
 
     public SectorCardComponent rewardFloatCardCom = null!;
     public SectorCardComponent handsFloatCardCom = null!;
@@ -34,6 +34,9 @@ public sealed partial class Panel_RewardSelect : BaseWindow
     public int currentRewardCardNum;
     public int currentRewardPackNum;
     public string chooseCardTip = string.Empty;
+
+    /// <summary>The pick-count tip format for a pack that gives one card.</summary>
+    public string chooseOneCardTip = string.Empty;
     public cfg.DiscreteConfig notDiscreteConfig = null!;
     public cfg.DiscreteConfig discreteConfig = null!;
 
@@ -56,8 +59,12 @@ public sealed partial class Panel_RewardSelect : BaseWindow
         rewardFloatCardCom.SetCardSetting(380, 0, 0, 180, 0, 300);
         skipBtn.OnClick.AddListener(OnClickSkipBtn);
         cardPakageTargetPos.SetCardSetting(380, 0, 0, 180, 0, 360);
-        chooseCardTip = LocalizationMgr.GetString(ChooseTipKey).Replace("{0}", "<color=#FFD429>{0}</color>", StringComparison.Ordinal);
+        chooseCardTip = TipFormat(ChooseTipKey);
+        chooseOneCardTip = TipFormat(ChooseOneTipKey);
     }
+
+    /// <summary>The tip's language key for a pack that lets the player take that many cards.</summary>
+    public static string ChooseTipKeyFor(int count) => count == 1 ? ChooseOneTipKey : ChooseTipKey;
 
     /// <summary>Nothing calls it; kept for the tutorial's data.</summary>
     public void ClearPackInfo() => currentRewardCardNum = 0;
@@ -84,7 +91,7 @@ public sealed partial class Panel_RewardSelect : BaseWindow
         currentRewardPackNum = PropManager.Instance.GetRewardPackResumeIndex();
         opening = OpenSequence();
         opening.Forget();
-        if (levelId == FirstLevel)
+        if (run.levelConfigData.OpensConsumableRowOnReward())
         {
             BattleHelper.SetLevelHide1(true);
         }
@@ -110,6 +117,9 @@ public sealed partial class Panel_RewardSelect : BaseWindow
         base.OnAfterHide(hideData);
         GamePropertyDataManager.Instance.isLevelReward = false;
     }
+
+    private static string TipFormat(string key) =>
+        LocalizationMgr.GetString(key).Replace("{0}", "<color=#FFD429>{0}</color>", StringComparison.Ordinal);
 
     private static void Raise(string eventName) => EventDispatcher.Instance.TriggerEvent(eventName);
 }

@@ -2,8 +2,10 @@ using Game;
 
 /// <summary>
 /// The reward screen over the battle table: a felt band across the middle that holds the pick-count tip, the reward
-/// row and the skip button, and above it the layer the packs lie on while they open, with the two burst effects.
-/// The battle's hand row stays below the band, so a pack that acts on hand cards can use them.
+/// row with room under it for a chosen card's buttons, and the skip button in its lower left corner, and above it the
+/// layer the packs lie on while they open, with the two burst effects. The band starts below the boss rule box; the
+/// battle's hand row stays below the band, so a pack that acts on hand cards can use them, and the middle of the
+/// band's lower edge is left to the hint of a chosen consumable that acts on hand cards.
 /// </summary>
 internal sealed class Panel_RewardSelectTemplate() : WindowTemplate<Panel_RewardSelect>(Path)
 {
@@ -11,9 +13,10 @@ internal sealed class Panel_RewardSelectTemplate() : WindowTemplate<Panel_Reward
 
     public const string PackSprite = "ui_cardpack2";
 
-    private const float BandTop = 690;
-    private const float BandHeight = 660;
+    private const float BandTop = 700;
+    private const float BandHeight = 640;
     private const float Centre = 540;
+    private const float RowY = 300;
 
     protected override void Fill(SceneObject root, Panel_RewardSelect window)
     {
@@ -28,10 +31,10 @@ internal sealed class Panel_RewardSelectTemplate() : WindowTemplate<Panel_Reward
         var panel = TemplateParts.Child(root, "RewardPanel");
         window.RewardPanel = panel.Transform.Pin(0, BandTop, 1080, BandHeight);
         window.textChoose = ScreenKit.Text(panel, "TextChoose", string.Empty, 44, Palette.Cream);
-        window.textChoose.Transform.Pin(60, 50, 960, 80);
-        window.rewardFloatCardCom = Row(panel, "Reward_idleParent", 320);
+        window.textChoose.Transform.Pin(60, 30, 960, 80);
+        window.rewardFloatCardCom = Row(panel, "Reward_idleParent", RowY);
         window.rewardCardsParent = window.rewardFloatCardCom.Transform;
-        window.skipBtn = ScreenKit.CaptionButton(panel, "SkipBtn", ButtonKind.Secondary, "Skip", 44).PinCentre(Centre, BandHeight - 90, 360, 110);
+        window.skipBtn = ScreenKit.CaptionButton(panel, "SkipBtn", ButtonKind.Secondary, "Skip", 44).PinCentre(220, BandHeight - 75, 340, 100);
         window.handsFloatCardCom = Row(root, "Hands_idleParent", 1520);
         window.handsCardParent = window.handsFloatCardCom.Transform;
 

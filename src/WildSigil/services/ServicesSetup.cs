@@ -1,3 +1,5 @@
+using Game;
+
 /// <summary>What the program tells the services at start: the user folders, from which the installation settings and the screenshot folder follow.</summary>
 public static class ServicesSetup
 {
@@ -6,6 +8,8 @@ public static class ServicesSetup
 
     /// <summary>The user's pictures folder, or none when the desktop has none.</summary>
     public static string? PicturesFolder { get; private set; }
+
+    static ServicesSetup() => StaticState.Join(ResetStatics);
 
     public static void Install(UserFolders folders) =>
         Install(folders, Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify));
@@ -16,5 +20,11 @@ public static class ServicesSetup
         Folders = folders;
         PicturesFolder = string.IsNullOrEmpty(picturesFolder) ? null : picturesFolder;
         InstallationSettings.Install(folders);
+    }
+
+    private static void ResetStatics()
+    {
+        Folders = null;
+        PicturesFolder = null;
     }
 }

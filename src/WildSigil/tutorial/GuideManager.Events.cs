@@ -22,7 +22,7 @@ public sealed partial class GuideManager
                 break;
             case GuideKeys.EnterBattle:
                 // The teaching table is the battle screen borrowed from the menu: nothing of a level left on it shows.
-                BattleHelper.GetWindow()?.ClearLevelFill();
+                BattleHelper.GetWindow().OrNull()?.ClearLevelFill();
                 break;
             case GuideKeys.ExitBattle:
                 BattleHelper.HideWindow();

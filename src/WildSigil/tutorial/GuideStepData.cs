@@ -63,7 +63,7 @@ public sealed class GuideStepData(cfg.GuideStepConfig guideStepConfig)
     /// <summary>Whether a tapped object is the step's target: by name for a Name step, by identity otherwise.</summary>
     public bool Pass(SceneObject? tapped)
     {
-        if (tapped is null || tapped == null)
+        if (tapped == null)
         {
             return false;
         }

@@ -25,7 +25,7 @@ public static class GuideStepTarget
 
     /// <summary>The card view a target lies in, or none.</summary>
     public static BaseCardItem? CardOf(SceneObject? target) =>
-        target is null || target == null ? null : target.GetComponentInParent<BaseCardItem>(includeInactive: true);
+        target == null ? null : target.GetComponentInParent<BaseCardItem>(includeInactive: true);
 
     /// <summary>The part of the card at a position counted from 1; every position kind points at the card's picture, its hit area.</summary>
     private static SceneObject? CardPart<T>(IReadOnlyList<T> views, string position, Func<BaseCardItem, Component> part)

@@ -6,7 +6,7 @@ namespace Engine.Tests.Assets;
 public sealed class SpriteAtlasTests
 {
     [Fact]
-    public void SpritesAreFoundByNameWithTheirRectBorderAndUvs()
+    public void Sprites_are_found_by_name_with_their_rect_border_and_uvs()
     {
         var folder = Directory.CreateTempSubdirectory("atlas").FullName;
         try
@@ -39,7 +39,7 @@ public sealed class SpriteAtlasTests
     }
 
     [Fact]
-    public void SpritesOfFurtherPagesDrawFromTheirOwnPage()
+    public void Sprites_of_further_pages_draw_from_their_own_page()
     {
         var folder = Directory.CreateTempSubdirectory("atlas").FullName;
         try
@@ -69,7 +69,7 @@ public sealed class SpriteAtlasTests
     [InlineData("""{ "sprites": [ { "name": "x" } ] }""")]
     [InlineData("""{ "sprites": [ { "name": "x", "page": 1, "x": 0, "y": 0, "width": 1, "height": 1 } ] }""")] // no such page
     [InlineData("""{ "pages": 2, "sprites": [] }""")] // the second page's file is missing
-    public void AMalformedIndexIsLoggedAndGivesNoAtlas(string index)
+    public void A_malformed_index_is_logged_and_gives_no_atlas(string index)
     {
         var folder = Directory.CreateTempSubdirectory("atlas").FullName;
         var log = new RecordingLogSink();

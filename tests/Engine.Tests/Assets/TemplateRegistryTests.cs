@@ -16,7 +16,7 @@ public sealed class TemplateRegistryTests
     }
 
     [Fact]
-    public void ATemplateIsBuiltOnceAndItsClonesGetTheNameAndTheCallbacks()
+    public void A_template_is_built_once_and_its_clones_get_the_name_and_the_callbacks()
     {
         using var host = new HeadlessHost();
         Lifecycle.Calls.Clear();
@@ -48,7 +48,7 @@ public sealed class TemplateRegistryTests
     }
 
     [Fact]
-    public void ABuilderThatFailsOrBuildsInTheSceneYieldsNoTemplate()
+    public void A_builder_that_fails_or_builds_in_the_scene_yields_no_template()
     {
         using var host = new HeadlessHost();
         var log = new RecordingLogSink();

@@ -11,7 +11,7 @@ public sealed class SilentAudioTests
     [InlineData(1.0, 1f, 1.05, false)]
     [InlineData(1.0, 2f, 0.55, false)]
     [InlineData(1.0, 0.5f, 1.9, true)]
-    public void AClipPlaysForItsLengthOverItsPitch(double length, float pitch, double after, bool playing)
+    public void A_clip_plays_for_its_length_over_its_pitch(double length, float pitch, double after, bool playing)
     {
         using var host = new HeadlessHost();
         var source = Source();
@@ -23,7 +23,7 @@ public sealed class SilentAudioTests
     }
 
     [Fact]
-    public void LoopsPlayOnOneShotsCountAsPlayingAndStopOrDisableEndsEverything()
+    public void Loops_play_on_one_shots_count_as_playing_and_stop_or_disable_ends_everything()
     {
         using var host = new HeadlessHost();
         var source = Source();
@@ -54,7 +54,7 @@ public sealed class SilentAudioTests
     }
 
     [Fact]
-    public void ASourceOutsideARunningSceneDoesNotPlay()
+    public void A_source_outside_a_running_scene_does_not_play()
     {
         using var host = new HeadlessHost();
         var template = SceneObject.CreateDetached("template").AddComponent<AudioSource>();
@@ -64,7 +64,7 @@ public sealed class SilentAudioTests
     }
 
     [Fact]
-    public void ClipLengthsComeFromTheFileHeaders()
+    public void Clip_lengths_come_from_the_file_headers()
     {
         var folder = Directory.CreateTempSubdirectory("clips").FullName;
         try

@@ -83,7 +83,7 @@ public sealed class PointerEventTests
     }
 
     [Fact]
-    public void APressAndReleaseOverOneObjectClicksIt()
+    public void A_press_and_release_over_one_object_clicks_it()
     {
         using var host = Scene();
         Pointer(host, Left);
@@ -93,20 +93,20 @@ public sealed class PointerEventTests
     }
 
     [Fact]
-    public void AReleaseElsewhereGoesToThePressedObjectWithoutAClick()
+    public void A_release_elsewhere_goes_to_the_pressed_object_without_a_click()
     {
         using var host = Scene();
         Pointer(host, Left);
         Pointer(host, Left, down: true);
         Pointer(host, new Vector2(345, 962));
         Pointer(host, Right, down: false);
-        Assert.Equal(["left:Enter", "left:Down", "left:Up", "left:Exit", "right:Enter"], Recorder.Events.Where(e => !e.Contains("Drag")));
+        Assert.Equal(["left:Enter", "left:Down", "left:Exit", "right:Enter", "left:Up", "right:Drop"], Recorder.Events.Where(e => !e.Contains("Drag")));
         Assert.DoesNotContain("right:Up", Recorder.Events);
         Assert.DoesNotContain("left:Click", Recorder.Events);
     }
 
     [Fact]
-    public void ADragStartsPastTheThresholdAndEndsWithADropUnderThePointer()
+    public void A_drag_starts_past_the_threshold_and_ends_with_a_drop_under_the_pointer()
     {
         using var host = Scene();
         Pointer(host, Left);
@@ -123,7 +123,7 @@ public sealed class PointerEventTests
     }
 
     [Fact]
-    public void ADragTakenByAnotherObjectCancelsTheClickButThePressedObjectStillGetsItsRelease()
+    public void A_drag_taken_by_another_object_cancels_the_click_but_the_pressed_object_still_gets_its_release()
     {
         using var host = new HeadlessHost();
         Recorder.Events.Clear();
@@ -138,11 +138,11 @@ public sealed class PointerEventTests
         Pointer(host, centre + new Vector2(5, 0));
         Pointer(host, centre, down: false);
 
-        Assert.Equal(["card:Down", "row:BeginDrag", "row:Drag 20", "row:Drag -15", "card:Up", "row:EndDrag"], Recorder.Events);
+        Assert.Equal(["card:Down", "row:BeginDrag", "row:Drag 20", "row:Drag -15", "row:Drag -5", "card:Up", "row:EndDrag"], Recorder.Events);
     }
 
     [Fact]
-    public void EventsBubbleToTheNearestHandlerAndEnterReachesEveryHoveredAncestor()
+    public void Events_bubble_to_the_nearest_handler_and_enter_reaches_every_hovered_ancestor()
     {
         using var host = new HeadlessHost();
         Recorder.Events.Clear();
@@ -165,7 +165,7 @@ public sealed class PointerEventTests
     [InlineData(true, true, 1)]
     [InlineData(false, true, 0)]
     [InlineData(true, false, 0)]
-    public void AButtonClicksOnlyWhileItAndItsGroupsAreInteractable(bool interactable, bool groupInteractable, int clicks)
+    public void A_button_clicks_only_while_it_and_its_groups_are_interactable(bool interactable, bool groupInteractable, int clicks)
     {
         using var host = new HeadlessHost();
         var canvas = UITestScene.RootCanvas("canvas");
@@ -184,15 +184,24 @@ public sealed class PointerEventTests
         Assert.Equal(clicks, clicked);
     }
 
-    [Fact]
-    public void AClickBetweenTwoFramesIsStillSeen()
+    /// <summary>Presses and releases all between two frames ("L" left object, "R" right, "M" the bare middle; "+" down, "-" up).</summary>
+    [Theory]
+    [InlineData("L+ L-", "left:Enter left:Down left:Up left:Click")]
+    [InlineData("L+ L- R+ R-", "left:Enter left:Down left:Up left:Click left:Exit right:Enter right:Down right:Up right:Click")]
+    [InlineData("L+ L- L+ L-", "left:Enter left:Down left:Up left:Click left:Down left:Up left:Click")]
+    [InlineData("L+ R-", "left:Enter left:Down left:Exit right:Enter left:BeginDrag left:Drag left:Up right:Drop left:EndDrag")]
+    [InlineData("M+ L-", "left:Enter")]
+    public void Each_press_and_release_between_two_frames_is_taken_in_order_where_it_happened(string reports, string expected)
     {
         using var host = Scene();
-        host.Input.ReportMousePosition(Left);
-        host.Input.ReportMouseButton(MouseButton.Left, true);
-        host.Input.ReportMouseButton(MouseButton.Left, false);
+        foreach (var report in reports.Split(' '))
+        {
+            host.Input.ReportMousePosition(report[0] switch { 'L' => Left, 'R' => Right, _ => new Vector2(540, 960) });
+            host.Input.ReportMouseButton(MouseButton.Left, report[1] == '+');
+        }
+
         host.Step();
-        host.Step();
-        Assert.Equal(["left:Down", "left:Enter", "left:Up", "left:Click"], Recorder.Events);
+
+        Assert.Equal(expected, string.Join(' ', Recorder.Events));
     }
 }

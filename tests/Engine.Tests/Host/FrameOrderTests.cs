@@ -44,7 +44,7 @@ public sealed class FrameOrderTests
     }
 
     [Fact]
-    public void OneFrameRunsItsStepsInTheFixedOrder()
+    public void One_frame_runs_its_steps_in_the_fixed_order()
     {
         using var host = new HeadlessHost();
         Recorder.Calls.Clear();

@@ -5,7 +5,7 @@ namespace Engine.Tests.Host;
 public sealed class SteadyFrameTests
 {
     [Fact]
-    public void ASteadyFrameAllocatesNothing()
+    public void A_steady_frame_allocates_nothing()
     {
         using var host = new HeadlessHost();
         var wait = new WaitForSeconds(0.1);

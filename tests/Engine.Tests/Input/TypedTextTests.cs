@@ -3,7 +3,7 @@ namespace Engine.Tests.Input;
 public sealed class TypedTextTests
 {
     [Fact]
-    public void CharactersTypedBetweenFramesAreTheNextFramesTextOnly()
+    public void Characters_typed_between_frames_are_the_next_frames_text_only()
     {
         using var host = new HeadlessHost();
         host.Input.ReportTypedCharacter('a');
@@ -22,7 +22,7 @@ public sealed class TypedTextTests
     }
 
     [Fact]
-    public void ALongBurstOfTypingIsKeptWhole()
+    public void A_long_burst_of_typing_is_kept_whole()
     {
         using var host = new HeadlessHost();
         var burst = new string('x', 100) + "\U0001F600";

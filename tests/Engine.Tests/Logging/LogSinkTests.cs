@@ -17,7 +17,7 @@ public sealed class LogSinkTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ErrorsAlwaysReachTheLogFileOtherLinesOnlyWhileOutputIsOnAndTheConsoleGetsNoInfo(bool outputEnabled)
+    public void Errors_always_reach_the_log_file_other_lines_only_while_output_is_on_and_the_console_gets_no_info(bool outputEnabled)
     {
         var folders = UserFolders.Under(folder.Path);
         var console = new StringWriter();
@@ -41,7 +41,7 @@ public sealed class LogSinkTests : IDisposable
     }
 
     [Fact]
-    public void AConsoleGivenAsAFactoryIsOpenedOnlyForTheFirstWarning()
+    public void A_console_given_as_a_factory_is_opened_only_for_the_first_warning()
     {
         var folders = UserFolders.Under(folder.Path);
         var console = new StringWriter();
@@ -67,7 +67,7 @@ public sealed class LogSinkTests : IDisposable
     [InlineData(LogLevel.Info, "Info")]
     [InlineData(LogLevel.Warning, "Warning")]
     [InlineData(LogLevel.Error, "Error")]
-    public void ALineIsTheUtcTimeToTheMillisecondThenTheLevelAndTheMessage(LogLevel level, string name)
+    public void A_line_is_the_utc_time_to_the_millisecond_then_the_level_and_the_message(LogLevel level, string name)
     {
         var before = DateTime.UtcNow;
         var line = LogLine.Format(level, "window opened");
@@ -79,7 +79,7 @@ public sealed class LogSinkTests : IDisposable
     }
 
     [Fact]
-    public void LinesFromManyThreadsArriveWhole()
+    public void Lines_from_many_threads_arrive_whole()
     {
         var path = folder.Combine("logs", "threads.log");
         var messages = Enumerable.Range(0, 8)

@@ -3,7 +3,7 @@ namespace Engine.Tests.Random;
 public sealed class RandomGeneratorTests
 {
     [Fact]
-    public void ARestoredStateReplaysTheSameDraws()
+    public void A_restored_state_replays_the_same_draws()
     {
         var random = new RandomGenerator(7);
         random.Range(0, 100);
@@ -19,7 +19,7 @@ public sealed class RandomGeneratorTests
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(-123456)]
-    public void ReseedingRestartsTheSequenceOfThatSeed(int seed)
+    public void Reseeding_restarts_the_sequence_of_that_seed(int seed)
     {
         var random = new RandomGenerator(seed);
         var first = Draws(random);
@@ -29,7 +29,7 @@ public sealed class RandomGeneratorTests
     }
 
     [Fact]
-    public void ASeededRunLeavesTheGlobalStreamAsIfItHadNotRun()
+    public void A_seeded_run_leaves_the_global_stream_as_if_it_had_not_run()
     {
         GameRandom.InitState(99);
         var untouched = Draws(GameRandom.Stream);
@@ -52,7 +52,7 @@ public sealed class RandomGeneratorTests
     [InlineData(5, 6)]
     [InlineData(int.MinValue, int.MaxValue)]
     [InlineData(int.MaxValue - 1, int.MaxValue)]
-    public void IntegerRangesStayBelowTheTopAndReachBothEnds(int min, int max)
+    public void Integer_ranges_stay_below_the_top_and_reach_both_ends(int min, int max)
     {
         var random = new RandomGenerator(3);
         var seen = new HashSet<int>();
@@ -73,7 +73,7 @@ public sealed class RandomGeneratorTests
     [Theory]
     [InlineData(4, 4)]
     [InlineData(4, 1)]
-    public void AnEmptyIntegerRangeGivesItsMinimumWithoutADraw(int min, int max)
+    public void An_empty_integer_range_gives_its_minimum_without_a_draw(int min, int max)
     {
         var random = new RandomGenerator(5);
         var before = random.State;
@@ -85,7 +85,7 @@ public sealed class RandomGeneratorTests
     [InlineData(0u, 0f)]
     [InlineData(uint.MaxValue, 1f)]
     [InlineData(uint.MaxValue - 256, 0.99999994f)]
-    public void RealDrawsReachBothEndsOfTheUnitRange(uint bits, float expected) =>
+    public void Real_draws_reach_both_ends_of_the_unit_range(uint bits, float expected) =>
         Assert.Equal(expected, RandomGenerator.UnitFromBits(bits));
 
     [Theory]
@@ -93,7 +93,7 @@ public sealed class RandomGeneratorTests
     [InlineData(-2.5f, 2.5f)]
     [InlineData(3f, -1f)]
     [InlineData(0.1f, 0.1f)]
-    public void RealRangesStayWithinBothBounds(float a, float b)
+    public void Real_ranges_stay_within_both_bounds(float a, float b)
     {
         var random = new RandomGenerator(11);
         for (var i = 0; i < 2000; i++)
@@ -104,7 +104,7 @@ public sealed class RandomGeneratorTests
     }
 
     [Fact]
-    public void AnAllZeroStateIsRefused() =>
+    public void An_all_zero_state_is_refused() =>
         Assert.Throws<ArgumentException>(() => new RandomGenerator(1).State = default);
 
     private static int[] Draws(RandomGenerator random) => [.. Enumerable.Range(0, 16).Select(_ => random.Range(0, 1_000_000))];

@@ -13,5 +13,5 @@ public sealed class StableHashTests
     [InlineData("邮件预设内容", 922956626)]
     [InlineData("a\U0001F600", -1596390095)]
     [InlineData("3f2504e0-4f89-11d3-9a0c-0305e82c3301", 1586315680)]
-    public void TheHashOfATextNeverChanges(string text, int expected) => Assert.Equal(expected, StableHash.Of(text));
+    public void The_hash_of_a_text_never_changes(string text, int expected) => Assert.Equal(expected, StableHash.Of(text));
 }

@@ -29,7 +29,7 @@ public sealed class ResourceStoreTests : IDisposable
     [InlineData("Config", "Config", null)]
     [InlineData("Config/output_json/tbcard", "tbcard", "[{\"id\":1}]")]
     [InlineData("Config/build_info_temp", "build_info_temp", "a|b")]
-    public void APathWithoutExtensionFindsItsFile(string path, string name, string? text)
+    public void A_path_without_extension_finds_its_file(string path, string name, string? text)
     {
         var asset = store.Load<TextAsset>(path);
 
@@ -56,7 +56,7 @@ public sealed class ResourceStoreTests : IDisposable
     [InlineData("/etc/hostname")]
     [InlineData("Config/")]
     [InlineData("")]
-    public void AMissingOrForeignPathGivesNoneAndAWarning(string path)
+    public void A_missing_or_foreign_path_gives_none_and_a_warning(string path)
     {
         Assert.Null(store.Load<TextAsset>(path));
         Assert.Contains(log.Sink.Lines, l => l.Level == LogLevel.Warning);
@@ -64,7 +64,7 @@ public sealed class ResourceStoreTests : IDisposable
     }
 
     [Fact]
-    public void LoadsAreCachedByPathButMissesAreNot()
+    public void Loads_are_cached_by_path_but_misses_are_not()
     {
         var first = store.Load<TextAsset>("Config");
         File.Delete(folder.Combine("assets/Config.bytes"));
@@ -76,7 +76,7 @@ public sealed class ResourceStoreTests : IDisposable
     }
 
     [Fact]
-    public void LoadersPlugInPerTypeAndFailuresGiveNone()
+    public void Loaders_plug_in_per_type_and_failures_give_none()
     {
         var probes = new ProbeLoader();
         store.RegisterLoader(probes);
@@ -95,7 +95,7 @@ public sealed class ResourceStoreTests : IDisposable
     [InlineData(true, true, "repo/bin/assets")]
     [InlineData(false, true, "repo/assets")]
     [InlineData(false, false, null)]
-    public void TheAssetRootIsBesideTheExecutableElseInTheRepository(bool besideExecutable, bool inRepository, string? expected)
+    public void The_asset_root_is_beside_the_executable_else_in_the_repository(bool besideExecutable, bool inRepository, string? expected)
     {
         var baseDirectory = folder.Combine("repo", "bin");
         Directory.CreateDirectory(baseDirectory);
@@ -114,7 +114,7 @@ public sealed class ResourceStoreTests : IDisposable
     }
 
     [Fact]
-    public void TheDefaultStoreReadsTheRepositoryAssets()
+    public void The_default_store_reads_the_repository_assets()
     {
         var located = AssetFolder.Locate();
 

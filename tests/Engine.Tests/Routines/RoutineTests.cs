@@ -40,7 +40,7 @@ public sealed class RoutineTests
 
     [Theory]
     [MemberData(nameof(WaitCases))]
-    public void ARoutineResumesWhenItsWaitIsOver(string wait, double timeScale, long expectedFrame)
+    public void A_routine_resumes_when_its_wait_is_over(string wait, double timeScale, long expectedFrame)
     {
         using var host = new HeadlessHost();
         Time.TimeScale = timeScale;
@@ -53,7 +53,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void TheFirstStepRunsInsideStartRoutine()
+    public void The_first_step_runs_inside_start_routine()
     {
         using var host = new HeadlessHost();
         var ran = false;
@@ -74,7 +74,7 @@ public sealed class RoutineTests
 
     [Theory]
     [MemberData(nameof(OwnerChanges))]
-    public void ARoutineEndsWithItsOwnersActivity(string change, bool keepsRunning)
+    public void A_routine_ends_with_its_owners_activity(string change, bool keepsRunning)
     {
         using var host = new HeadlessHost();
         var parent = new SceneObject("parent");
@@ -103,7 +103,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void AReactivatedObjectDoesNotResumeItsStoppedRoutines()
+    public void A_reactivated_object_does_not_resume_its_stopped_routines()
     {
         using var host = new HeadlessHost();
         var runner = new SceneObject("obj").AddComponent<Runner>();
@@ -117,7 +117,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void AFailingRoutineIsLoggedAndEnds()
+    public void A_failing_routine_is_logged_and_ends()
     {
         using var host = new HeadlessHost();
         var sink = new RecordingLogSink();
@@ -130,7 +130,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void AnInactiveObjectCannotStartARoutine()
+    public void An_inactive_object_cannot_start_a_routine()
     {
         using var host = new HeadlessHost();
         var runner = new SceneObject("obj").AddComponent<Runner>();

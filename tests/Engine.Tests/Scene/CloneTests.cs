@@ -5,7 +5,7 @@ namespace Engine.Tests.Scene;
 public sealed class CloneTests
 {
     [Fact]
-    public void ACloneCopiesTheTreeAndPointsItsReferencesAtTheCopies()
+    public void A_clone_copies_the_tree_and_points_its_references_at_the_copies()
     {
         using var host = new HeadlessHost();
         var outside = new SceneObject("outside");
@@ -45,7 +45,7 @@ public sealed class CloneTests
     }
 
     [Fact]
-    public void AReferenceToADestroyedObjectClonesAsNull()
+    public void A_reference_to_a_destroyed_object_clones_as_null()
     {
         using var host = new HeadlessHost();
         var gone = new SceneObject("gone");
@@ -61,7 +61,7 @@ public sealed class CloneTests
     }
 
     [Fact]
-    public void AnActiveCloneWakesInsideTheCallWithItsFieldsCopiedAndStartsNextFrame()
+    public void An_active_clone_wakes_inside_the_call_with_its_fields_copied_and_starts_next_frame()
     {
         using var host = new HeadlessHost();
         var template = SceneObject.CreateDetached("template");
@@ -78,7 +78,7 @@ public sealed class CloneTests
     }
 
     [Fact]
-    public void AnInactiveCloneSleepsUntilActivated()
+    public void An_inactive_clone_sleeps_until_activated()
     {
         using var host = new HeadlessHost();
         var prototype = new SceneObject("prototype");
@@ -99,7 +99,7 @@ public sealed class CloneTests
     [Theory]
     [InlineData(false, 3f)]
     [InlineData(true, 1f)]
-    public void ACloneKeepsTheLocalPoseOrTheWorldPoseWhenAsked(bool worldPositionStays, float expectedLocalX)
+    public void A_clone_keeps_the_local_pose_or_the_world_pose_when_asked(bool worldPositionStays, float expectedLocalX)
     {
         using var host = new HeadlessHost();
         var first = new SceneObject("first");

@@ -3,7 +3,7 @@ namespace Engine.Tests.Scene;
 public sealed class DestroyTests
 {
     [Fact]
-    public void ADestroyedObjectLivesUntilTheEndOfTheFrameThenComparesAsNull()
+    public void A_destroyed_object_lives_until_the_end_of_the_frame_then_compares_as_null()
     {
         using var host = new HeadlessHost();
         var parent = new SceneObject("parent");
@@ -28,7 +28,7 @@ public sealed class DestroyTests
     }
 
     [Fact]
-    public void ADestroyedComponentLeavesItsObjectAtTheEndOfTheFrame()
+    public void A_destroyed_component_leaves_its_object_at_the_end_of_the_frame()
     {
         using var host = new HeadlessHost();
         var obj = new SceneObject("obj");
@@ -45,7 +45,24 @@ public sealed class DestroyTests
     }
 
     [Fact]
-    public void ADestroyRequestedDuringDestructionRunsInTheSamePass()
+    public void Or_null_hands_the_null_operators_null_for_a_destroyed_object_and_the_components_it_held()
+    {
+        using var host = new HeadlessHost();
+        var obj = new SceneObject("obj");
+        var probe = obj.AddComponent<Probe>();
+        Assert.Same(obj, obj.OrNull());
+        Assert.Same(probe, probe.OrNull());
+
+        SceneObject.Destroy(obj);
+        host.Step();
+
+        Assert.Null(obj.OrNull());
+        Assert.Null(probe.OrNull());
+        Assert.Equal("gone", obj.OrNull()?.Name ?? "gone");
+    }
+
+    [Fact]
+    public void A_destroy_requested_during_destruction_runs_in_the_same_pass()
     {
         using var host = new HeadlessHost();
         var first = new SceneObject("first");
@@ -82,7 +99,7 @@ public sealed class DestroyTests
     }
 
     [Fact]
-    public void UnloadingTheSceneKeepsOnlyObjectsMarkedToSurvive()
+    public void Unloading_the_scene_keeps_only_objects_marked_to_survive()
     {
         using var host = new HeadlessHost();
         var manager = new SceneObject("[Manager]") { DontDestroyOnLoad = true };

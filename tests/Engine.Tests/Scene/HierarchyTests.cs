@@ -25,14 +25,14 @@ public sealed class HierarchyTests
     [InlineData("deep", null)]
     [InlineData("a/missing", null)]
     [InlineData("a/deep/x/", null)]
-    public void FindTakesADirectChildOrASlashPath(string path, string? expected)
+    public void Find_takes_a_direct_child_or_a_slash_path(string path, string? expected)
     {
         using var host = new HeadlessHost();
         Assert.Equal(expected, BuildTree().Transform.Find(path)?.Name);
     }
 
     [Fact]
-    public void FindDescendantSearchesDepthFirstIncludingInactive()
+    public void Find_descendant_searches_depth_first_including_inactive()
     {
         using var host = new HeadlessHost();
         var root = BuildTree();
@@ -48,7 +48,7 @@ public sealed class HierarchyTests
     [InlineData("root/x", false, 2)]
     [InlineData("root/b/c", false, null)]
     [InlineData("root/b/c", true, 3)]
-    public void SceneFindMatchesNamesAndPathsOfActiveObjectsUnlessAsked(string name, bool includeInactive, int? expectedId)
+    public void Scene_find_matches_names_and_paths_of_active_objects_unless_asked(string name, bool includeInactive, int? expectedId)
     {
         using var host = new HeadlessHost();
         BuildTree();
@@ -58,7 +58,7 @@ public sealed class HierarchyTests
     [Theory]
     [InlineData(false, "1 2")]
     [InlineData(true, "1 3 2")]
-    public void ComponentsInChildrenComeInHierarchyOrder(bool includeInactive, string expectedIds)
+    public void Components_in_children_come_in_hierarchy_order(bool includeInactive, string expectedIds)
     {
         using var host = new HeadlessHost();
         var found = BuildTree().GetComponentsInChildren<Marker>(includeInactive);
@@ -66,7 +66,7 @@ public sealed class HierarchyTests
     }
 
     [Fact]
-    public void ComponentsAreFoundByTypeRuntimeTypeAndInterface()
+    public void Components_are_found_by_type_runtime_type_and_interface()
     {
         using var host = new HeadlessHost();
         var root = BuildTree();
@@ -83,7 +83,7 @@ public sealed class HierarchyTests
     }
 
     [Fact]
-    public void GetOrAddComponentKeepsAnExistingOne()
+    public void Get_or_add_component_keeps_an_existing_one()
     {
         using var host = new HeadlessHost();
         var obj = new SceneObject("obj");
@@ -92,7 +92,7 @@ public sealed class HierarchyTests
     }
 
     [Fact]
-    public void SearchesOfADetachedTemplateSkipWhatWouldBeInactive()
+    public void Searches_of_a_detached_template_skip_what_would_be_inactive()
     {
         using var host = new HeadlessHost();
         var template = SceneObject.CreateDetached("template");
@@ -108,7 +108,7 @@ public sealed class HierarchyTests
     [InlineData(1, "a c b")]
     [InlineData(99, "a b c")]
     [InlineData(-5, "c a b")]
-    public void SiblingIndexReordersChildren(int index, string expected)
+    public void Sibling_index_reorders_children(int index, string expected)
     {
         using var host = new HeadlessHost();
         var parent = new SceneObject("parent");
@@ -126,7 +126,7 @@ public sealed class HierarchyTests
     [Theory]
     [InlineData(true, 10f, 0f)]
     [InlineData(false, 12f, 2f)]
-    public void SetParentKeepsTheWorldPoseWhenAsked(bool worldPositionStays, float worldX, float localX)
+    public void Set_parent_keeps_the_world_pose_when_asked(bool worldPositionStays, float worldX, float localX)
     {
         using var host = new HeadlessHost();
         var parent = new SceneObject("parent");
@@ -139,7 +139,7 @@ public sealed class HierarchyTests
     }
 
     [Fact]
-    public void AnObjectCannotMoveUnderItsOwnDescendant()
+    public void An_object_cannot_move_under_its_own_descendant()
     {
         using var host = new HeadlessHost();
         var root = BuildTree();

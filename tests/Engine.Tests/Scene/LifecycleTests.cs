@@ -154,7 +154,7 @@ public sealed class LifecycleTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void CallbacksArriveInLifecycleOrder(string scenario, string expected)
+    public void Callbacks_arrive_in_lifecycle_order(string scenario, string expected)
     {
         using var host = new HeadlessHost();
         Probe.Journal.Clear();
@@ -163,7 +163,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void AFailingCallbackIsLoggedAndTheFrameGoesOn()
+    public void A_failing_callback_is_logged_and_the_frame_goes_on()
     {
         using var host = new HeadlessHost();
         var sink = new RecordingLogSink();

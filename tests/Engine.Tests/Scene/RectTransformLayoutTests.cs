@@ -14,7 +14,7 @@ public sealed class RectTransformLayoutTests
     [InlineData(0, 1, 1, 1, 0.5f, 1, 0, 0, 0, 30, -100, 20, 200, 30)]
     [InlineData(0, 0, 0, 1, 0, 0.5f, 5, 0, 50, 0, -95, -50, 50, 100)]
     [InlineData(0.5f, 0.5f, 0.5f, 0.5f, 0, 1, 0, 0, 40, 20, 0, -20, 40, 20)]
-    public void AnchorsPivotAndSizePlaceTheRectangleInItsParent(
+    public void Anchors_pivot_and_size_place_the_rectangle_in_its_parent(
         float minX, float minY, float maxX, float maxY, float pivotX, float pivotY, float posX, float posY, float deltaX, float deltaY,
         float expectedX, float expectedY, float expectedWidth, float expectedHeight)
     {
@@ -36,7 +36,7 @@ public sealed class RectTransformLayoutTests
     }
 
     [Fact]
-    public void AStretchedChildFollowsItsParentsSizeAndKeepsItsOffsets()
+    public void A_stretched_child_follows_its_parents_size_and_keeps_its_offsets()
     {
         using var host = new HeadlessHost();
         var parent = new SceneObject("parent").Transform;
@@ -55,7 +55,24 @@ public sealed class RectTransformLayoutTests
     }
 
     [Fact]
-    public void LocalPositionAndAnchoredPositionDescribeTheSamePlace()
+    public void A_rectangle_seen_in_another_transforms_space_is_the_box_around_its_turned_corners()
+    {
+        using var host = new HeadlessHost();
+        var turned = new SceneObject("turned").Transform;
+        turned.SizeDelta = new Vector2(40, 20);
+        turned.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        var space = new SceneObject("space").Transform;
+        space.LocalPosition = new Vector3(100, 0, 0);
+        space.LocalScale = new Vector3(2, 2, 1);
+
+        var seen = turned.RectIn(space);
+
+        AssertNear(new Vector2(-55, -10), seen.Min);
+        AssertNear(new Vector2(10, 20), seen.Size);
+    }
+
+    [Fact]
+    public void Local_position_and_anchored_position_describe_the_same_place()
     {
         using var host = new HeadlessHost();
         var parent = new SceneObject("parent").Transform;
@@ -75,7 +92,7 @@ public sealed class RectTransformLayoutTests
     [InlineData(RectAxis.Horizontal, 0, 1, 120, 120, 100)]
     [InlineData(RectAxis.Vertical, 0, 1, 40, 200, 40)]
     [InlineData(RectAxis.Horizontal, 0.5f, 0.5f, 70, 70, 100)]
-    public void SetSizeWithCurrentAnchorsGivesThatSize(RectAxis axis, float anchorMin, float anchorMax, float size, float width, float height)
+    public void Set_size_with_current_anchors_gives_that_size(RectAxis axis, float anchorMin, float anchorMax, float size, float width, float height)
     {
         using var host = new HeadlessHost();
         var parent = new SceneObject("parent").Transform;
@@ -91,26 +108,7 @@ public sealed class RectTransformLayoutTests
     }
 
     [Fact]
-    public void InsetsFromTheLeftAndTopEdgesThenFullAnchorsStretchOverTheParent()
-    {
-        using var host = new HeadlessHost();
-        var parent = new SceneObject("parent").Transform;
-        parent.SizeDelta = new Vector2(200, 100);
-        var child = new SceneObject("child", parent).Transform;
-        child.AnchoredPosition = new Vector2(33, 44);
-
-        child.SetInsetAndSizeFromParentEdge(RectEdge.Left, 0, 0);
-        child.SetInsetAndSizeFromParentEdge(RectEdge.Top, 0, 0);
-        child.AnchorMin = Vector2.Zero;
-        child.AnchorMax = Vector2.One;
-
-        AssertNear(new Vector2(200, 100), child.Size);
-        AssertNear(Vector2.Zero, child.OffsetMin);
-        AssertNear(Vector2.Zero, child.OffsetMax);
-    }
-
-    [Fact]
-    public void ScreenPointsMapToTheRectangleThroughTheCamera()
+    public void Screen_points_map_to_the_rectangle_through_the_camera()
     {
         using var host = new HeadlessHost();
         var cameraObject = new SceneObject("camera");
@@ -133,7 +131,7 @@ public sealed class RectTransformLayoutTests
     [InlineData(0, 180, 0)]
     [InlineData(30, 45, 60)]
     [InlineData(350, 10, 200)]
-    public void EulerAnglesReadBackAsTheyWereSet(float x, float y, float z)
+    public void Euler_angles_read_back_as_they_were_set(float x, float y, float z)
     {
         using var host = new HeadlessHost();
         var t = new SceneObject("t").Transform;
@@ -143,7 +141,7 @@ public sealed class RectTransformLayoutTests
     }
 
     [Fact]
-    public void ZRotationTurnsCounterclockwiseOnScreenAndSlerpTakesTheShortArc()
+    public void Z_rotation_turns_counterclockwise_on_screen_and_slerp_takes_the_short_arc()
     {
         var turned = Vector3.Transform(Vector3.UnitX, Rotations.Euler(0, 0, 90));
         AssertNear(Vector3.UnitY, turned);

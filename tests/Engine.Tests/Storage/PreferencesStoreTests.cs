@@ -17,7 +17,7 @@ public sealed class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void ValuesRoundTripThroughANewStoreInstance()
+    public void Values_round_trip_through_a_new_store_instance()
     {
         var first = new PreferencesStore(folder.Path);
         first.SetInt("BgMusic", 0);
@@ -51,7 +51,7 @@ public sealed class PreferencesStoreTests : IDisposable
     [InlineData("{\"BgMusic\":", true)]
     [InlineData("[1,2]", true)]
     [InlineData("not json at all", false)]
-    public void AnUnreadableFileFallsBackToTheBackupOrStartsEmpty(string damagedContent, bool hasBackup)
+    public void An_unreadable_file_falls_back_to_the_backup_or_starts_empty(string damagedContent, bool hasBackup)
     {
         var writer = new PreferencesStore(folder.Path);
         writer.SetInt("BgMusic", 0);
@@ -77,7 +77,7 @@ public sealed class PreferencesStoreTests : IDisposable
     [InlineData("an envelope with a correct digest around a lone surrogate escape")]
     [InlineData("an envelope of the save store's key")]
     [InlineData("a flipped byte inside the envelope")]
-    public void ADamagedFileFallsBackToTheBackupWithALoggedError(string damage)
+    public void A_damaged_file_falls_back_to_the_backup_with_a_logged_error(string damage)
     {
         WriteTwoGenerations();
         File.WriteAllBytes(PrefsFile, damage switch
@@ -97,8 +97,9 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.True(File.Exists(PrefsFile + ".corrupt"));
     }
 
+    [Trait("Speed", "Slow")]
     [Fact]
-    public void EverySingleBitFlipOfTheFileFallsBackToTheBackup()
+    public void Every_single_bit_flip_of_the_file_falls_back_to_the_backup()
     {
         WriteTwoGenerations();
         var good = File.ReadAllBytes(PrefsFile);
@@ -118,7 +119,7 @@ public sealed class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void AFileWrittenBeforeTheEnvelopeStillReadsAndIsRewrittenInOne()
+    public void A_file_written_before_the_envelope_still_reads_and_is_rewritten_in_one()
     {
         File.WriteAllText(PrefsFile, "{\"BgMusic\":0,\"UserID\":\"kept\"}");
 
@@ -132,7 +133,7 @@ public sealed class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void AReadErrorStartsWithTheDefaultsAndNeverWritesOverTheFile()
+    public void A_read_error_starts_with_the_defaults_and_never_writes_over_the_file()
     {
         File.CreateSymbolicLink(PrefsFile, "/proc/self/mem");
 

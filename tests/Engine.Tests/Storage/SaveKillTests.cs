@@ -19,8 +19,9 @@ public sealed class SaveKillTests : IDisposable
         folder.Dispose();
     }
 
+    [Trait("Speed", "Slow")]
     [Fact]
-    public void AProcessKilledWhileSavingLeavesTheOldOrTheNewRecordWhole()
+    public void A_process_killed_while_saving_leaves_the_old_or_the_new_record_whole()
     {
         var seed = Environment.TickCount;
         var budget = Stopwatch.StartNew();
@@ -40,7 +41,7 @@ public sealed class SaveKillTests : IDisposable
 
                 Assert.True(record is not null, context);
                 Assert.True(record.Problem() is null, $"{context}: torn record ({record.Problem()})");
-                Assert.True(record.generation == lastReported || record.generation == lastReported + 1, $"{context}: read back generation {record.generation}");
+                Assert.True(record.Generation == lastReported || record.Generation == lastReported + 1, $"{context}: read back generation {record.Generation}");
                 Assert.True(!log.Errors.Any(), $"{context}: {string.Join("; ", log.Errors)}");
             }
         });

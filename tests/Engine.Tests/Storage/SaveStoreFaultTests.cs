@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
 using Engine.Tests.Logging;
@@ -25,7 +26,7 @@ public sealed class SaveStoreFaultTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AReadErrorTriesTheBackupAndNeverWritesDefaultsOverTheRecord(bool goodBackup)
+    public void A_read_error_tries_the_backup_and_never_writes_defaults_over_the_record(bool goodBackup)
     {
         var writer = new SaveStore(folder.Path);
         writer.Save(Key, Generation(1));
@@ -60,7 +61,7 @@ public sealed class SaveStoreFaultTests : IDisposable
     }
 
     [Fact]
-    public void AReadErrorOnTheBackupOfAMissingFileHoldsItToo()
+    public void A_read_error_on_the_backup_of_a_missing_file_holds_it_too()
     {
         var writer = new SaveStore(folder.Path);
         writer.Save(Key, Generation(1));
@@ -76,7 +77,7 @@ public sealed class SaveStoreFaultTests : IDisposable
     }
 
     [Fact]
-    public void AFailedSaveIsLoggedOnceKeptInMemoryAndWrittenAtTheNextSave()
+    public void A_failed_save_is_logged_once_kept_in_memory_and_written_at_the_next_save()
     {
         var store = new SaveStore(folder.Path);
         store.Save(Key, Generation(1));
@@ -102,7 +103,7 @@ public sealed class SaveStoreFaultTests : IDisposable
     }
 
     [Fact]
-    public void ARecordTheCheckRefusesIsSetAsideAndTheBackupUsed()
+    public void A_record_the_check_refuses_is_set_aside_and_the_backup_used()
     {
         var writer = new SaveStore(folder.Path);
         writer.Save(Key, Generation(1));
@@ -117,7 +118,7 @@ public sealed class SaveStoreFaultTests : IDisposable
     }
 
     [Fact]
-    public void AFileWrittenBeforeTheKeyWasBoundStillReadsAndIsRewrittenBound()
+    public void A_file_written_before_the_key_was_bound_still_reads_and_is_rewritten_bound()
     {
         var value = "{\"id\":5,\"isOut\":false,\"boosterId\":50}"u8.ToArray();
         var digest = Convert.ToHexStringLower(SHA256.HashData(value));
@@ -137,6 +138,7 @@ public sealed class SaveStoreFaultTests : IDisposable
 
     private static Record Generation(int id) => new() { id = id, boosterId = id * 10 };
 
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Field names as the game's own records have them, from its data.")]
     public sealed class Record
     {
         public int id;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Json.Serialization;
 using Engine.Tests.Logging;
@@ -28,7 +29,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void RecordsRoundTripWholeThroughANewStore()
+    public void Records_round_trip_whole_through_a_new_store()
     {
         var saved = new RunRecord
         {
@@ -79,7 +80,7 @@ public sealed class SaveStoreTests : IDisposable
     [InlineData("missing main file with a good backup", Outcome.Previous)]
     [InlineData("empty main file and no backup", Outcome.Absent)]
     [InlineData("main file and backup both unreadable", Outcome.Absent)]
-    public void AnUnreadableSaveFallsBackToTheLastGoodRecord(string damage, Outcome expected)
+    public void An_unreadable_save_falls_back_to_the_last_good_record(string damage, Outcome expected)
     {
         var writer = new SaveStore(folder.Path);
         writer.Save(Key, Generation(1));
@@ -106,7 +107,20 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void SavingOverAnUnreadableFileKeepsTheLastGoodRecordAsBackup()
+    public void A_store_that_skips_the_disk_flush_leaves_the_record_and_its_backup_as_a_flushing_store_reads_them()
+    {
+        var writer = new SaveStore(folder.Path, flushToDisk: false);
+        Assert.True(writer.Save(Key, Generation(1)));
+        Assert.True(writer.Save(Key, Generation(2)));
+
+        Assert.Equal(2, new SaveStore(folder.Path).Load<CardRecord>(Key)?.id);
+        FlipGenerationDigit(MainFile);
+        Assert.Equal(1, new SaveStore(folder.Path).Load<CardRecord>(Key)?.id);
+        Assert.False(File.Exists(MainFile + ".tmp"));
+    }
+
+    [Fact]
+    public void Saving_over_an_unreadable_file_keeps_the_last_good_record_as_backup()
     {
         var writer = new SaveStore(folder.Path);
         writer.Save(Key, Generation(1));
@@ -149,7 +163,7 @@ public sealed class SaveStoreTests : IDisposable
     [InlineData("ümlaut", false)]
     [InlineData("back\\slash", false)]
     [InlineData("new\nline", false)]
-    public void KeysMapToFilesOnlyWhenMadeOfLettersDigitsAndUnderscores(string key, bool valid)
+    public void Keys_map_to_files_only_when_made_of_letters_digits_and_underscores(string key, bool valid)
     {
         var store = new SaveStore(folder.Combine("save"));
 
@@ -221,6 +235,7 @@ public sealed class SaveStoreTests : IDisposable
         }
     }
 
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Field names as the game's own records have them, from its data.")]
     public sealed class CardRecord
     {
         public int id;
@@ -228,6 +243,7 @@ public sealed class SaveStoreTests : IDisposable
         public int boosterId;
     }
 
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Field names as the game's own records have them, from its data.")]
     public sealed class RunRecord
     {
         public int levelId;

@@ -7,7 +7,7 @@ public sealed class UserFoldersTests
     [InlineData("/home/p", "/xdg/conf", "/xdg/data", "/xdg/conf/wild-sigil", "/xdg/data/wild-sigil")]
     [InlineData("/home/p", "", "relative/data", "/home/p/.config/wild-sigil", "/home/p/.local/share/wild-sigil")]
     [InlineData(null, "/xdg/conf", "/xdg/data", "/xdg/conf/wild-sigil", "/xdg/data/wild-sigil")]
-    public void FoldersFollowTheDesktopConventions(string? home, string? configHome, string? dataHome, string config, string data)
+    public void Folders_follow_the_desktop_conventions(string? home, string? configHome, string? dataHome, string config, string data)
     {
         var folders = UserFolders.FromEnvironment(Variables(home, configHome, dataHome));
 
@@ -20,14 +20,14 @@ public sealed class UserFoldersTests
     [InlineData(null, "not set")]
     [InlineData("", "not set")]
     [InlineData("relative/home", "not an absolute path")]
-    public void WithoutAUsableHomeTheFoldersAreRefusedNotPutInTheCurrentFolder(string? home, string reason)
+    public void Without_a_usable_home_the_folders_are_refused_not_put_in_the_current_folder(string? home, string reason)
     {
         var error = Assert.Throws<UserFoldersUnavailableException>(() => UserFolders.FromEnvironment(Variables(home, "/xdg/conf", null)));
         Assert.Contains("HOME is " + reason, error.Message, StringComparison.Ordinal);
     }
 
     [Fact]
-    public void AHomeThatDoesNotExistYetIsUsedAsGivenAndItsFoldersAreMade()
+    public void A_home_that_does_not_exist_yet_is_used_as_given_and_its_folders_are_made()
     {
         using var root = new TempFolder();
         var home = root.Combine("new-user");
@@ -41,7 +41,7 @@ public sealed class UserFoldersTests
     }
 
     [Fact]
-    public void AFolderThatCannotBeMadeIsReportedWithItsPath()
+    public void A_folder_that_cannot_be_made_is_reported_with_its_path()
     {
         using var root = new TempFolder();
         File.WriteAllText(root.Combine("blocked"), "a file where the folder should be");

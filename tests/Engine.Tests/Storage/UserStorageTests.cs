@@ -3,7 +3,7 @@ namespace Engine.Tests.Storage;
 public sealed class UserStorageTests
 {
     [Fact]
-    public void TheFacadesReachTheStoresInstalledForTheFolders()
+    public void The_facades_reach_the_stores_installed_for_the_folders()
     {
         using var root = new TempFolder();
         var folders = UserFolders.Under(root.Path);

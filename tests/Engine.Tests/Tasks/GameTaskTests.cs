@@ -9,7 +9,7 @@ public sealed class GameTaskTests
     [InlineData(500, true, 4, 30)]
     [InlineData(0, false, 1, 1)]
     [InlineData(-20, false, 1, 1)]
-    public void ADelayEndsAfterItsTimeInScaledOrRealTime(int milliseconds, bool realTime, double timeScale, long expectedFrame)
+    public void A_delay_ends_after_its_time_in_scaled_or_real_time(int milliseconds, bool realTime, double timeScale, long expectedFrame)
     {
         using var host = new HeadlessHost();
         Time.TimeScale = timeScale;
@@ -22,7 +22,7 @@ public sealed class GameTaskTests
     }
 
     [Fact]
-    public void NextFrameResumesOnTheFollowingFrameOnTheMainThread()
+    public void Next_frame_resumes_on_the_following_frame_on_the_main_thread()
     {
         using var host = new HeadlessHost();
         var mainThread = Environment.CurrentManagedThreadId;
@@ -43,7 +43,7 @@ public sealed class GameTaskTests
     }
 
     [Fact]
-    public void WhenAllEndsWithTheLongestWait()
+    public void When_all_ends_with_the_longest_wait()
     {
         using var host = new HeadlessHost();
         long? doneAt = null;
@@ -53,7 +53,7 @@ public sealed class GameTaskTests
     }
 
     [Fact]
-    public void ContinuationsRunInPostingOrderAndNeverInsidePost()
+    public void Continuations_run_in_posting_order_and_never_inside_post()
     {
         using var host = new HeadlessHost();
         var order = new List<int>();
@@ -70,7 +70,7 @@ public sealed class GameTaskTests
     }
 
     [Fact]
-    public void ANestedAwaitChainFinishesInTheFrameItsWaitEnds()
+    public void A_nested_await_chain_finishes_in_the_frame_its_wait_ends()
     {
         using var host = new HeadlessHost();
         long? doneAt = null;
@@ -82,7 +82,7 @@ public sealed class GameTaskTests
     }
 
     [Fact]
-    public void ForgetLogsAFailureAndNotACancellation()
+    public void Forget_logs_a_failure_and_not_a_cancellation()
     {
         using var host = new HeadlessHost();
         var sink = new RecordingLogSink();

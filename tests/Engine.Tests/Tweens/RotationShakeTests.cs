@@ -7,7 +7,7 @@ public sealed class RotationShakeTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AShakeSwingsAboutTheStrengthAxesOnlyAndComesBackToRest(bool fadeOut)
+    public void A_shake_swings_about_the_strength_axes_only_and_comes_back_to_rest(bool fadeOut)
     {
         using var host = new HeadlessHost();
         var card = new SceneObject("card").Transform;
@@ -39,7 +39,7 @@ public sealed class RotationShakeTests
     }
 
     [Fact]
-    public void AShakeLeavesTheGameRandomStreamUntouched()
+    public void A_shake_leaves_the_game_random_stream_untouched()
     {
         using var host = new HeadlessHost();
         GameRandom.InitState(1234);

@@ -7,7 +7,7 @@ public sealed class TextRevealTests
     [InlineData(0.3125, 2)]
     [InlineData(0.4375, 3)]
     [InlineData(0.5, -1)]
-    public void ARevealShowsCharactersAtAnEvenPaceAndSkipsMarkup(double seconds, int shown)
+    public void A_reveal_shows_characters_at_an_even_pace_and_skips_markup(double seconds, int shown)
     {
         using var host = new HeadlessHost();
         var label = new SceneObject("label").AddComponent<TextLabel>();
@@ -21,7 +21,7 @@ public sealed class TextRevealTests
     }
 
     [Fact]
-    public void TypingLastsItsPaceTimesTheCharacters()
+    public void Typing_lasts_its_pace_times_the_characters()
     {
         using var host = new HeadlessHost();
         var label = new SceneObject("label").AddComponent<TextLabel>();

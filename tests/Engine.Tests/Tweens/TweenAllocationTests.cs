@@ -5,7 +5,7 @@ namespace Engine.Tests.Tweening;
 public sealed class TweenAllocationTests
 {
     [Fact]
-    public void RunningTweensAllocateNothingPerFrame()
+    public void Running_tweens_allocate_nothing_per_frame()
     {
         using var host = new HeadlessHost();
         for (var i = 0; i < 10; i++)

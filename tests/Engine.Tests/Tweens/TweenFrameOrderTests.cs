@@ -3,7 +3,7 @@ namespace Engine.Tests.Tweening;
 public sealed class TweenFrameOrderTests
 {
     [Fact]
-    public void TweensMoveAfterTaskContinuationsAndBeforeLateUpdate()
+    public void Tweens_move_after_task_continuations_and_before_late_update()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();

@@ -7,7 +7,7 @@ public sealed class TweenKillTests
     [Theory]
     [InlineData(false, 25f, TweenOutcome.Killed)]
     [InlineData(true, 100f, TweenOutcome.Completed)]
-    public async Task KillingByTargetLeavesTheValueOrCompletesItAndTellsTheAwaiters(bool complete, float x, TweenOutcome expected)
+    public async Task Killing_by_target_leaves_the_value_or_completes_it_and_tells_the_awaiters(bool complete, float x, TweenOutcome expected)
     {
         using var host = new HeadlessHost();
         var sink = new RecordingLogSink();
@@ -53,7 +53,7 @@ public sealed class TweenKillTests
     [InlineData("finish", true)]
     [InlineData("kill", false)]
     [InlineData("destroy target", false)]
-    public void ARoutineWaitingOnATweenGoesOnOnlyWhenItCompletes(string ending, bool carriedOn)
+    public void A_routine_waiting_on_a_tween_goes_on_only_when_it_completes(string ending, bool carriedOn)
     {
         using var host = new HeadlessHost();
         var card = new SceneObject("card");
@@ -80,7 +80,7 @@ public sealed class TweenKillTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void KillingASequenceEndsTheTweensItStillPlays(bool complete)
+    public void Killing_a_sequence_ends_the_tweens_it_still_plays(bool complete)
     {
         using var host = new HeadlessHost();
         var card = new SceneObject("card").Transform;
@@ -101,7 +101,7 @@ public sealed class TweenKillTests
     }
 
     [Fact]
-    public void AThrowingSetterIsLoggedAndItsTweenKilled()
+    public void A_throwing_setter_is_logged_and_its_tween_killed()
     {
         using var host = new HeadlessHost();
         var sink = new RecordingLogSink();

@@ -6,7 +6,7 @@ public sealed class TweenLoopTests
     [InlineData(LoopStyle.Restart, 2, 1.5, 5f, 10f)]
     [InlineData(LoopStyle.BackAndForth, 2, 1.25, 7.5f, 0f)]
     [InlineData(LoopStyle.BackAndForth, 3, 2.25, 2.5f, 10f)]
-    public void LoopsPlayEveryPassAndEndWhereTheLastPassEnds(LoopStyle style, int loops, double sampleAt, float sampled, float end)
+    public void Loops_play_every_pass_and_end_where_the_last_pass_ends(LoopStyle style, int loops, double sampleAt, float sampled, float end)
     {
         using var host = new HeadlessHost();
         var card = new SceneObject("card").Transform;
@@ -21,7 +21,7 @@ public sealed class TweenLoopTests
     }
 
     [Fact]
-    public void AnEndlessRealTimeFloatKeepsSwingingWhateverTheGameSpeedUntilKilled()
+    public void An_endless_real_time_float_keeps_swinging_whatever_the_game_speed_until_killed()
     {
         using var host = new HeadlessHost();
         host.Clock.TimeScale = 4;
@@ -43,7 +43,7 @@ public sealed class TweenLoopTests
     }
 
     [Fact]
-    public void RestartPlaysARunningTweenAgainFromItsStart()
+    public void Restart_plays_a_running_tween_again_from_its_start()
     {
         using var host = new HeadlessHost();
         var card = new SceneObject("card").Transform;

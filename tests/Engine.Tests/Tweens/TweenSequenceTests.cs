@@ -5,7 +5,7 @@ namespace Engine.Tests.Tweening;
 public sealed class TweenSequenceTests
 {
     [Fact]
-    public void StepsRunAtTheirPlacesOnTheTimeline()
+    public void Steps_run_at_their_places_on_the_timeline()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
@@ -42,7 +42,7 @@ public sealed class TweenSequenceTests
     }
 
     [Fact]
-    public void EachStepTakesItsStartValueWhenTheTimelineReachesIt()
+    public void Each_step_takes_its_start_value_when_the_timeline_reaches_it()
     {
         using var host = new HeadlessHost();
         var window = new SceneObject("window").Transform;
@@ -60,7 +60,7 @@ public sealed class TweenSequenceTests
     }
 
     [Fact]
-    public void ARestartingSequenceWindsItsTweensBackAndRunsItsCallbacksEveryPass()
+    public void A_restarting_sequence_winds_its_tweens_back_and_runs_its_callbacks_every_pass()
     {
         using var host = new HeadlessHost();
         var card = new SceneObject("card").Transform;
@@ -79,7 +79,7 @@ public sealed class TweenSequenceTests
     }
 
     [Fact]
-    public void ABackAndForthSequencePlaysItsTweensBackwards()
+    public void A_back_and_forth_sequence_plays_its_tweens_backwards()
     {
         using var host = new HeadlessHost();
         var card = new SceneObject("card").Transform;
@@ -99,7 +99,7 @@ public sealed class TweenSequenceTests
     }
 
     [Fact]
-    public void OnlyFreshTweensJoinAndOnlyUnstartedSequencesChange()
+    public void Only_fresh_tweens_join_and_only_unstarted_sequences_change()
     {
         using var host = new HeadlessHost();
         var card = new SceneObject("card").Transform;
@@ -110,7 +110,7 @@ public sealed class TweenSequenceTests
 
         Assert.Throws<InvalidOperationException>(() => { Tweens.Sequence().Append(running); });
         Assert.Throws<InvalidOperationException>(() => { Tweens.Sequence().Append(endless); });
-        Assert.Throws<InvalidOperationException>(() => { sequence.Append(card.AnimateLocalZ(1, 1)); });
+        Assert.Throws<InvalidOperationException>(() => { sequence.Append(card.AnimateLocalPosition(Vector3.One, 1)); });
         Assert.Throws<InvalidOperationException>(() => { sequence.Append(sequence); });
     }
 }

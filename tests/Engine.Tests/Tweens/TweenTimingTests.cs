@@ -9,7 +9,7 @@ public sealed class TweenTimingTests
     [InlineData(4.0, false, 0.25)]
     [InlineData(4.0, true, 1.0)]
     [InlineData(0.0, true, 1.0)]
-    public void ATweenLastsItsDurationInItsOwnTime(double timeScale, bool realTime, double realSeconds)
+    public void A_tween_lasts_its_duration_in_its_own_time(double timeScale, bool realTime, double realSeconds)
     {
         using var host = new HeadlessHost();
         host.Clock.TimeScale = timeScale;
@@ -26,7 +26,7 @@ public sealed class TweenTimingTests
     }
 
     [Fact]
-    public void ATweenMadeInAFrameEndsInTheSameFrameAsAnEqualDelay()
+    public void A_tween_made_in_a_frame_ends_in_the_same_frame_as_an_equal_delay()
     {
         using var host = new HeadlessHost();
         var card = new SceneObject("card").Transform;
@@ -56,7 +56,7 @@ public sealed class TweenTimingTests
     [InlineData(Easing.Linear, 0.5f)]
     [InlineData(Easing.InBack, -0.0877f)]
     [InlineData(Easing.OutBack, 1.0877f)]
-    public void EasingsStartAndEndOnTheirValuesAndBackEasingsOvershoot(Easing easing, float atHalf)
+    public void Easings_start_and_end_on_their_values_and_back_easings_overshoot(Easing easing, float atHalf)
     {
         using var host = new HeadlessHost();
         var card = new SceneObject("card").Transform;
@@ -84,7 +84,7 @@ public sealed class TweenTimingTests
     }
 
     [Fact]
-    public void ADelayHoldsTheStartValueUntilItIsOver()
+    public void A_delay_holds_the_start_value_until_it_is_over()
     {
         using var host = new HeadlessHost();
         var card = new SceneObject("card").Transform;

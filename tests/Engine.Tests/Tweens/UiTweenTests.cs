@@ -11,7 +11,7 @@ public sealed class UiTweenTests
     [InlineData("material float")]
     [InlineData("anchored position")]
     [InlineData("anchored x")]
-    public void ShortcutsReachTheirEndAndAreKilledThroughTheirTarget(string shortcut)
+    public void Shortcuts_reach_their_end_and_are_killed_through_their_target(string shortcut)
     {
         using var host = new HeadlessHost();
         var obj = new SceneObject("view");
@@ -31,7 +31,7 @@ public sealed class UiTweenTests
     }
 
     [Fact]
-    public void AnOvershootingFadeStaysWithinTheColourRange()
+    public void An_overshooting_fade_stays_within_the_colour_range()
     {
         using var host = new HeadlessHost();
         var image = new SceneObject("image").AddComponent<Plain>();

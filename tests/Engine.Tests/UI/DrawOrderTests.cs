@@ -25,7 +25,7 @@ public sealed class DrawOrderTests
     }
 
     [Fact]
-    public void CanvasesDrawBySortingOrderAndSiblingsInHierarchyOrder()
+    public void Canvases_draw_by_sorting_order_and_siblings_in_hierarchy_order()
     {
         using var host = new HeadlessHost();
         BuildScene();
@@ -34,7 +34,7 @@ public sealed class DrawOrderTests
     }
 
     [Fact]
-    public void HitsGoFrontToBackAndHonourCanvasGroupsAndRaycastTargets()
+    public void Hits_go_front_to_back_and_honour_canvas_groups_and_raycast_targets()
     {
         using var host = new HeadlessHost();
         var (_, b, _, n, c) = BuildScene();
@@ -58,7 +58,7 @@ public sealed class DrawOrderTests
     }
 
     [Fact]
-    public void ARootCanvasFillsTheScreenScaledByItsScaler()
+    public void A_root_canvas_fills_the_screen_scaled_by_its_scaler()
     {
         using var host = new HeadlessHost();
         host.Screen.SetSize(540, 1200);
@@ -84,7 +84,7 @@ public sealed class DrawOrderTests
     [InlineData(1080, 2400, 1080, 1920, 1, 1.25)]
     [InlineData(540, 960, 1080, 1920, 0.5, 0.5)]
     [InlineData(2160, 1920, 1080, 1920, 0.5, 1.41421)]
-    public void TheScaleFactorBlendsWidthAndHeightMatches(int width, int height, float refWidth, float refHeight, float match, float expected)
+    public void The_scale_factor_blends_width_and_height_matches(int width, int height, float refWidth, float refHeight, float match, float expected)
     {
         var scaler = new SceneObject("s").AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = new Vector2(refWidth, refHeight);
@@ -93,7 +93,7 @@ public sealed class DrawOrderTests
     }
 
     [Fact]
-    public void SpritesOfOneAtlasBatchTogetherAndMasksClip()
+    public void Sprites_of_one_atlas_batch_together_and_masks_clip()
     {
         using var host = new HeadlessHost();
         var atlas = Texture.Blank("atlas", 64, 64);
@@ -118,7 +118,7 @@ public sealed class DrawOrderTests
     }
 
     [Fact]
-    public void CanvasGroupAlphaMultipliesAndInactiveObjectsDrawNothing()
+    public void Canvas_group_alpha_multiplies_and_inactive_objects_draw_nothing()
     {
         using var host = new HeadlessHost();
         var canvas = UITestScene.RootCanvas("root");
@@ -137,7 +137,7 @@ public sealed class DrawOrderTests
     }
 
     [Fact]
-    public void SeparateCardsRegroupIntoOneBatchPerTextureWhileOverlapsKeepTheirOrder()
+    public void Separate_cards_regroup_into_one_batch_per_texture_while_overlaps_keep_their_order()
     {
         using var host = new HeadlessHost();
         var atlas = Texture.Blank("atlas", 64, 64);

@@ -13,17 +13,16 @@ public sealed class RichTextTests
     [InlineData("<color=#12>x</color>", "<color=#12>x", "-,-,-,-,-,-,-,-,-,-,-,-")]
     [InlineData("1 < 2", "1 < 2", "-,-,-,-,-")]
     [InlineData("x</color>y", "xy", "-,-")]
-    public void ColourTagsAreReadAndAnythingElseShowsAsWritten(string source, string shown, string colours)
+    public void Colour_tags_are_read_and_anything_else_shows_as_written(string source, string shown, string colours)
     {
         var characters = new List<RichTextCharacter>();
         RichText.Parse(source, markup: true, characters);
         Assert.Equal(shown, string.Concat(characters.Select(c => char.ConvertFromUtf32(c.Codepoint))));
         Assert.Equal(colours, string.Join(",", characters.Select(c => c.Color is { } k ? Hex(k) : "-")));
-        Assert.Equal(shown, RichText.StripTags(source));
     }
 
     [Fact]
-    public void WithMarkupOffTagsAreText()
+    public void With_markup_off_tags_are_text()
     {
         var characters = new List<RichTextCharacter>();
         RichText.Parse("<color=red>x</color>", markup: false, characters);
@@ -32,11 +31,11 @@ public sealed class RichTextTests
     }
 
     [Fact]
-    public void ATagColourKeepsTheLabelsAlphaSoFadesStillWork() =>
+    public void A_tag_colour_keeps_the_labels_alpha_so_fades_still_work() =>
         Assert.Equal(new Color(1, 0, 0, 0.25f), new RichTextCharacter('x', new Color(1, 0, 0, 0.5f), 0).ColorOver(new Color(0, 1, 0, 0.5f)));
 
     [Fact]
-    public void LabelsMeasureWrapAlignAndRevealWithoutCountingMarkup()
+    public void Labels_measure_wrap_align_and_reveal_without_counting_markup()
     {
         using var host = new HeadlessHost();
         var canvas = UITestScene.RootCanvas("canvas");

@@ -7,7 +7,7 @@ namespace Engine.Tests.UI;
 public sealed class WidgetSteadyFrameTests
 {
     [Fact]
-    public void ASteadyFrameOfLayoutsAndWidgetsAllocatesNothing()
+    public void A_steady_frame_of_layouts_and_widgets_allocates_nothing()
     {
         using var host = new HeadlessHost();
         var scroll = ScrollScene.Create(Vector2.Zero);

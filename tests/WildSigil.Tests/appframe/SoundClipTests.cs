@@ -80,6 +80,7 @@ public class SoundClipTests
         Assert.All(sound.Samples[^edge..], sample => Assert.True(Math.Abs((int)sample) <= peak / 20, $"fade-out: {sample} against a peak of {peak}"));
     }
 
+    [Trait("Speed", "Slow")]
     [Fact]
     public void The_music_is_a_stereo_loop_of_half_a_minute_to_a_minute_without_a_step_at_its_seam()
     {
@@ -96,6 +97,7 @@ public class SoundClipTests
         }
     }
 
+    [Trait("Speed", "Slow")]
     [Theory]
     [MemberData(nameof(DescribedClips))]
     public void Every_committed_clip_is_what_its_description_makes(string name)

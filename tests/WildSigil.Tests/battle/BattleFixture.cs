@@ -10,6 +10,12 @@ namespace WildSigil.Tests.Battle;
 /// </summary>
 internal sealed class BattleFixture : IDisposable
 {
+    /// <summary>
+    /// A level whose table shows the consumable row, without a boss, after a level without one, and with a target no
+    /// single play reaches.
+    /// </summary>
+    public const int ConsumableRowLevel = 2014;
+
     private const int MaxFrames = 20_000;
 
     public BattleFixture(double timeScale = 1000)

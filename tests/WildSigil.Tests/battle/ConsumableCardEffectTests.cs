@@ -31,7 +31,7 @@ public sealed class ConsumableCardEffectTests
     [InlineData(101, "", "10C 13S 14H 4D 7S 9H | - | 52 | 1:2 | 8")]
     [InlineData(106, "9H", "10C 13S 14H 4D 7S 9H | 9H | 52 | 6:2 | 8")]
     [InlineData(113, "", "10C 13S 14H 4D 7S 9H | - | 52 | 13:2 | 8")]
-    [InlineData(301, "", "10C 13S 14H 4D 7S 9H | - | 52 | 1:2 2:2 3:2 4:2 5:2 6:2 7:2 8:2 9:2 10:2 11:2 12:2 | 8")]
+    [InlineData(301, "", "10C 13S 14H 4D 7S 9H | - | 52 | 1:2 2:2 3:2 4:2 5:2 6:2 7:2 8:2 9:2 10:2 11:2 12:2 13:2 | 8")]
     public void A_consumable_changes_the_cards_and_levels_it_names(int consumableId, string selected, string outcome)
     {
         using var game = new BattleFixture();
@@ -94,10 +94,11 @@ public sealed class ConsumableCardEffectTests
         var consumable = game.HoldConsumable(204);
         second.SelectByOutside();
         left.SelectByOutside();
+        Assert.Equal(("14H", "9H:2002"), (BattleFixture.Written(left.cardData), BattleFixture.Written(second.cardData)));
 
         game.Use(consumable);
 
-        Assert.Equal(BattleFixture.Written(second.cardData), BattleFixture.Written(left.cardData));
+        Assert.Equal(("9H:2002", "9H:2002"), (BattleFixture.Written(left.cardData), BattleFixture.Written(second.cardData)));
         Assert.Same(second.cardData.waxsealBuff, left.cardData.waxsealBuff);
     }
 

@@ -1,6 +1,6 @@
 namespace WildSigil.Tests.Battle;
 
-/// <summary>The consumables that grant items or change the held jokers, used from the consumable row on level 1001.</summary>
+/// <summary>The consumables that grant items or change the held jokers, used from the consumable row of a level that shows it.</summary>
 public sealed class ConsumableGrantTests
 {
     private const int Planet = 101;
@@ -22,7 +22,7 @@ public sealed class ConsumableGrantTests
     public void A_reward_row_consumable_fills_the_free_slots_from_its_reward_row(int consumableId, int rewardRow)
     {
         using var game = new BattleFixture();
-        game.Open();
+        game.Open(BattleFixture.ConsumableRowLevel);
 
         game.Use(game.HoldConsumable(consumableId));
 
@@ -35,15 +35,16 @@ public sealed class ConsumableGrantTests
     public void A_reward_consumable_used_with_every_slot_full_puts_one_grant_into_its_own_slot_and_drops_the_second()
     {
         using var game = new BattleFixture();
-        game.Open();
-        var held = game.HoldConsumable(Planet);
+        game.Open(BattleFixture.ConsumableRowLevel);
+        var slots = BattleFixture.Run.GetHandExpendCount();
+        var held = Enumerable.Range(1, slots - 1).Select(_ => game.HoldConsumable(Planet).mexpendData).ToList();
         var priestess = game.HoldConsumable(Priestess);
 
         game.Use(priestess);
 
-        Assert.Equal(2, ExpendManager.Instance.expendDatas.Count);
-        Assert.Same(held.mexpendData, ExpendManager.Instance.expendDatas[0]);
-        Assert.Equal(2, BattleFixture.Battle.expendItems.Count);
+        Assert.Equal(slots, ExpendManager.Instance.expendDatas.Count);
+        Assert.Equal(held, ExpendManager.Instance.expendDatas.Take(slots - 1));
+        Assert.Equal(slots, BattleFixture.Battle.expendItems.Count);
     }
 
     [Theory]
@@ -53,7 +54,7 @@ public sealed class ConsumableGrantTests
     public void A_joker_granting_consumable_deals_one_joker_of_its_reward_row(int consumableId, int rewardRow)
     {
         using var game = new BattleFixture();
-        game.Open();
+        game.Open(BattleFixture.ConsumableRowLevel);
 
         game.Use(game.HoldConsumable(consumableId));
 
@@ -66,7 +67,7 @@ public sealed class ConsumableGrantTests
     public void The_fool_copies_the_last_planet_or_tarot_and_two_fools_copy_the_same_one()
     {
         using var game = new BattleFixture();
-        game.Open();
+        game.Open(BattleFixture.ConsumableRowLevel);
         game.Use(game.HoldConsumable(Planet));
         game.Use(game.HoldConsumable(Blackhole));
 
@@ -83,7 +84,7 @@ public sealed class ConsumableGrantTests
     public void The_fool_has_nothing_to_copy_after_only_phantoms_and_fools()
     {
         using var game = new BattleFixture();
-        game.Open();
+        game.Open(BattleFixture.ConsumableRowLevel);
         game.Use(game.HoldConsumable(Blackhole));
 
         Assert.False(game.HoldConsumable(Fool).mexpendData.IsUse());
@@ -94,14 +95,15 @@ public sealed class ConsumableGrantTests
     public void A_held_fool_with_every_slot_full_gives_its_copy_into_the_slot_it_left()
     {
         using var game = new BattleFixture();
-        game.Open();
+        game.Open(BattleFixture.ConsumableRowLevel);
         BattleManager.RecentUseExpendData = ExpendManager.GetExpendData(Planet);
-        game.HoldConsumable(King);
+        var kings = Enumerable.Repeat(King, BattleFixture.Run.GetHandExpendCount() - 1).ToList();
+        kings.ForEach(king => game.HoldConsumable(king));
         var fool = game.HoldConsumable(Fool);
 
         game.Use(fool);
 
-        Assert.Equal([King, Planet], ExpendManager.Instance.expendDatas.Select(consumable => consumable.GetId()));
+        Assert.Equal([.. kings, Planet], ExpendManager.Instance.expendDatas.Select(consumable => consumable.GetId()));
     }
 
     [Theory]
@@ -110,7 +112,7 @@ public sealed class ConsumableGrantTests
     public void An_edition_consumable_replaces_the_edition_of_a_held_joker(int consumableId, int edition)
     {
         using var game = new BattleFixture();
-        game.Open();
+        game.Open(BattleFixture.ConsumableRowLevel);
         var joker = game.Hold(new JokerData(ConfigController.Instance.GetWildsigilId(PlainJoker), BuffManager.GetBuffData(3002)));
 
         game.Use(game.HoldConsumable(consumableId));
@@ -122,11 +124,11 @@ public sealed class ConsumableGrantTests
     public void Spirituality_lowers_the_hand_size_for_the_rest_of_the_run()
     {
         using var game = new BattleFixture();
-        game.Open();
+        game.Open(BattleFixture.ConsumableRowLevel - 1);
         game.Hold(PlainJoker);
 
         game.Use(game.HoldConsumable(Spirituality));
-        game.Open(1002, LevelOpenType.Next);
+        game.Open(BattleFixture.ConsumableRowLevel, LevelOpenType.Next);
 
         Assert.Equal(7, BattleFixture.Run.GetHandMaxCount());
         Assert.Equal(7, BattleFixture.Battle.handCard.Count);
@@ -136,7 +138,7 @@ public sealed class ConsumableGrantTests
     public void Witchcraft_keeps_one_joker_with_its_edition_and_lets_the_others_go_with_their_effects()
     {
         using var game = new BattleFixture();
-        game.Open();
+        game.Open(BattleFixture.ConsumableRowLevel);
         var discards = BattleFixture.Run.GetDiscardHandNum();
         var jokers = new[] { game.Hold(PlainJoker), game.Hold(ExtraDiscardJoker), game.Hold(1002) };
 
@@ -155,7 +157,7 @@ public sealed class ConsumableGrantTests
     public void Cross_of_life_keeps_one_joker_and_deals_a_fresh_copy_of_it(int held)
     {
         using var game = new BattleFixture();
-        game.Open();
+        game.Open(BattleFixture.ConsumableRowLevel);
         var jokers = new[] { PlainJoker, 1002, 1003 }.Take(held).Select(id => game.Hold(id)).ToList();
         jokers[0].mjokerData.j_every_nthData = 4;
 

@@ -20,6 +20,9 @@ public sealed class HandShapeTests
     [InlineData("5S 6H 7C 8D 13S", "j_four_card_sets", cfg.cardShapeType.Straight, "5S 6H 7C 8D", "")]
     [InlineData("9S 9H 5C 5D", "j_four_card_sets", cfg.cardShapeType.TwoPair, "5C 5D 9S 9H", "FullHouse:")]
     [InlineData("2H 3H 4H 9H 5S", "j_four_card_sets", cfg.cardShapeType.StraightFlush, "9H 4H 3H 2H 5S", "Straight:2H 3H 4H 5S")]
+    [InlineData("11H 12H 13H 2H 14S", "j_four_card_sets", cfg.cardShapeType.StraightFlush, "13H 12H 11H 2H 14S", "RoyalFlush:|Straight:11H 12H 13H 14S")]
+    [InlineData("11H 12H 13H 14H 2S", "j_four_card_sets", cfg.cardShapeType.RoyalFlush, "14H 13H 12H 11H", "StraightFlush:14H 13H 12H 11H")]
+    [InlineData("10H 11H 12H 13H 14S", "j_four_card_sets", cfg.cardShapeType.StraightFlush, "13H 12H 11H 10H 14S", "RoyalFlush:")]
     [InlineData("2H 5D 9H 13D 4H", "j_two_colours", cfg.cardShapeType.Flush, "13D 9H 5D 4H 2H", "")]
     [InlineData("2H 5D 9H 13D 4H", "", cfg.cardShapeType.HighCard, "13D", "Flush:")]
     [InlineData("2S 5S 9S 13S 4Hu", "", cfg.cardShapeType.Flush, "13S 9S 5S 4Hu 2S", "")]
@@ -97,6 +100,7 @@ public sealed class HandShapeTests
         Assert.Equal((chips, mult), (BattleManager.Instance.Chip, BattleManager.Instance.Mult));
     }
 
+    [Trait("Speed", "Slow")]
     [Fact]
     public void Every_five_card_hand_of_a_full_deck_gets_its_poker_type()
     {

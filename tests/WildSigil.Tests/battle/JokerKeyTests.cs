@@ -10,8 +10,8 @@ namespace WildSigil.Tests.Battle;
 /// </summary>
 public sealed class JokerKeyTests
 {
-    /// <summary>A level whose target no single play reaches, without a boss.</summary>
-    private const int QuietLevel = 1011;
+    /// <summary>A level whose target no single play reaches, without a boss, showing the row the granting jokers fill.</summary>
+    private const int QuietLevel = BattleFixture.ConsumableRowLevel;
 
     [Theory]
     [InlineData("j_plain", "", "9S 9H", "", "", "play", "chip=30 mult=7")]
@@ -30,13 +30,15 @@ public sealed class JokerKeyTests
     [InlineData("j_rank_series", "", "8S 8H", "", "", "play", "chip=28 mult=14")]
     [InlineData("j_rank_top", "", "13S 13H", "", "", "play", "chip=62 mult=8")]
     [InlineData("j_few_cards", "", "9S 9H", "", "", "play", "chip=30 mult=20")]
+    [InlineData("j_few_cards", "", "9S 9H 4D", "", "", "play", "chip=30 mult=20")]
+    [InlineData("j_few_cards", "", "9S 9H 4D 5C", "", "", "play", "chip=30 mult=2")]
     [InlineData("j_per_discard", "", "9S 9H", "", "", "play", "chip=105 mult=2")]
     [InlineData("j_no_discards", "", "9S 9H", "", "discards=0", "play", "chip=30 mult=16")]
     [InlineData("j_no_discards", "", "9S 9H", "", "", "play", "chip=30 mult=2")]
     [InlineData("j_melting_chips", "", "9S 9H", "", "", "play", "chip=120 mult=2 counter=-5")]
     [InlineData("j_extra_hand_size", "", "", "", "", "take", "handsize=9")]
     [InlineData("j_extra_hand_size", "", "", "", "", "release", "handsize=8")]
-    [InlineData("j_extra_discard", "", "", "", "", "take", "discards=4 defaultdiscards=4")]
+    [InlineData("j_extra_discard", "", "", "", "", "take", "discards=4 defaultdiscards=4 hands=4")]
     [InlineData("j_hands_for_discards", "", "", "", "", "enter", "hands=7 discards=0")]
     [InlineData("j_per_joker", "", "9S 9H", "", "", "play", "chip=30 mult=5")]
     [InlineData("j_low_held", "", "9S 9H", "4D 13C", "", "play", "chip=30 mult=6")]

@@ -49,6 +49,26 @@ public sealed class LevelFlowTests
         Assert.Contains(AnalyticsSdk.Recorded, sent => sent.Name == "s_level_finish");
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_last_hand_that_lands_exactly_on_the_target_wins(int missing, bool won)
+    {
+        using var game = new BattleFixture();
+        game.Open();
+        var run = BattleFixture.Run;
+        run.SetPlayHandNum(1 - run.GetPlayHandNum(), false);
+        run.gameMainData.score = run.GetWinScore() - 60 - missing;
+        game.SetHand("9S", "9H");
+
+        game.Play("9S", "9H");
+
+        Assert.Equal(run.GetWinScore() - missing, run.gameMainData.score);
+        Assert.Equal(won ? 1 : 0, BattleFixture.Battle.battleState);
+        Assert.Equal(won, game.IsShown<Panel_BattleWinUI>());
+        Assert.Equal(!won, game.IsShown<Panel_Over>());
+    }
+
     [Fact]
     public void Running_out_of_hands_loses_without_a_refill_and_clears_the_snapshot()
     {

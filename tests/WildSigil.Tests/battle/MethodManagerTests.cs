@@ -129,25 +129,31 @@ public sealed class MethodManagerTests
     public void Effect_texts_carry_sign_and_colour(cfg.ScoreType score, cfg.ScoringType scoring, string text) =>
         Assert.Equal(text, MethodManager.GetTextColorType(score, MethodManager.ScoringTypeString(scoring)));
 
-    [Theory]
-    [InlineData(cfg.Quality.Common, "Common", "ui_ty_kpxqk1")]
-    [InlineData(cfg.Quality.UnCommon, "Rare", "ui_ty_kpxqk3")]
-    [InlineData(cfg.Quality.Rare, "Exotic", "ui_ty_kpxqk2")]
-    [InlineData(cfg.Quality.Legend, "Legendary", "ui_ty_kpxqk4")]
-    [InlineData(cfg.Quality.None, "", "")]
-    public void Quality_names_and_frames(cfg.Quality quality, string name, string sprite)
+    [Fact]
+    public void Each_joker_quality_heads_the_info_bubble_with_its_own_frame_of_the_atlas_and_its_own_name_in_every_language()
     {
-        Assert.Equal(name, MethodManager.GetQualityName(quality));
-        Assert.Equal(sprite, MethodManager.GetQualitySpritePath(quality));
-    }
+        using var game = new GameHarness();
+        cfg.Quality[] qualities = [cfg.Quality.Common, cfg.Quality.UnCommon, cfg.Quality.Rare, cfg.Quality.Legend];
+        var jokers = qualities.Select(quality => new JokerData(ConfigController.Instance.tbWildsigil.DataList.First(row => row.Quality == quality), null)).ToList();
 
-    [Theory]
-    [InlineData(cfg.ItemType.Card, "扑克牌")]
-    [InlineData(cfg.ItemType.Joker, "小丑牌")]
-    [InlineData(cfg.ItemType.ExpendItem, "消耗道具")]
-    [InlineData(cfg.ItemType.ExpendCard, "消耗牌")]
-    [InlineData(cfg.ItemType.Buff, "")]
-    public void Item_type_names(cfg.ItemType type, string name) => Assert.Equal(name, MethodManager.GetItemTypeName(type));
+        var frames = jokers.Select(joker => joker.GetCardInfoTipsClass().infoImg).ToList();
+        Assert.All(frames, Assert.NotNull);
+        Assert.Equal(qualities.Length, frames.Distinct().Count());
+        var english = jokers.Select(joker => joker.GetCardInfoTipsClass().infoName).ToList();
+        foreach (var language in Enum.GetValues<LanguageName>())
+        {
+            LocalizationMgr.ChangeLanguage(language);
+            var names = jokers.Select(joker => joker.GetCardInfoTipsClass().infoName).ToList();
+            Assert.All(names, name => Assert.False(string.IsNullOrWhiteSpace(name)));
+            Assert.Equal(qualities.Length, names.Distinct().Count());
+            if (language is LanguageName.c_chs or LanguageName.c_japanese or LanguageName.c_russian)
+            {
+                Assert.All(names.Zip(english), pair => Assert.NotEqual(pair.Second, pair.First));
+            }
+        }
+
+        Assert.Equal((string.Empty, string.Empty), (MethodManager.GetQualityName(cfg.Quality.None), MethodManager.GetQualitySpritePath(cfg.Quality.None)));
+    }
 
     [Fact]
     public void Percentages_follow_the_current_culture()

@@ -94,6 +94,23 @@ public sealed class RewardPackTests
     }
 
     [Theory]
+    [InlineData(1001, 2)]
+    [InlineData(2001, 11)]
+    public void A_level_naming_a_pool_the_table_lacks_gets_no_pack_and_logs_the_failure(int levelId, int sectionConfig)
+    {
+        var tables = TestTables.Standard().Without("tblevelconfig", $"\"id\":{levelId},")
+            .Level(levelId, levelId / 1000, 300, endLv: false, debuff: 0, sectionConfig: sectionConfig, cardNum: 1, rewardPool: "[1,77]");
+        using var game = new GameTestContext(tables);
+        game.OpenLevel(levelId);
+        var views = new List<BaseCardItem>();
+
+        Assert.Null(PropManager.Instance.SpwanRewardCard(Parent(), views, 3));
+        Assert.Empty(views);
+        Assert.Null(PropManager.Instance.currentCardPackInfo);
+        Assert.Contains(game.LogLines.Lines, line => line.Level == LogLevel.Error && line.Message == "获取卡包失败!");
+    }
+
+    [Theory]
     [InlineData(2001, cfg.ItemType.Joker, 1, "j1020")]
     [InlineData(2002, cfg.ItemType.Joker, 3, "j1006 j1009 j1012")]
     [InlineData(3001, cfg.ItemType.Tarot, 1, "e205")]

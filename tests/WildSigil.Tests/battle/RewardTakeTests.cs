@@ -68,13 +68,14 @@ public sealed class RewardTakeTests
     [Fact]
     public void An_offered_consumable_with_every_slot_full_can_only_be_used()
     {
-        using var game = Opened(seed: 1, level: 1004);
+        using var game = Opened(seed: 0, level: BattleFixture.ConsumableRowLevel);
         ContinueFixture.Run.SetHandExpendCount(-ContinueFixture.Run.GetHandExpendCount(), false);
         var planet = (ExpendItem)RewardScreenDriver.Offered[0];
 
         Assert.False(game.Rewards.Keep(planet));
         Assert.Equal(CardBtnShowType.Use | CardBtnShowType.SaveDisable, CardOperationManager.ButtonsOf(planet));
         Assert.Contains(planet, RewardScreenDriver.Offered);
+        Assert.Equal(LocalizationMgr.GetString(Panel_RewardSelect.ConsumableLimitKey), BattleFixture.LastNotice());
     }
 
     private static ContinueFixture Opened(int seed, int level)

@@ -41,6 +41,8 @@ public sealed class ScoringTests
     [InlineData("9S:1001 9H", "9S 9H", "weak spades", 21, 2)]
     [InlineData("9S 9H 4D:1006", "9S 9H 4D", "weak spades", 81, 2)]
     [InlineData("4D:1006 9S", "4D", "after a pair", 66, 1)]
+    [InlineData("9H 9D 4S:1005", "9H 9D", "", 30, 4)]
+    [InlineData("9H 9D 4S:1005", "9H 9D", "weak spades", 30, 2)]
     public void Only_cards_that_count_score_and_a_weakened_card_adds_nothing(string hand, string played, string setup, int chips, int mult)
     {
         using var game = new BattleFixture();
@@ -91,24 +93,47 @@ public sealed class ScoringTests
         Assert.Equal(cards.Length * plays, BattleFixture.Run.gameMainData.maxUseCardCount);
     }
 
-    [Fact]
-    public void A_glass_card_broken_by_its_roll_leaves_the_owned_deck_for_good()
+    [Theory]
+    [InlineData("10H 11H 12H 13H 14H", "9S 10S 11S 12S 13S")]
+    [InlineData("9S 10S 11S 12S 13S", "10H 11H 12H 13H 14H")]
+    [InlineData("10H 11H 12H 13H 14H", "10S 11S 12S 13S 14S")]
+    public void Under_the_eye_a_royal_flush_and_a_straight_flush_are_one_type_in_either_order(string first, string second)
     {
         using var game = new BattleFixture();
         game.Open(1011);
-        var brittle = BrittleGlass();
+        BattleFixture.Run.debuffData = new DebuffData(ConfigController.Instance.GetDeBuff(1));
+        game.SetHand(first.Split(' '));
+        game.Play(first.Split(' '));
+        Assert.NotEqual(LocalizationMgr.GetString("Hand Invalid"), BattleFixture.LastNotice());
+        var scored = BattleFixture.Run.gameMainData.score;
+
+        game.SetHand(second.Split(' '));
+        game.Play(second.Split(' '));
+
+        Assert.Equal(LocalizationMgr.GetString("Hand Invalid"), BattleFixture.LastNotice());
+        Assert.Equal(scored, BattleFixture.Run.gameMainData.score);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_glass_card_broken_by_its_roll_leaves_the_owned_deck_for_good_and_one_whose_roll_fails_stays(bool breaks)
+    {
+        using var game = new BattleFixture();
+        game.Open(1011);
         game.SetHand("9S", "9H");
         var card = BattleFixture.Battle.handCard.First(view => view.cardData.card.Id == 109).cardData;
-        card.SetBuff(brittle);
+        card.SetBuff(Glass(breaks ? 10000 : 1e-6f));
 
         game.Play("9S", "9H");
 
+        var owned = breaks ? 51 : 52;
         Assert.Equal((30, 4), (BattleFixture.Battle.Chip, BattleFixture.Battle.Mult));
-        Assert.DoesNotContain(card, CardManager.Instance.cardDatas);
-        Assert.Equal(51, CardManager.Instance.cardDatas.Count);
+        Assert.Equal(!breaks, CardManager.Instance.cardDatas.Contains(card));
+        Assert.Equal(owned, CardManager.Instance.cardDatas.Count);
         BattleFixture.Battle.ExecuteLose();
-        Assert.DoesNotContain(card, CardManager.Instance.queueCardDatas);
-        Assert.Equal(51, CardManager.Instance.queueCardDatas.Count);
+        Assert.Equal(!breaks, CardManager.Instance.queueCardDatas.Contains(card));
+        Assert.Equal(owned, CardManager.Instance.queueCardDatas.Count);
     }
 
     [Fact]
@@ -149,10 +174,11 @@ public sealed class ScoringTests
     }
 
     /// <summary>The shipped Glass enhancement, but its destroy roll always comes up.</summary>
-    private static BuffData BrittleGlass()
+    /// <summary>The shipped glass card with its destroy chance replaced.</summary>
+    private static BuffData Glass(float destroyProbability)
     {
         var glass = ConfigController.Instance.GetBuffId(1003);
         return new BuffData(new cfg.Buff(glass.Id, glass.Name, glass.Info, glass.BuffType, glass.Layer, glass.EventString, glass.Execute,
-            glass.RewardId, glass.RewardProbability, 10000, glass.CapacityAdd));
+            glass.RewardId, glass.RewardProbability, destroyProbability, glass.CapacityAdd));
     }
 }

@@ -99,5 +99,34 @@ public class ConfigControllerTests
         Assert.Equal((file, row, field, problem), (fault.File, fault.Row, fault.Field, fault.Problem));
     }
 
+    /// <summary>Shipped tables with one row made to name an id its target table lacks, and what the refusal names.</summary>
+    public static TheoryData<string, int, string, JsonNode, string> DanglingIds => new()
+    {
+        { "tblevelconfig", 1003, "defaultCard", new JsonArray(102, 9999), "names card 9999, which no row holds" },
+        { "tblevelconfig", 1003, "debuff", 77, "names boss rule 77, which no row holds" },
+        { "tbrewardpoolconfig", 1003, "rewards", new JsonArray(1001, 4444), "names joker 4444, which no row holds" },
+        { "tbrewardconfig", 1009, "rewards", new JsonArray(9999), "names card 9999, which no row holds" },
+        { "tbguidestepconfig", 301, "guideId", 99, "names guide 99, which no row holds" },
+        { "tbguidestepconfig", 301, "nextStep", 9999, "names guide step 9999, which no row holds" },
+        { "tbguideconfig", 3, "startStep", 9999, "names guide step 9999, which no row holds" },
+        { "tbguideconfig", 3, "nextguide", 99, "names guide 99, which no row holds" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DanglingIds))]
+    public void A_row_naming_an_id_its_target_table_lacks_is_refused_at_load_with_file_row_and_field(string file, int id, string field, JsonNode value, string problem)
+    {
+        using var scope = new CoreScope();
+        var edited = JsonNode.Parse(ContentFiles.Load(file)!)!.AsArray();
+        Row(edited, id)[field] = value;
+        CoreResources.LoadText = path => path == ConfigController.ResourceFolder + file
+            ? edited.ToJsonString()
+            : ContentFiles.Load(path[ConfigController.ResourceFolder.Length..]);
+
+        var fault = Assert.Throws<ConfigLoadException>(() => ConfigController.Instance);
+
+        Assert.Equal((file, edited.IndexOf(Row(edited, id)) + 1, field, problem), (fault.File, fault.Row, fault.Field, fault.Problem));
+    }
+
     private static JsonNode Row(JsonArray rows, int id) => rows.Single(row => (int)row!["id"]! == id)!;
 }

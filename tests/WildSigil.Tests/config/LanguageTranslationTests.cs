@@ -92,6 +92,36 @@ public sealed partial class LanguageTranslationTests
         Assert.True(untranslated.Count == 0, $"{language} texts without a letter of its script:{Environment.NewLine}{string.Join(Environment.NewLine, untranslated)}");
     }
 
+    /// <summary>
+    /// One name for the consumables that level up a hand type, in every language: the word each language's card tag
+    /// uses. The Chinese column, which always writes 星座, finds the texts that name them.
+    /// </summary>
+    [Theory]
+    [InlineData(LanguageName.c_english, "Constellation")]
+    [InlineData(LanguageName.c_cht, "星座")]
+    [InlineData(LanguageName.c_japanese, "星座")]
+    [InlineData(LanguageName.c_korean, "별자리")]
+    [InlineData(LanguageName.c_thai, "กลุ่มดาว")]
+    [InlineData(LanguageName.c_vietnamese, "Chòm Sao")]
+    [InlineData(LanguageName.c_indonesia, "Rasi Bintang")]
+    [InlineData(LanguageName.c_spanish, "constelaci")]
+    [InlineData(LanguageName.c_portuguese, "constela")]
+    [InlineData(LanguageName.c_french, "constellation")]
+    [InlineData(LanguageName.c_russian, "созвезди")]
+    [InlineData(LanguageName.c_german, "Sternbild")]
+    public void Every_text_naming_the_constellation_cards_uses_the_name_on_their_tag(LanguageName language, string name)
+    {
+        var rows = Rows();
+        var tag = rows.Single(row => row.ID == "Constellation Card").TextOf(language);
+        Assert.Contains(name, tag, StringComparison.OrdinalIgnoreCase);
+        var otherNames = rows
+            .Where(row => row.c_chs.Contains("星座", StringComparison.Ordinal) && !row.TextOf(language).Contains(name, StringComparison.OrdinalIgnoreCase))
+            .Select(row => $"{row.ID}: \"{row.TextOf(language)}\"")
+            .ToList();
+
+        Assert.True(otherNames.Count == 0, $"{language} texts that call the constellation cards otherwise:{Environment.NewLine}{string.Join(Environment.NewLine, otherNames)}");
+    }
+
     [Theory]
     [InlineData("<color=#ee5555>+{0}</color> Mult", true)]
     [InlineData("<size=30><color=#FFFFFF>{1}</color></size>", true)]

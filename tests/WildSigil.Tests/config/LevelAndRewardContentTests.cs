@@ -126,7 +126,7 @@ public class LevelAndRewardContentTests
             .ToHashSet();
         Assert.All(Tables.TbWildsigil.DataList, joker => Assert.Contains((ItemType.Joker, joker.Id), offered));
 
-        // No selection is ever a Royal Flush, so its planet is offered nowhere.
+        // The shipped pools offer no Royal Flush planet.
         var consumables = Tables.TbExpendCard.DataList.Where(card => card.PlanetId_Ref?.Shape != cardShapeType.RoyalFlush);
         Assert.All(consumables, card => Assert.Contains((ItemType.ExpendCard, card.Id), offered));
 

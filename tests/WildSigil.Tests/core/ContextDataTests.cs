@@ -5,7 +5,7 @@ namespace WildSigil.Tests.Core;
 public sealed class ContextDataTests
 {
     [Fact]
-    public void AFreshBagReadsAsNothing()
+    public void A_fresh_bag_reads_as_nothing()
     {
         var bag = new BaseContextData();
 
@@ -21,7 +21,7 @@ public sealed class ContextDataTests
     [Theory]
     [InlineData(null)]
     [InlineData("")]
-    public void EmptyKeysAreIgnored(string? key)
+    public void Empty_keys_are_ignored(string? key)
     {
         var bag = new BaseContextData("bag");
         bag[key] = 1;
@@ -35,7 +35,7 @@ public sealed class ContextDataTests
     }
 
     [Fact]
-    public void WritesReplaceAndActionsNeedAnAction()
+    public void Writes_replace_and_actions_need_an_action()
     {
         var bag = new BaseContextData("bag", "payload");
         bag["level"] = 1;
@@ -52,7 +52,7 @@ public sealed class ContextDataTests
     }
 
     [Fact]
-    public void InitialValuesAreWrittenThroughTheIndexer()
+    public void Initial_values_are_written_through_the_indexer()
     {
         var bag = new BaseContextData("bag", null, new Dictionary<string, object?> { ["a"] = 1, [""] = 2, ["b"] = "two" });
 

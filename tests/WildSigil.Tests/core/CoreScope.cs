@@ -13,7 +13,7 @@ internal sealed class CoreScope : IDisposable
 
     public CoreScope()
     {
-        SingletonTestReset.ResetAll();
+        StaticState.ResetAll();
         LocalizationMgr.Clear();
         LocalizationMgr.ChangeLanguage(LanguageName.c_english);
         Host = new HeadlessHost();
@@ -36,7 +36,7 @@ internal sealed class CoreScope : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        SingletonTestReset.ResetAll();
+        StaticState.ResetAll();
         LocalizationMgr.Clear();
         LocalizationMgr.ChangeLanguage(LanguageName.c_english);
         Log.Sink = previousSink;

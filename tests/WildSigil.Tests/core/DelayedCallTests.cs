@@ -14,7 +14,7 @@ public sealed class DelayedCallTests
     [InlineData(0.5, false, 2.0)]
     [InlineData(1.0, true, 1.0)]
     [InlineData(4.0, true, 1.0)]
-    public void DelayRunsInScaledOrRealTime(double timeScale, bool realtime, double expectedRealSeconds)
+    public void Delay_runs_in_scaled_or_real_time(double timeScale, bool realtime, double expectedRealSeconds)
     {
         using var scope = new CoreScope();
         scope.Host.Clock.TimeScale = timeScale;
@@ -27,7 +27,7 @@ public sealed class DelayedCallTests
     }
 
     [Fact]
-    public void ANegativeDelayRunsOnTheNextFrameNotInsideTheCall()
+    public void A_negative_delay_runs_on_the_next_frame_not_inside_the_call()
     {
         using var scope = new CoreScope();
         var ran = 0;
@@ -41,7 +41,7 @@ public sealed class DelayedCallTests
     }
 
     [Fact]
-    public void FrameDelaysCountFrames()
+    public void Frame_delays_count_frames()
     {
         using var scope = new CoreScope();
         var calls = new List<string>();
@@ -62,7 +62,7 @@ public sealed class DelayedCallTests
     }
 
     [Fact]
-    public void ControllerObjectSurvivesSceneChangesAndIsHidden()
+    public void Controller_object_survives_scene_changes_and_is_hidden()
     {
         using var scope = new CoreScope();
         var controller = CoroutineController.Instance;
@@ -73,7 +73,7 @@ public sealed class DelayedCallTests
     }
 
     [Fact]
-    public void PausingAWrappedRoutineDelaysItsNextStep()
+    public void Pausing_a_wrapped_routine_delays_its_next_step()
     {
         using var scope = new CoreScope();
         var steps = new List<long>();
@@ -95,7 +95,7 @@ public sealed class DelayedCallTests
     }
 
     [Fact]
-    public void StoppingDuringAWaitEndsAtTheNextResumption()
+    public void Stopping_during_a_wait_ends_at_the_next_resumption()
     {
         using var scope = new CoreScope();
         var steps = new List<long>();
@@ -113,7 +113,7 @@ public sealed class DelayedCallTests
     }
 
     [Fact]
-    public void MainLoopRunsQueuedActionsOnceInOrder()
+    public void Main_loop_runs_queued_actions_once_in_order()
     {
         using var scope = new CoreScope();
         var calls = new List<string>();
@@ -142,7 +142,7 @@ public sealed class DelayedCallTests
     }
 
     [Fact]
-    public void MainLoopRunsItsPassUnderTheQueueLock()
+    public void Main_loop_runs_its_pass_under_the_queue_lock()
     {
         using var scope = new CoreScope();
         var queueLock = (Lock)typeof(MainLoop).GetField("m_AsyncLock_FuncList", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
@@ -156,7 +156,7 @@ public sealed class DelayedCallTests
     }
 
     [Fact]
-    public void CancellationSourcesAreNumberedAndCancelledById()
+    public void Cancellation_sources_are_numbered_and_cancelled_by_id()
     {
         using var scope = new CoreScope();
         var made = new[] { TaskSingol.CreatCts(), TaskSingol.CreatCts(), TaskSingol.CreatCts() };

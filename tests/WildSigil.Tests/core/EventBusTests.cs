@@ -9,7 +9,7 @@ public sealed class EventBusTests
     private void B() => calls.Add("B");
 
     [Fact]
-    public void ListenersRunInOrderOverASnapshot()
+    public void Listeners_run_in_order_over_a_snapshot()
     {
         using var scope = new CoreScope();
         var bus = EventDispatcher.Instance;
@@ -31,7 +31,7 @@ public sealed class EventBusTests
     }
 
     [Fact]
-    public void EachRegistrationRunsAndOneRemoveDropsOne()
+    public void Each_registration_runs_and_one_remove_drops_one()
     {
         using var scope = new CoreScope();
         var bus = EventDispatcher.Instance;
@@ -49,7 +49,7 @@ public sealed class EventBusTests
     }
 
     [Fact]
-    public void AnEmptiedKeyTakesAnotherSignature()
+    public void An_emptied_key_takes_another_signature()
     {
         using var scope = new CoreScope();
         var bus = EventDispatcher.Instance;
@@ -69,7 +69,7 @@ public sealed class EventBusTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void ATriggerOfAnotherSignatureCallsNothingAndLogsOnce(int arguments)
+    public void A_trigger_of_another_signature_calls_nothing_and_logs_once(int arguments)
     {
         using var scope = new CoreScope();
         var bus = EventDispatcher.Instance;
@@ -109,7 +109,7 @@ public sealed class EventBusTests
     [InlineData(1, "1")]
     [InlineData(2, "3")]
     [InlineData(3, "6")]
-    public void AThrowingListenerIsLoggedAndTheOthersRun(int arguments, string sum)
+    public void A_throwing_listener_is_logged_and_the_others_run(int arguments, string sum)
     {
         using var scope = new CoreScope();
         var bus = EventDispatcher.Instance;
@@ -148,7 +148,7 @@ public sealed class EventBusTests
     }
 
     [Fact]
-    public void KeysWithoutListenersDoNothingAndTokenKeysAreExact()
+    public void Keys_without_listeners_do_nothing_and_token_keys_are_exact()
     {
         using var scope = new CoreScope();
         var bus = EventDispatcher.Instance;
@@ -163,7 +163,7 @@ public sealed class EventBusTests
     }
 
     [Fact]
-    public void NestedTriggersRunToTheEndBeforeTheListenerReturns()
+    public void Nested_triggers_run_to_the_end_before_the_listener_returns()
     {
         using var scope = new CoreScope();
         var bus = EventDispatcher.Instance;

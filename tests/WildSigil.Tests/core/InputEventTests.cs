@@ -22,7 +22,7 @@ public sealed class InputEventTests
     }
 
     [Fact]
-    public void APressOnlyEventRunsOncePerPress()
+    public void A_press_only_event_runs_once_per_press()
     {
         using var scope = new CoreScope();
         var presses = 0;
@@ -37,7 +37,7 @@ public sealed class InputEventTests
     }
 
     [Fact]
-    public void PressHoldAndReleaseRunInOrder()
+    public void Press_hold_and_release_run_in_order()
     {
         using var scope = new CoreScope();
         var calls = new List<string>();
@@ -52,7 +52,7 @@ public sealed class InputEventTests
     }
 
     [Fact]
-    public void ListenerPollsOnlyBoundActionsWhileRunning()
+    public void Listener_polls_only_bound_actions_while_running()
     {
         using var scope = new CoreScope();
         var jumps = 0;

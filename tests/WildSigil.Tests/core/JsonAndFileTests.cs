@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Game;
 using JsonUtil;
 
@@ -16,7 +17,7 @@ public sealed class JsonAndFileTests : IDisposable
     public void Dispose() => folder.Delete(recursive: true);
 
     [Fact]
-    public void TheMapperWritesInDeclarationOrderAndReadsByName()
+    public void The_mapper_writes_in_declaration_order_and_reads_by_name()
     {
         var json = JsonHelper.ToJson(new Record { name = "ace", score = 11, tags = ["a"] });
 
@@ -27,7 +28,7 @@ public sealed class JsonAndFileTests : IDisposable
     }
 
     [Fact]
-    public void EmptyTextsAndTheOtherLibraryGiveTheDefault()
+    public void Empty_texts_and_the_other_library_give_the_default()
     {
         Assert.Null(JsonHelper.ToObject<Record>(""));
         Assert.Equal(0, JsonHelper.ToObject<int>("5", JsonHelper.JsonLib.Packed));
@@ -36,7 +37,7 @@ public sealed class JsonAndFileTests : IDisposable
     }
 
     [Fact]
-    public void FileRoundTripsAndMissingFilesAreQuiet()
+    public void File_round_trips_and_missing_files_are_quiet()
     {
         using var scope = new CoreScope();
         var path = Path.Combine(folder.FullName, "record.json");
@@ -50,7 +51,7 @@ public sealed class JsonAndFileTests : IDisposable
     }
 
     [Fact]
-    public void FileHelperReadsResourcesAndFiles()
+    public void File_helper_reads_resources_and_files()
     {
         using var scope = new CoreScope();
         CoreResources.LoadText = path => path == "Config/readme" ? "packaged" : null;
@@ -74,7 +75,7 @@ public sealed class JsonAndFileTests : IDisposable
     }
 
     [Fact]
-    public void EmptyTextsAreNotWritten()
+    public void Empty_texts_are_not_written()
     {
         var path = Path.Combine(folder.FullName, "empty.txt");
 
@@ -84,7 +85,7 @@ public sealed class JsonAndFileTests : IDisposable
     }
 
     [Fact]
-    public void DeepCopiesAreIndependent()
+    public void Deep_copies_are_independent()
     {
         var original = new Record { name = "a", tags = ["x"] };
 
@@ -105,7 +106,7 @@ public sealed class JsonAndFileTests : IDisposable
     [InlineData("Calm, Angry", false)]
     [InlineData("", false)]
     [InlineData("Sleepy", false)]
-    public void EnumerationNamesMustNameAMember(string text, bool valid)
+    public void Enumeration_names_must_name_a_member(string text, bool valid)
     {
         using var scope = new CoreScope();
         if (valid)
@@ -120,6 +121,7 @@ public sealed class JsonAndFileTests : IDisposable
         }
     }
 
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Field names as the game's own records have them, from its data.")]
     public sealed class Record
     {
         public string? name;

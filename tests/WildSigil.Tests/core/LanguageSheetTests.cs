@@ -11,7 +11,7 @@ public sealed partial class LanguageSheetTests
     private static readonly string RepoRoot = LanguageExporter.FindRepoRoot(AppContext.BaseDirectory);
 
     [Fact]
-    public void TheCommittedTableIsTheExportOfTheSheet()
+    public void The_committed_table_is_the_export_of_the_sheet()
     {
         var committed = System.IO.File.ReadAllBytes(Path.Combine(RepoRoot, LanguageExporter.OutputFile));
 
@@ -21,7 +21,7 @@ public sealed partial class LanguageSheetTests
     }
 
     [Fact]
-    public void TheShippedTableLoadsInTheUsersLanguage()
+    public void The_shipped_table_loads_in_the_users_language()
     {
         using var scope = new CoreScope();
         var committed = System.IO.File.ReadAllBytes(Path.Combine(RepoRoot, LanguageExporter.OutputFile));
@@ -36,7 +36,7 @@ public sealed partial class LanguageSheetTests
     }
 
     [Fact]
-    public void FilesAreReadInOrdinalNameOrderWithEscapes()
+    public void Files_are_read_in_ordinal_name_order_with_escapes()
     {
         var folder = Directory.CreateTempSubdirectory("sheet");
         try
@@ -66,7 +66,7 @@ public sealed partial class LanguageSheetTests
     [InlineData("unknown escape", 2)]
     [InlineData("empty cell", 2)]
     [InlineData("duplicate key", 2)]
-    public void SheetFaultsNameTheFileAndLine(string fault, int line)
+    public void Sheet_faults_name_the_file_and_line(string fault, int line)
     {
         var good = Line("Key", "text");
         var content = fault switch
@@ -92,7 +92,7 @@ public sealed partial class LanguageSheetTests
     }
 
     [Fact]
-    public void EveryKeyTheCodeLooksUpHasARow()
+    public void Every_key_the_code_looks_up_has_a_row()
     {
         var keys = LanguageSheet.Load(Path.Combine(RepoRoot, LanguageExporter.SheetFolder)).Select(r => r.ID).ToHashSet(StringComparer.Ordinal);
         var missing = new List<string>();
@@ -125,7 +125,7 @@ public sealed partial class LanguageSheetTests
     [InlineData("""GetString("say \"hi\"")""", "say \"hi\"")]
     [InlineData("""GetString("prefix" + id)""", null)]
     [InlineData("""GetString(row.Name)""", null)]
-    public void TheKeyScanSeesLiteralKeys(string code, string? key)
+    public void The_key_scan_sees_literal_keys(string code, string? key)
     {
         var match = KeyUse().Match(code);
 

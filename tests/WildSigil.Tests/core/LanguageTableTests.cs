@@ -23,7 +23,7 @@ public sealed class LanguageTableTests
     [InlineData(Fault.FlippedBodyByte)]
     [InlineData(Fault.CutHeader)]
     [InlineData(Fault.Empty)]
-    public void AHeaderThatDoesNotMatchAddsNoText(Fault fault)
+    public void A_header_that_does_not_match_adds_no_text(Fault fault)
     {
         using var scope = new CoreScope();
         scope.Locale = "de_DE.UTF-8";
@@ -48,7 +48,7 @@ public sealed class LanguageTableTests
     }
 
     [Fact]
-    public void RowsAreReadFieldByFieldAndTheFirstRowOfAKeyWins()
+    public void Rows_are_read_field_by_field_and_the_first_row_of_a_key_wins()
     {
         using var scope = new CoreScope();
         scope.Locale = "th_TH.UTF-8";
@@ -73,7 +73,7 @@ public sealed class LanguageTableTests
     }
 
     [Fact]
-    public void AFileWithoutRowsStillChoosesTheLanguage()
+    public void A_file_without_rows_still_chooses_the_language()
     {
         using var scope = new CoreScope();
         scope.Locale = "ko_KR.UTF-8";
@@ -87,7 +87,7 @@ public sealed class LanguageTableTests
     }
 
     [Fact]
-    public void WrittenTablesReadBackWhole()
+    public void Written_tables_read_back_whole()
     {
         var table = new Table();
         var row = new languageDefine();
@@ -111,7 +111,7 @@ public sealed class LanguageTableTests
     }
 
     [Fact]
-    public void TruncatedDataAndAMissingResourceFailTheCall()
+    public void Truncated_data_and_a_missing_resource_fail_the_call()
     {
         using var scope = new CoreScope();
         var row = Row(("ID", "Help"), ("c_english", "Help"));
@@ -128,7 +128,7 @@ public sealed class LanguageTableTests
     [InlineData(5)]
     [InlineData(1000)]
     [InlineData(-1)]
-    public void ATextLengthPastTheRowFailsAsAFormatError(int declaredLength)
+    public void A_text_length_past_the_row_fails_as_a_format_error(int declaredLength)
     {
         using var scope = new CoreScope();
         var overlong = Row(("ID", "Help"));

@@ -6,7 +6,7 @@ namespace WildSigil.Tests.Core;
 public sealed class LocalizationTests
 {
     [Fact]
-    public void AMissingKeyOrLanguageGivesTheKeyAndARedLine()
+    public void A_missing_key_or_language_gives_the_key_and_a_red_line()
     {
         using var scope = new CoreScope();
         Assert.Equal("Help", LocalizationMgr.GetString("Help"));
@@ -22,7 +22,7 @@ public sealed class LocalizationTests
     }
 
     [Fact]
-    public void TheFirstTextOfAKeyWins()
+    public void The_first_text_of_a_key_wins()
     {
         using var scope = new CoreScope();
         Assert.False(LocalizationMgr.IsInit());
@@ -62,7 +62,7 @@ public sealed class LocalizationTests
     [InlineData("C.UTF-8", LanguageName.c_english, "en")]
     [InlineData("POSIX", LanguageName.c_english, "en")]
     [InlineData("", LanguageName.c_english, "en")]
-    public void TheDeviceLocaleChoosesTheLanguageAndItsGlyphForms(string locale, LanguageName expected, string textLanguage)
+    public void The_device_locale_chooses_the_language_and_its_glyph_forms(string locale, LanguageName expected, string textLanguage)
     {
         using var scope = new CoreScope();
         scope.Locale = locale;
@@ -83,7 +83,7 @@ public sealed class LocalizationTests
     [InlineData("", "ja_JP.UTF-8", "de_DE.UTF-8", "ja_JP.UTF-8")]
     [InlineData(null, null, "de_DE.UTF-8", "de_DE.UTF-8")]
     [InlineData("C", null, "de_DE.UTF-8", "C")]
-    public void TheMessagesLocaleIsTheFirstOfLcAllLcMessagesAndLangThatIsSet(string? all, string? messages, string? lang, string expected)
+    public void The_messages_locale_is_the_first_of_lc_all_lc_messages_and_lang_that_is_set(string? all, string? messages, string? lang, string expected)
     {
         var variables = new Dictionary<string, string?> { ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang };
 
@@ -91,7 +91,7 @@ public sealed class LocalizationTests
     }
 
     [Fact]
-    public void WithoutLocaleVariablesTheUiCultureNamesTheLocale()
+    public void Without_locale_variables_the_ui_culture_names_the_locale()
     {
         var previous = CultureInfo.CurrentUICulture;
         try
@@ -108,7 +108,7 @@ public sealed class LocalizationTests
     }
 
     [Fact]
-    public void DerivedKeysAreAddedToEveryLanguageThatCanTakeThem()
+    public void Derived_keys_are_added_to_every_language_that_can_take_them()
     {
         using var scope = new CoreScope();
         LocalizationMgr.AddLanguage("c_english", "Lv.{0}", "Lv.{0}");
@@ -125,7 +125,7 @@ public sealed class LocalizationTests
     }
 
     [Fact]
-    public void ClientStringsAreNotConsulted()
+    public void Client_strings_are_not_consulted()
     {
         using var scope = new CoreScope();
 
@@ -134,7 +134,7 @@ public sealed class LocalizationTests
     }
 
     [Fact]
-    public void ALocalizationTextFollowsItsTrimmedKeyBetweenPrefixAndSuffix()
+    public void A_localization_text_follows_its_trimmed_key_between_prefix_and_suffix()
     {
         using var scope = new CoreScope();
         LocalizationMgr.AddLanguage("c_english", "Start", "Start");
@@ -151,7 +151,7 @@ public sealed class LocalizationTests
     }
 
     [Fact]
-    public void ALanguageChangeRedrawsEnabledTextsOnly()
+    public void A_language_change_redraws_enabled_texts_only()
     {
         using var scope = new CoreScope();
         LocalizationMgr.AddLanguage("c_english", "Start", "Start");

@@ -10,7 +10,7 @@ public sealed class LoggerTests
     [InlineData(1f, 0f, 0f, "FF0000")]
     [InlineData(1.7f, -0.3f, 0.5f, "FF0080")]
     [InlineData(0.2f, 0.4f, 0.6f, "336699")]
-    public void InfoLinesCarryTheColourDigits(float r, float g, float b, string digits)
+    public void Info_lines_carry_the_colour_digits(float r, float g, float b, string digits)
     {
         using var scope = new CoreScope();
         TemraDebug.Log("score {0}", new Color(r, g, b, 0.1f));
@@ -19,7 +19,7 @@ public sealed class LoggerTests
     }
 
     [Fact]
-    public void OtherLevelsCarryNoMarkupAndAssertionsNothing()
+    public void Other_levels_carry_no_markup_and_assertions_nothing()
     {
         using var scope = new CoreScope();
         TemraDebug.Log(42);
@@ -52,7 +52,7 @@ public sealed class LoggerTests
 
     [Theory]
     [MemberData(nameof(ContextLines))]
-    public void AContextNamesItsSceneObjectBeforeTheLine(Action<SceneObject?> log, LogLevel level, string line)
+    public void A_context_names_its_scene_object_before_the_line(Action<SceneObject?> log, LogLevel level, string line)
     {
         using var scope = new CoreScope();
         log(new SceneObject("Panel_Battle"));
@@ -67,7 +67,7 @@ public sealed class LoggerTests
     }
 
     [Fact]
-    public void SwitchedOffEngineLoggingKeepsOnlyErrors()
+    public void Switched_off_engine_logging_keeps_only_errors()
     {
         using var scope = new CoreScope();
         Log.OutputEnabled = false;
@@ -80,7 +80,7 @@ public sealed class LoggerTests
     }
 
     [Fact]
-    public void StopwatchEndsOncePerStart()
+    public void Stopwatch_ends_once_per_start()
     {
         using var scope = new CoreScope();
         TemraStopwatch.Start();

@@ -18,7 +18,7 @@ public sealed class PoolTests
     }
 
     [Fact]
-    public void ListPoolGivesBackTheSameListEmptied()
+    public void List_pool_gives_back_the_same_list_emptied()
     {
         var list = ListPool<int>.Pop();
         list.AddRange([1, 2, 3]);
@@ -31,7 +31,7 @@ public sealed class PoolTests
     }
 
     [Fact]
-    public void ObjectPoolMakesNewObjectsAndRefusesARepeatedPush()
+    public void Object_pool_makes_new_objects_and_refuses_a_repeated_push()
     {
         using var scope = new CoreScope();
         var pushes = 0;
@@ -50,7 +50,7 @@ public sealed class PoolTests
     }
 
     [Fact]
-    public void ComponentPoolHandsOutClonesAndTakesThemBack()
+    public void Component_pool_hands_out_clones_and_takes_them_back()
     {
         using var scope = new CoreScope();
         var container = new SceneObject("container").Transform;
@@ -83,7 +83,7 @@ public sealed class PoolTests
     }
 
     [Fact]
-    public void PopListPoolRecyclesEverythingHandedOut()
+    public void Pop_list_pool_recycles_everything_handed_out()
     {
         using var scope = new CoreScope();
         var container = new SceneObject("container").Transform;
@@ -100,7 +100,7 @@ public sealed class PoolTests
     }
 
     [Fact]
-    public void CleanPoolKeepsOnlyTheFirstChild()
+    public void Clean_pool_keeps_only_the_first_child()
     {
         using var scope = new CoreScope();
         var container = new SceneObject("container").Transform;

@@ -36,7 +36,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void PlainSingletonIsCreatedOnceAndInitialisedOnce()
+    public void Plain_singleton_is_created_once_and_initialised_once()
     {
         using var scope = new CoreScope();
         var first = Counter.Instance;
@@ -48,7 +48,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void FailingStartUpReachesTheCallerOnceAndTheInstanceStays()
+    public void Failing_start_up_reaches_the_caller_once_and_the_instance_stays()
     {
         using var scope = new CoreScope();
         Assert.Throws<InvalidOperationException>(() => Failing.Instance);
@@ -70,7 +70,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void AFailingSceneSingletonStartUpReachesTheCallerOfInstanceOnce()
+    public void A_failing_scene_singleton_start_up_reaches_the_caller_of_instance_once()
     {
         using var scope = new CoreScope();
         var failure = Assert.Throws<InvalidOperationException>(() => FailingManager.Instance);
@@ -82,7 +82,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void SceneSingletonWithoutComponentCreatesItsObject()
+    public void Scene_singleton_without_component_creates_its_object()
     {
         using var scope = new CoreScope();
         Assert.Null(Manager.InstanceNotAutoCreate);
@@ -95,7 +95,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void ComponentLoadedWithTheSceneRegistersItself()
+    public void Component_loaded_with_the_scene_registers_itself()
     {
         using var scope = new CoreScope();
         var loaded = new SceneObject("managers").AddComponent<Manager>();
@@ -108,7 +108,7 @@ public sealed class SingletonTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void DestroyingEitherOfTwoComponentsClearsTheRegistration(bool destroyRegistered)
+    public void Destroying_either_of_two_components_clears_the_registration(bool destroyRegistered)
     {
         using var scope = new CoreScope();
         var first = new SceneObject("a").AddComponent<Manager>();
@@ -124,7 +124,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void AfterTheLastComponentIsDestroyedANewOneIsMade()
+    public void After_the_last_component_is_destroyed_a_new_one_is_made()
     {
         using var scope = new CoreScope();
         var old = Manager.Instance;

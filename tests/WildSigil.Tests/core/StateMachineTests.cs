@@ -33,7 +33,7 @@ public sealed class StateMachineTests
     }
 
     [Fact]
-    public void LiteMachineEntersEachChangeOnceAndSeesThePreviousState()
+    public void Lite_machine_enters_each_change_once_and_sees_the_previous_state()
     {
         using var scope = new CoreScope();
         var calls = new List<string>();
@@ -56,7 +56,7 @@ public sealed class StateMachineTests
     }
 
     [Fact]
-    public void LiteMachineLogsMisuseAndKeepsTheFirstRegistration()
+    public void Lite_machine_logs_misuse_and_keeps_the_first_registration()
     {
         using var scope = new CoreScope();
         var calls = new List<string>();
@@ -72,7 +72,7 @@ public sealed class StateMachineTests
     }
 
     [Fact]
-    public void GeneralMachineEndsAndStartsOnEveryChange()
+    public void General_machine_ends_and_starts_on_every_change()
     {
         using var scope = new CoreScope();
         var calls = new List<string>();
@@ -91,7 +91,7 @@ public sealed class StateMachineTests
     }
 
     [Fact]
-    public void GeneralMachineAsksTheStateCurrentAfterTheUpdate()
+    public void General_machine_asks_the_state_current_after_the_update()
     {
         using var scope = new CoreScope();
         var calls = new List<string>();

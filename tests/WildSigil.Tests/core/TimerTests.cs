@@ -3,7 +3,7 @@ namespace WildSigil.Tests.Core;
 public sealed class TimerTests
 {
     [Fact]
-    public void StopwatchEndsOneStepAfterCrossingZero()
+    public void Stopwatch_ends_one_step_after_crossing_zero()
     {
         using var scope = new CoreScope();
         var finished = 0;
@@ -30,7 +30,7 @@ public sealed class TimerTests
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]
-    public void UpdaterTurnsOffWithOrWithoutItsEnd(bool runEnd, int expectedEnds)
+    public void Updater_turns_off_with_or_without_its_end(bool runEnd, int expectedEnds)
     {
         using var scope = new CoreScope();
         var ends = 0;
@@ -46,7 +46,7 @@ public sealed class TimerTests
     }
 
     [Fact]
-    public void FreshUpdaterEndsOnItsSecondStep()
+    public void Fresh_updater_ends_on_its_second_step()
     {
         using var scope = new CoreScope();
         var calls = new List<string>();
@@ -66,7 +66,7 @@ public sealed class TimerTests
     [InlineData(1.0, 1.0)]
     [InlineData(2.0, 0.5)]
     [InlineData(4.0, 0.25)]
-    public void GameSpeedShortensACountdown(double timeScale, double expectedRealSeconds)
+    public void Game_speed_shortens_a_countdown(double timeScale, double expectedRealSeconds)
     {
         using var scope = new CoreScope();
         scope.Host.Clock.TimeScale = timeScale;

@@ -12,7 +12,7 @@ public sealed class UtilsTests
     [InlineData(1, "#b1b1b1", "#2D2D2D")]
     [InlineData(6, "#eda874", "#A76533")]
     [InlineData(11, "#ff67ef", "#6F0D65")]
-    public void LevelColoursFollowTheLevel(int level, string text, string badge)
+    public void Level_colours_follow_the_level(int level, string text, string badge)
     {
         var colors = Utils.GetTxtColorRich(level);
 
@@ -21,7 +21,7 @@ public sealed class UtilsTests
     }
 
     [Fact]
-    public void ChanceTestsSucceedForTheirShareOfDraws()
+    public void Chance_tests_succeed_for_their_share_of_draws()
     {
         var draws = new ScriptedDraws();
         using var random = draws.Install();
@@ -40,7 +40,7 @@ public sealed class UtilsTests
     }
 
     [Fact]
-    public void DistinctElementsEndOnRepeatedTexts()
+    public void Distinct_elements_end_on_repeated_texts()
     {
         var draws = new ScriptedDraws();
         using var random = draws.Install();
@@ -55,7 +55,7 @@ public sealed class UtilsTests
     [Theory]
     [InlineData(3)]
     [InlineData(0)]
-    public void DistinctElementsRefuseWhatCannotBeMet(int count)
+    public void Distinct_elements_refuse_what_cannot_be_met(int count)
     {
         using var scope = new CoreScope();
         using var random = new ScriptedDraws().Install();
@@ -70,24 +70,24 @@ public sealed class UtilsTests
     [InlineData(12, 18, 6)]
     [InlineData(18, 12, 6)]
     [InlineData(5, 0, 5)]
-    public void GcdFollowsEuclid(int m, int n, int expected) => Assert.Equal(expected, Utils.Gcd(m, n));
+    public void Gcd_follows_euclid(int m, int n, int expected) => Assert.Equal(expected, Utils.Gcd(m, n));
 
     [Theory]
     [InlineData(0b101000, 3)]
     [InlineData(1, 0)]
     [InlineData(int.MinValue, 31)]
     [InlineData(0, -1)]
-    public void LayerIsTheLowestSetBit(int mask, int layer) => Assert.Equal(layer, Utils.LayerMaskToLayer(mask));
+    public void Layer_is_the_lowest_set_bit(int mask, int layer) => Assert.Equal(layer, Utils.LayerMaskToLayer(mask));
 
     [Theory]
     [InlineData(-2, 0)]
     [InlineData(0, 0)]
     [InlineData(4, 10)]
     [InlineData(65536, -2147450880)]
-    public void ArithmeticSeriesWrapsLikeARunningSum(int num, int expected) => Assert.Equal(expected, Utils.SumArithmeticSeries(num));
+    public void Arithmetic_series_wraps_like_a_running_sum(int num, int expected) => Assert.Equal(expected, Utils.SumArithmeticSeries(num));
 
     [Fact]
-    public void SizesScaleToCoverOrFit()
+    public void Sizes_scale_to_cover_or_fit()
     {
         var user = new Vector2(100, 50);
         var max = new Vector2(200, 200);
@@ -113,7 +113,7 @@ public sealed class UtilsTests
     [InlineData(5, 30, 5, 10)]
     [InlineData(5, -10, 5, 0)]
     [InlineData(20, 20, 10, 10)]
-    public void IntersectionIsOnTheEdgeTowardsThePoint(float x, float y, float expectedX, float expectedY)
+    public void Intersection_is_on_the_edge_towards_the_point(float x, float y, float expectedX, float expectedY)
     {
         var point = Utils.CalculateIntersectionBetter(x, y, 10, 10);
 
@@ -125,7 +125,7 @@ public sealed class UtilsTests
     [InlineData(1, 1, true)]
     [InlineData(3, 1, false)]
     [InlineData(1, -1, false)]
-    public void PolygonTestIsEvenOdd(float x, float y, bool inside)
+    public void Polygon_test_is_even_odd(float x, float y, bool inside)
     {
         Vector2[] square = [new(0, 0), new(2, 0), new(2, 2), new(0, 2)];
 
@@ -134,7 +134,7 @@ public sealed class UtilsTests
     }
 
     [Fact]
-    public void PointsBetweenTwoPointsStayAtTheStartWhenTheyMeet()
+    public void Points_between_two_points_stay_at_the_start_when_they_meet()
     {
         var start = new Vector3(1, 1, 0);
         var end = new Vector3(5, 4, 0);
@@ -146,7 +146,7 @@ public sealed class UtilsTests
     }
 
     [Fact]
-    public void ChildSearchPrefersADirectChild()
+    public void Child_search_prefers_a_direct_child()
     {
         using var scope = new CoreScope();
         var root = new SceneObject("root").Transform;
@@ -160,7 +160,7 @@ public sealed class UtilsTests
     }
 
     [Fact]
-    public void ChildrenAreHiddenDestroyedAndSwapped()
+    public void Children_are_hidden_destroyed_and_swapped()
     {
         using var scope = new CoreScope();
         var left = new SceneObject("left").Transform;
@@ -185,7 +185,7 @@ public sealed class UtilsTests
     }
 
     [Fact]
-    public void GetOrAddComponentAddsOnlyWhenMissing()
+    public void Get_or_add_component_adds_only_when_missing()
     {
         using var scope = new CoreScope();
         var obj = new SceneObject("view");
@@ -245,11 +245,11 @@ public sealed class UtilsTests
     [InlineData(10, 0, false)]
     [InlineData(9.9f, 9.9f, true)]
     [InlineData(-10, 0, false)]
-    public void RectanglesOverlapOnlyWhenTheyShareArea(float x, float y, bool expected) =>
+    public void Rectangles_overlap_only_when_they_share_area(float x, float y, bool expected) =>
         Assert.Equal(expected, Utils.RectOverlaps(new Rect(0, 0, 10, 10), new Rect(x, y, 10, 10)));
 
     [Fact]
-    public void LoadMaterialDrawsWithACopyAndLeavesTheGraphicAloneWhenNoneIsFound()
+    public void Load_material_draws_with_a_copy_and_leaves_the_graphic_alone_when_none_is_found()
     {
         using var scope = new CoreScope();
         var glow = new Material(Shader.Find(Shader.SoftOutlineName)!);
@@ -268,7 +268,7 @@ public sealed class UtilsTests
     }
 
     [Fact]
-    public void LoadMeshGivesTheRendererACopyAndLeavesItAloneWhenNoneIsFound()
+    public void Load_mesh_gives_the_renderer_a_copy_and_leaves_it_alone_when_none_is_found()
     {
         using var scope = new CoreScope();
         var triangle = new Mesh("triangle", [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [0, 1, 2]);
@@ -322,7 +322,7 @@ public sealed class UtilsTests
     }
 
     [Fact]
-    public void ScreenElementsOverlapByTheirCentresAndHalfSizes()
+    public void Screen_elements_overlap_by_their_centres_and_half_sizes()
     {
         using var host = new HeadlessHost();
         var a = new SceneObject("a").Transform;

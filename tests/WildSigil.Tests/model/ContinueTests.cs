@@ -9,6 +9,9 @@ namespace WildSigil.Tests.Model;
 /// </summary>
 public sealed class ContinueTests
 {
+    /// <summary>A second-section level granting two packs, so the consumables of a pack have a row to go to.</summary>
+    private const int TwoPackLevelShowingConsumables = 2003;
+
     private static BattleManager Battle => BattleManager.Instance;
 
     [Theory]
@@ -143,6 +146,33 @@ public sealed class ContinueTests
 
         Assert.Equal(1, game.Rewards.PackIndex);
         Assert.Equal(secondPack, Offered());
+    }
+
+    [Fact]
+    public void A_quit_right_after_the_last_take_of_a_pack_with_a_hand_deals_none_of_that_hand_back()
+    {
+        using var game = new ContinueFixture();
+        GameRandom.InitState(0);
+        game.OpenRewardsOfWonLevel(TwoPackLevelShowingConsumables);
+        Assert.Equal(cfg.ItemType.Phantom, RewardScreenDriver.Pack!.packType);
+        Assert.NotEmpty(Battle.handCard);
+        var window = Game.UI.UIManager.Instance.GetWindow<Panel_RewardSelect>(false, false)!;
+        while (RewardScreenDriver.Pack!.getCount - game.Rewards.Taken > 1)
+        {
+            Assert.True(game.Rewards.Keep(RewardScreenDriver.Offered[0]));
+        }
+
+        var last = RewardScreenDriver.Offered[0];
+        window.OnClickRewardCard(last, true);
+        window.OnClickRewardCardBtn(last, CardBtnShowType.Save);
+        game.Session.Host.StepFrames(2);
+        Assert.True(ContinueFixture.Saved(2)!.rewardPack!.IsFinished());
+
+        game.QuitAndContinue(2);
+
+        Assert.Equal(1, game.Rewards.PackIndex);
+        Assert.Equal(cfg.ItemType.Planet, RewardScreenDriver.Pack!.packType);
+        Assert.Empty(Battle.handCard);
     }
 
     [Fact]

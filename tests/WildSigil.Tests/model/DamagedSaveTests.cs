@@ -19,7 +19,7 @@ public sealed class DamagedSaveTests
         new Damage("run with a short hand-type level array", "Section1", Run(run => run["shapeLevel"] = new JsonArray(1, 1, 1)), "wrong length"),
         new Damage("run without consumable counts", "Section1", Run(run => run["outExpendNums"] = null), "wrong length"),
         new Damage("run without limits", "Section1", Run(run => run["gameDataBase"] = null), "limit record is missing"),
-        new Damage("run with a negative revive count", "Section1", Run(run => run["reviveCount"] = -1), "negative"),
+        new Damage("run with a negative revive count", "Section1", Run(run => run["reviveCount"] = -1), "count is outside"),
         new Damage("run of another section", "Section1", Run(run => run["levelId"] = 2001), "not a level of this section"),
         new Damage("reward pack without its cards", "Section1", Run(run => run["rewardPack"] = new JsonObject { ["packIndex"] = 0, ["rewardCards"] = null }), "reward pack's card list"),
         new Damage("reward pack at a negative index", "Section1", Run(run => run["rewardPack"] = new JsonObject { ["packIndex"] = -1, ["rewardCards"] = new JsonArray() }), "reward pack's index"),
@@ -37,17 +37,7 @@ public sealed class DamagedSaveTests
         new Damage("highest section past the last", CacheDefine.curMaxSection, _ => 9, "outside 0..3"),
     }.ToDictionary(damage => damage.Name);
 
-    public static TheoryData<string, bool> Cases()
-    {
-        var cases = new TheoryData<string, bool>();
-        foreach (var name in Damages.Keys)
-        {
-            cases.Add(name, true);
-            cases.Add(name, false);
-        }
-
-        return cases;
-    }
+    public static TheoryData<string, bool> Cases() => HandMadeSave.WithAndWithoutBackup(Damages.Keys);
 
     [Theory]
     [MemberData(nameof(Cases))]

@@ -51,7 +51,7 @@ public sealed class ExpendDataTests
     public void A_consumable_tells_whether_it_can_be_used_now(int id, int selected, string setting, bool usable)
     {
         using var game = new BattleFixture();
-        game.Open();
+        game.Open(BattleFixture.ConsumableRowLevel);
         var consumable = Arrange(game, id, selected, setting);
 
         Assert.Equal(usable, consumable.IsUse());
@@ -75,7 +75,7 @@ public sealed class ExpendDataTests
     public void The_fool_names_what_it_would_copy_or_a_red_none()
     {
         using var game = new BattleFixture();
-        game.Open();
+        game.Open(BattleFixture.ConsumableRowLevel);
         var fool = ExpendManager.GetExpendData(Fool);
         var baseText = LocalizationMgr.GetString(fool.expendCard.Info);
         var nothing = fool.GetInfo();

@@ -21,11 +21,11 @@ internal sealed class GameTestContext : IDisposable
 
     public GameTestContext(TestTables? tables = null)
     {
-        SingletonTestReset.ResetAll();
+        StaticState.ResetAll();
         Host = new HeadlessHost();
         Log.Sink = LogLines;
         Folders = UserFolders.Under(root);
-        UserStorage.Install(Folders);
+        UserStorage.Install(Folders, flushToDisk: false);
         AnalyticsSdk.Install(Folders);
         AnalyticsSdk.ClearRecorded();
         Tables = tables ?? TestTables.Standard();
@@ -35,7 +35,6 @@ internal sealed class GameTestContext : IDisposable
             : null;
         ConfigController.Instance.Init();
         GameTemplates.RegisterAll();
-        ResetStatics();
         PlayerManager.LocalClock = () => clockBase.AddSeconds(Host.Clock.RealtimeSinceStartup);
     }
 
@@ -50,13 +49,13 @@ internal sealed class GameTestContext : IDisposable
     /// <summary>A new process on the same folders: fresh singletons, host and stores; the saved files stay.</summary>
     public void Restart()
     {
-        SingletonTestReset.ResetAll();
+        StaticState.ResetProcess();
         clockBase = clockBase.AddSeconds(Host.Clock.RealtimeSinceStartup);
         Host.Dispose();
         Host = new HeadlessHost();
-        UserStorage.Install(Folders);
+        UserStorage.Install(Folders, flushToDisk: false);
+        AnalyticsSdk.Install(Folders);
         ConfigController.Instance.Init();
-        ResetStatics();
     }
 
     /// <summary>The save bootstrap, the sections and a New run at the level, as the game would open it.</summary>
@@ -70,24 +69,15 @@ internal sealed class GameTestContext : IDisposable
 
     public void Dispose()
     {
-        SingletonTestReset.ResetAll();
+        StaticState.ResetAll();
         Host.Dispose();
         Log.Sink = previousSink;
         CoreResources.LoadBytes = previousBytes;
         CoreResources.LoadText = previousText;
-        ResetStatics();
         PlayerManager.LocalClock = static () => DateTime.Now;
         if (Directory.Exists(root))
         {
             Directory.Delete(root, recursive: true);
         }
-    }
-
-    private static void ResetStatics()
-    {
-        Panel_Battle.click = 0;
-        BattleManager.RecentUseExpendData = null;
-        BubbleInfoHelper.infoTipsClasses.Clear();
-        BubbleInfoHelper.secondaryInfos.Clear();
     }
 }

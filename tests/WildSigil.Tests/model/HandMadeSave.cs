@@ -25,6 +25,19 @@ internal static class HandMadeSave
         return [.. Encoding.ASCII.GetBytes(head), .. value, (byte)'}'];
     }
 
+    /// <summary>Each damage once with a good backup beside the damaged file and once without one.</summary>
+    public static TheoryData<string, bool> WithAndWithoutBackup(IEnumerable<string> damages)
+    {
+        var cases = new TheoryData<string, bool>();
+        foreach (var name in damages)
+        {
+            cases.Add(name, true);
+            cases.Add(name, false);
+        }
+
+        return cases;
+    }
+
     public static void Write(string saveFolder, string key, string valueJson, string suffix = "")
     {
         Directory.CreateDirectory(saveFolder);

@@ -75,6 +75,36 @@ public sealed class RunStateTests
         Assert.Equal(8, run.GetHandMaxCount());
     }
 
+    [Fact]
+    public void Counts_and_limits_stop_at_the_ceiling_instead_of_wrapping_so_the_saved_run_stays_valid()
+    {
+        using var game = new GameTestContext();
+        var run = game.OpenLevel(1001);
+        var data = run.gameMainData;
+        (data.playHandNum, data.discardHandNum, data.playHandShapeCount[13], data.outExpendNums[1]) =
+            (RunCounters.Ceiling, RunCounters.Ceiling, RunCounters.Ceiling, RunCounters.Ceiling);
+
+        run.AddRevampPlay();
+        run.AddRevampDiscard();
+        run.SavePlayHandShapeCount(cfg.cardShapeType.RoyalFlush);
+        run.SetOutExpendNums(cfg.ExpendCardType.Planet);
+        run.SetPlayHandNum(int.MaxValue, true);
+        run.SetPlayHandNum(int.MaxValue, true);
+        run.SetJokerMaxCount(int.MinValue, true);
+        run.SetDiscardHandNum(-1, false);
+        run.TakeBackLimit(cfg.ScoreType.HandCardCount, int.MinValue, 0);
+
+        Assert.Equal((RunCounters.Ceiling, RunCounters.Ceiling), (data.playHandNum, data.discardHandNum));
+        Assert.Equal((RunCounters.Ceiling, 1), (data.playHandShapeCount[13], data.playHandShapeCount[9]));
+        Assert.Equal(RunCounters.Ceiling, data.outExpendNums[1]);
+        Assert.Equal((RunCounters.Ceiling, RunCounters.Ceiling), (run.GetPlayHandNum(), data.defaultGameDataBase.playRount));
+        Assert.Equal((0, 0), (data.gameDataBase.jokerMaxCount, data.defaultGameDataBase.jokerMaxCount));
+        Assert.Equal(2, run.GetDiscardHandNum());
+        Assert.Equal(RunCounters.Ceiling, run.GetHandMaxCount());
+        run.SaveCache(LevelSaveDataType.Save);
+        Assert.Null(SaveRecordCheck.Problem("Section1", Saves.Load<LevelSaveData>("Section1")!));
+    }
+
     [Theory]
     [InlineData(18, 34000)]
     [InlineData(19, 32517)]

@@ -15,6 +15,7 @@ public sealed class SaveFuzzTests
     public static TheoryData<string> Kinds() =>
         ["Section1", CacheDefine.curPlaySection, CacheDefine.curMaxSection, CacheDefine.guideSaveData, CacheDefine.tokenSaveData, CacheDefine.wildsigilDot];
 
+    [Trait("Speed", "Slow")]
     [Theory]
     [MemberData(nameof(Kinds))]
     public void A_flipped_bit_in_any_byte_falls_back_to_the_backup(string key)

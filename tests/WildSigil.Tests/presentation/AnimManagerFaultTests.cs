@@ -10,7 +10,7 @@ public sealed class AnimManagerFaultTests : IDisposable
     public void Dispose() => table.Dispose();
 
     [Fact]
-    public void ARemovalThatThrowsStillReleasesTheInputLock()
+    public void A_removal_that_throws_still_releases_the_input_lock()
     {
         table.InFrameLoop();
         var broken = new SceneObject("Broken", table.HandRow.Transform).AddComponent<SectorCard>();
@@ -23,7 +23,7 @@ public sealed class AnimManagerFaultTests : IDisposable
     }
 
     [Fact]
-    public void ARemovalWhoseBurnIsKilledStillReleasesTheInputLock()
+    public void A_removal_whose_burn_is_killed_still_releases_the_input_lock()
     {
         var joker = table.DealJoker(1001);
         table.Events.Clear();
@@ -39,7 +39,7 @@ public sealed class AnimManagerFaultTests : IDisposable
     }
 
     [Fact]
-    public void AChangeOfCardsThatThrowsStillReleasesTheInputLock()
+    public void A_change_of_cards_that_throws_still_releases_the_input_lock()
     {
         var card = table.DealCard(102);
         table.Events.Clear();
@@ -53,7 +53,7 @@ public sealed class AnimManagerFaultTests : IDisposable
     }
 
     [Fact]
-    public void AnItemUseWhoseActionThrowsReleasesTheInputLockWithoutBurningOrFinishing()
+    public void An_item_use_whose_action_throws_releases_the_input_lock_without_burning_or_finishing()
     {
         var item = table.UsableItem();
         table.InFrameLoop();
@@ -71,7 +71,7 @@ public sealed class AnimManagerFaultTests : IDisposable
     }
 
     [Fact]
-    public void AConsumableUsedFromItsButtonRaisesTheEndOfUseEvenWhenItsAnimationIsKilled()
+    public void A_consumable_used_from_its_button_raises_the_end_of_use_even_when_its_animation_is_killed()
     {
         var item = table.DealExpend(101);
         var raised = new List<string>();
@@ -92,7 +92,7 @@ public sealed class AnimManagerFaultTests : IDisposable
     }
 
     [Fact]
-    public void AWashWithoutACardTemplateLogsItAndEndsWithTheDeckLitAgain()
+    public void A_wash_without_a_card_template_logs_it_and_ends_with_the_deck_lit_again()
     {
         table.InFrameLoop();
         BattleTable.OwnDeck(3, inDrawPile: 0);
@@ -106,7 +106,7 @@ public sealed class AnimManagerFaultTests : IDisposable
     }
 
     [Fact]
-    public void RoutinesGivenNoCardLogItAndEndAtOnceKeepingTheLockBalanced()
+    public void Routines_given_no_card_log_it_and_end_at_once_keeping_the_lock_balanced()
     {
         table.InFrameLoop();
         table.Events.Clear();
@@ -126,7 +126,7 @@ public sealed class AnimManagerFaultTests : IDisposable
     }
 
     [Fact]
-    public void BeforeTheBattleScreenBindsItsRowsTheRoutinesLogAndEnd()
+    public void Before_the_battle_screen_binds_its_rows_the_routines_log_and_end()
     {
         var card = table.NewCard(102);
         var director = table.Director;
@@ -147,7 +147,7 @@ public sealed class AnimManagerFaultTests : IDisposable
     }
 
     [Fact]
-    public void CardsAtTheSamePlaceCompareEqualAndARowOfThemSortsWithoutFault()
+    public void Cards_at_the_same_place_compare_equal_and_a_row_of_them_sorts_without_fault()
     {
         var (row, _, _) = table.RewardRow(0);
         row.cardSortType = CardSortType.XSort;

@@ -14,7 +14,7 @@ public sealed class AnimManagerPopUpTests : IDisposable
     [InlineData(0.2f, 1, 0.25, 0.95)]
     [InlineData(0f, 1, 0.25, 0.75)]
     [InlineData(0.2f, 2, 0.125, 0.475)]
-    public void APopUpRunsItsActionAtItsPeakAndEndsWhenItsTextHasShrunkAway(float hold, double speed, double action, double end)
+    public void A_pop_up_runs_its_action_at_its_peak_and_ends_when_its_text_has_shrunk_away(float hold, double speed, double action, double end)
     {
         var card = table.DealCard(102);
         table.Timings.cardScoreIdleSpeed = hold;
@@ -37,7 +37,7 @@ public sealed class AnimManagerPopUpTests : IDisposable
     [InlineData(AudioType.AddMultAudio, "addMultAudio")]
     [InlineData(AudioType.CrossMultAudio, "crossMultAudio")]
     [InlineData(AudioType.None, null)]
-    public void APopUpWithoutActionStillShowsShakesAndPlaysTheSoundOfItsSlot(AudioType audio, string? clip)
+    public void A_pop_up_without_action_still_shows_shakes_and_plays_the_sound_of_its_slot(AudioType audio, string? clip)
     {
         var joker = table.DealJoker(1001);
         Set(joker.sectorCard, joker.ScoreText, "x2", audio);
@@ -55,7 +55,7 @@ public sealed class AnimManagerPopUpTests : IDisposable
     }
 
     [Fact]
-    public void PopUpsStartedBackToBackOnTwoCardsEachShowTheirOwnText()
+    public void Pop_ups_started_back_to_back_on_two_cards_each_show_their_own_text()
     {
         var first = table.DealCard(102);
         var second = table.DealCard(203);
@@ -72,7 +72,7 @@ public sealed class AnimManagerPopUpTests : IDisposable
     }
 
     [Fact]
-    public void TheShakeJumpsThenSwingsBackToTheSizeItStartedFrom()
+    public void The_shake_jumps_then_swings_back_to_the_size_it_started_from()
     {
         var joker = table.DealJoker(1001);
         var root = joker.root;
@@ -95,7 +95,7 @@ public sealed class AnimManagerPopUpTests : IDisposable
     }
 
     [Fact]
-    public void AShakeStartedDuringAShakeTakesThePartlyScaledSizeAsItsOrigin()
+    public void A_shake_started_during_a_shake_takes_the_partly_scaled_size_as_its_origin()
     {
         var root = table.DealJoker(1001).root;
         table.Director.PlayCardShakeAnim(root);
@@ -110,7 +110,7 @@ public sealed class AnimManagerPopUpTests : IDisposable
     }
 
     [Fact]
-    public void DissolveMaterialsAreNewCopiesOnlyWhileThePoolIsEmpty()
+    public void Dissolve_materials_are_new_copies_only_while_the_pool_is_empty()
     {
         var director = table.Director;
         var template = new Material(Engine.Shader.Find(Engine.Shader.DissolveName)!);
@@ -132,7 +132,7 @@ public sealed class AnimManagerPopUpTests : IDisposable
     [InlineData(0f, 0)]
     [InlineData(-0.0019f, -1)]
     [InlineData(float.PositiveInfinity, int.MinValue)]
-    public void SecondsBecomeMillisecondsInSinglePrecisionTruncated(float seconds, int expected) =>
+    public void Seconds_become_milliseconds_in_single_precision_truncated(float seconds, int expected) =>
         Assert.Equal(expected, AnimManager.SecondToMillSecond(seconds));
 
     private static void Set(SectorCard card, TextLabel label, string info, AudioType audio)

@@ -14,7 +14,7 @@ public sealed class AnimManagerRoutineTests : IDisposable
     [InlineData(CardType.Card, EventName.UICardNum)]
     [InlineData(CardType.Joker, EventName.UIJokerNum)]
     [InlineData(CardType.Expand, EventName.UIExpendNum)]
-    public void DealingPutsTheViewInTheRowOfItsKindAndRaisesItsCounterAfterTheDealSound(CardType kind, string counter)
+    public void Dealing_puts_the_view_in_the_row_of_its_kind_and_raises_its_counter_after_the_deal_sound(CardType kind, string counter)
     {
         BaseCardItem view = kind switch
         {
@@ -34,7 +34,7 @@ public sealed class AnimManagerRoutineTests : IDisposable
     }
 
     [Fact]
-    public void ADealtCardFliesFromTheDeckToItsSlotFacingThePlayerAndSettlesThere()
+    public void A_dealt_card_flies_from_the_deck_to_its_slot_facing_the_player_and_settles_there()
     {
         var card = table.NewCard(102);
         var deck = table.Director.cardTrans!.Position;
@@ -52,7 +52,7 @@ public sealed class AnimManagerRoutineTests : IDisposable
     }
 
     [Fact]
-    public void EachDealReSortsTheHandSoANewCardSlidesIntoItsPlaceByRank()
+    public void Each_deal_re_sorts_the_hand_so_a_new_card_slides_into_its_place_by_rank()
     {
         var low = table.DealCard(103);
         var high = table.DealCard(114);
@@ -72,7 +72,7 @@ public sealed class AnimManagerRoutineTests : IDisposable
     [InlineData(CardType.Joker, false, true)]
     [InlineData(CardType.Expand, true, true)]
     [InlineData(CardType.Expand, false, false)]
-    public void RemovingTakesTheViewOutOfItsRowUnderTheInputLock(CardType kind, bool dissolve, bool backInPool)
+    public void Removing_takes_the_view_out_of_its_row_under_the_input_lock(CardType kind, bool dissolve, bool backInPool)
     {
         BaseCardItem view = kind switch
         {
@@ -94,7 +94,7 @@ public sealed class AnimManagerRoutineTests : IDisposable
     }
 
     [Fact]
-    public void AJokerRemovedWithoutDissolveStillBurnsAwayFully()
+    public void A_joker_removed_without_dissolve_still_burns_away_fully()
     {
         var joker = table.DealJoker(1001);
         var timeline = new Timeline(table);
@@ -106,7 +106,7 @@ public sealed class AnimManagerRoutineTests : IDisposable
     }
 
     [Fact]
-    public void PickUpOrdersThePlayedCardsLeftToRightAndLaysThemIntoThePlayedRow()
+    public void Pick_up_orders_the_played_cards_left_to_right_and_lays_them_into_the_played_row()
     {
         var cards = table.DealCards(114, 110, 105, 203, 302);
         table.Game.RunFrames(10);
@@ -130,7 +130,7 @@ public sealed class AnimManagerRoutineTests : IDisposable
     }
 
     [Fact]
-    public void ScoringLiftsOnlyTheScoredCardsOneAfterTheOtherAndLowersThemAgain()
+    public void Scoring_lifts_only_the_scored_cards_one_after_the_other_and_lowers_them_again()
     {
         var scored = table.DealCard(102);
         var other = table.DealCard(203);
@@ -155,7 +155,7 @@ public sealed class AnimManagerRoutineTests : IDisposable
     }
 
     [Fact]
-    public void ClearingThePlayedRowDissolvesTheDestroyedCardFirstThenGivesTheOthersUpInOrder()
+    public void Clearing_the_played_row_dissolves_the_destroyed_card_first_then_gives_the_others_up_in_order()
     {
         var cards = table.DealCards(102, 203, 304, 405, 206);
         List<CardItem> played = [.. cards];
@@ -187,7 +187,7 @@ public sealed class AnimManagerRoutineTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyPlayedListOnlyWaits()
+    public void An_empty_played_list_only_waits()
     {
         List<CardItem> played = [];
         var timeline = new Timeline(table.InFrameLoop());
@@ -201,7 +201,7 @@ public sealed class AnimManagerRoutineTests : IDisposable
     }
 
     [Fact]
-    public void AWonLevelEmptiesTheHandLastCardFirstThenWashesTheSpentCardsBack()
+    public void A_won_level_empties_the_hand_last_card_first_then_washes_the_spent_cards_back()
     {
         var cards = table.DealCards(102, 203, 304);
         BattleTable.OwnDeck(5, inDrawPile: 3);
@@ -220,7 +220,7 @@ public sealed class AnimManagerRoutineTests : IDisposable
     }
 
     [Fact]
-    public void TheWashFliesOneCardBackPerSpentCardWhileTheDeckButtonIsDimmed()
+    public void The_wash_flies_one_card_back_per_spent_card_while_the_deck_button_is_dimmed()
     {
         BattleTable.OwnDeck(4, inDrawPile: 1);
         var deck = table.Battle.cardButton.GetComponent<Image>()!;
@@ -249,7 +249,7 @@ public sealed class AnimManagerRoutineTests : IDisposable
     }
 
     [Fact]
-    public void AWashAfterALevelThatDrewNoCardFliesNone()
+    public void A_wash_after_a_level_that_drew_no_card_flies_none()
     {
         BattleTable.OwnDeck(4, inDrawPile: 4);
         var timeline = new Timeline(table.InFrameLoop());
@@ -261,7 +261,7 @@ public sealed class AnimManagerRoutineTests : IDisposable
     }
 
     [Fact]
-    public void SortingOrdersTheHandListAndAnUnchangedOrderMovesNoCard()
+    public void Sorting_orders_the_hand_list_and_an_unchanged_order_moves_no_card()
     {
         var cards = table.DealCards(102, 114, 108);
         table.Game.RunFrames(30);
@@ -281,7 +281,7 @@ public sealed class AnimManagerRoutineTests : IDisposable
     }
 
     [Fact]
-    public void ClearingTheRowsPoolsTheirViews()
+    public void Clearing_the_rows_pools_their_views()
     {
         var card = table.DealCard(102);
         var joker = table.DealJoker(1001);
@@ -299,7 +299,7 @@ public sealed class AnimManagerRoutineTests : IDisposable
     }
 
     [Fact]
-    public void DissolvingCardsBurnsEveryViewAwayAtOnceThenRunsTheAction()
+    public void Dissolving_cards_burns_every_view_away_at_once_then_runs_the_action()
     {
         var card = table.DealCard(102);
         var joker = table.DealJoker(1001);
@@ -317,7 +317,7 @@ public sealed class AnimManagerRoutineTests : IDisposable
     }
 
     [Fact]
-    public void DissolvingNoCardOnlyWaitsAndCalls()
+    public void Dissolving_no_card_only_waits_and_calls()
     {
         var timeline = new Timeline(table.InFrameLoop());
 
@@ -328,7 +328,7 @@ public sealed class AnimManagerRoutineTests : IDisposable
     }
 
     [Fact]
-    public void AnItemUseComesToTheCentreWobblesActsWobblesAgainAndBurnsAwayUnderTheInputLock()
+    public void An_item_use_comes_to_the_centre_wobbles_acts_wobbles_again_and_burns_away_under_the_input_lock()
     {
         var item = table.UsableItem();
         var timeline = new Timeline(table.InFrameLoop());
@@ -357,7 +357,7 @@ public sealed class AnimManagerRoutineTests : IDisposable
     }
 
     [Fact]
-    public void ReturningRewardViewsToTheDeckFliesEachBackToItsPoolOnArrivalAndEmptiesTheList()
+    public void Returning_reward_views_to_the_deck_flies_each_back_to_its_pool_on_arrival_and_empties_the_list()
     {
         var reward = table.RewardRow(2);
         List<BaseCardItem> views = [.. reward.Row._mCardList.Select(static c => c.baseCardItem)];

@@ -17,7 +17,7 @@ public sealed class AnimManagerShowTests : IDisposable
     [InlineData(4, 0)]
     [InlineData(5, 0)]
     [InlineData(6, 1)]
-    public void OpeningAPackBurstsTheMiddleOfThreeElseTheFirst(int packs, int opened)
+    public void Opening_a_pack_bursts_the_middle_of_three_else_the_first(int packs, int opened)
     {
         var (row, ready, release) = table.RewardRow(packs);
         var chosen = row._mCardList[opened];
@@ -33,7 +33,7 @@ public sealed class AnimManagerShowTests : IDisposable
     }
 
     [Fact]
-    public void APackChargesAndBurstsWithItsSoundsAndItsCallComesASecondAfterTheRoutine()
+    public void A_pack_charges_and_bursts_with_its_sounds_and_its_call_comes_a_second_after_the_routine()
     {
         var (row, ready, release) = table.RewardRow(2);
         var view = row._mCardList[0].baseCardItem;
@@ -58,7 +58,7 @@ public sealed class AnimManagerShowTests : IDisposable
     }
 
     [Fact]
-    public void APackOpenedWithPopInScalesThePacksInFirst()
+    public void A_pack_opened_with_pop_in_scales_the_packs_in_first()
     {
         var (row, ready, release) = table.RewardRow(2);
         var timeline = new Timeline(table);
@@ -69,7 +69,7 @@ public sealed class AnimManagerShowTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyPackRowEndsAtOnceWithoutEffectsOrCall()
+    public void An_empty_pack_row_ends_at_once_without_effects_or_call()
     {
         var (row, ready, release) = table.RewardRow(0);
         var timeline = new Timeline(table);
@@ -85,7 +85,7 @@ public sealed class AnimManagerShowTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TakingACardOutOfARewardRowClosesTheRowAndCalls(bool dissolve)
+    public void Taking_a_card_out_of_a_reward_row_closes_the_row_and_calls(bool dissolve)
     {
         var (row, _, _) = table.RewardRow(3);
         var taken = row._mCardList[0];
@@ -101,7 +101,7 @@ public sealed class AnimManagerShowTests : IDisposable
     }
 
     [Fact]
-    public void DealingAPackViewTwiceLeavesTheRowAlone()
+    public void Dealing_a_pack_view_twice_leaves_the_row_alone()
     {
         var (row, _, _) = table.RewardRow(2);
         var timeline = new Timeline(table);
@@ -113,7 +113,7 @@ public sealed class AnimManagerShowTests : IDisposable
     }
 
     [Fact]
-    public void AWobbleEndsStraightAtTheSizeTheCardHad()
+    public void A_wobble_ends_straight_at_the_size_the_card_had()
     {
         var joker = table.DealJoker(1001);
         var t = joker.Transform;
@@ -130,7 +130,7 @@ public sealed class AnimManagerShowTests : IDisposable
     }
 
     [Fact]
-    public void AUsedConsumableLeavesItsRowForThePlayedAnchorAndBurnsAwayAfterItsUse()
+    public void A_used_consumable_leaves_its_row_for_the_played_anchor_and_burns_away_after_its_use()
     {
         var item = table.DealExpend(101);
         table.DealExpend(102);
@@ -147,7 +147,7 @@ public sealed class AnimManagerShowTests : IDisposable
     }
 
     [Fact]
-    public void UsingOnCardsTurnsTheirBacksOneByOneChangesThemThenTurnsThemBackAndUnchoosesThem()
+    public void Using_on_cards_turns_their_backs_one_by_one_changes_them_then_turns_them_back_and_unchooses_them()
     {
         var cards = table.DealCards(102, 203, 304);
         table.Rules.IsOpen = true;
@@ -178,7 +178,7 @@ public sealed class AnimManagerShowTests : IDisposable
     }
 
     [Fact]
-    public void APlanetsLevelUpShowRaisesTheLevelBetweenTheHandTextsAndTheSequence()
+    public void A_planets_level_up_show_raises_the_level_between_the_hand_texts_and_the_sequence()
     {
         var planet = table.DealExpend(101);
         var pair = ConfigController.Instance.GetCardShape(cfg.cardShapeType.Pair);
@@ -204,7 +204,7 @@ public sealed class AnimManagerShowTests : IDisposable
     }
 
     [Fact]
-    public void WithTheBattleScreenHiddenTheShowSkipsItsTextsButStillRaisesTheLevel()
+    public void With_the_battle_screen_hidden_the_show_skips_its_texts_but_still_raises_the_level()
     {
         var joker = table.DealJoker(1001);
         BattleHelper.HideWindow();
@@ -224,7 +224,7 @@ public sealed class AnimManagerShowTests : IDisposable
     [InlineData(-2, "-2", false)]
     [InlineData(3, "+3", true)]
     [InlineData(0, "+", true)]
-    public void ACounterPopShowsItsDeltaOnABadgeOfItsSign(int delta, string shown, bool gain)
+    public void A_counter_pop_shows_its_delta_on_a_badge_of_its_sign(int delta, string shown, bool gain)
     {
         var (main, badge, text) = table.CounterWidgets();
         main.Text = "5";

@@ -37,7 +37,7 @@ public sealed class AnimManagerTimingTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Routines))]
-    public void ARoutineLastsItsGameTimeDividedByTheGameSpeed(string routine, double gameSeconds, double speed)
+    public void A_routine_lasts_its_game_time_divided_by_the_game_speed(string routine, double gameSeconds, double speed)
     {
         var start = Start(routine, speed, out var timeline);
 

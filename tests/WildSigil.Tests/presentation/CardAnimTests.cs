@@ -11,7 +11,7 @@ public sealed class CardAnimTests : IDisposable
     public void Dispose() => table.Dispose();
 
     [Fact]
-    public void InARowOfFiveNeighboursSwingOppositeWaysAndTheMiddleCardSwingsEvenly()
+    public void In_a_row_of_five_neighbours_swing_opposite_ways_and_the_middle_card_swings_evenly()
     {
         var cards = table.DealCards(114, 113, 112, 111, 110);
         table.Game.RunFrames(30);
@@ -25,7 +25,7 @@ public sealed class CardAnimTests : IDisposable
     }
 
     [Fact]
-    public void ACardThatMayNotFloatStaysStillWhileTheOthersFloat()
+    public void A_card_that_may_not_float_stays_still_while_the_others_float()
     {
         var cards = table.DealCards(114, 113);
         cards[0].sectorCard.DisableFloat = true;
@@ -39,7 +39,7 @@ public sealed class CardAnimTests : IDisposable
     }
 
     [Fact]
-    public void TheFloatKeepsItsRealTimePaceAtAnyGameSpeed()
+    public void The_float_keeps_its_real_time_pace_at_any_game_speed()
     {
         var card = table.DealCard(114);
         table.Game.RunFrames(10);
@@ -53,7 +53,7 @@ public sealed class CardAnimTests : IDisposable
     }
 
     [Fact]
-    public void AReLayTowardTheSlotTheCardSitsInDoesNothingButDuringASettleItRunsAndFreesTheCard()
+    public void A_re_lay_toward_the_slot_the_card_sits_in_does_nothing_but_during_a_settle_it_runs_and_frees_the_card()
     {
         var card = table.DealCard(114);
         table.Game.RunFrames(30);
@@ -76,7 +76,7 @@ public sealed class CardAnimTests : IDisposable
     }
 
     [Fact]
-    public void AGivenUpCardReportsDoneHalfwayAndReturnsToItsPoolAtTheDiscardPoint()
+    public void A_given_up_card_reports_done_halfway_and_returns_to_its_pool_at_the_discard_point()
     {
         var card = table.DealCard(114);
         table.Game.RunFrames(30);
@@ -95,7 +95,7 @@ public sealed class CardAnimTests : IDisposable
     }
 
     [Fact]
-    public void ABurntPlayingCardStopsAtNinetyOneHundredthsAndItsImagesGetTheirMaterialBack()
+    public void A_burnt_playing_card_stops_at_ninety_one_hundredths_and_its_images_get_their_material_back()
     {
         var card = table.DealCard(114);
 
@@ -107,7 +107,7 @@ public sealed class CardAnimTests : IDisposable
     }
 
     [Fact]
-    public void AJokersEditionMaskStopsDrawingDuringItsBurnAndDrawsAgainBeforeItIsPooled()
+    public void A_jokers_edition_mask_stops_drawing_during_its_burn_and_draws_again_before_it_is_pooled()
     {
         var joker = table.NewJoker(1001, true, BattleTable.BuffOf("Flash foil Versions"));
         table.Game.RunUntilComplete(table.Director.PlayGetCardAnim(CardType.Joker, joker.sectorCard, false));
@@ -122,7 +122,7 @@ public sealed class CardAnimTests : IDisposable
     }
 
     [Fact]
-    public void TheScoringLiftIsRelativeSoTwoLiftsRaiseTheCardTwice()
+    public void The_scoring_lift_is_relative_so_two_lifts_raise_the_card_twice()
     {
         var card = table.DealCard(114);
         table.Game.RunFrames(30);

@@ -13,7 +13,7 @@ public sealed class CardInputTests : IDisposable
     [Theory]
     [InlineData(0.29, true)]
     [InlineData(0.31, false)]
-    public void AReleaseWithinThreeTenthsOfASecondIsATap(double held, bool tapped)
+    public void A_release_within_three_tenths_of_a_second_is_a_tap(double held, bool tapped)
     {
         var card = Hand(114)[0];
         table.Rules.IsOpen = true;
@@ -27,7 +27,7 @@ public sealed class CardInputTests : IDisposable
     }
 
     [Fact]
-    public void AHeldPressFiresTheLongPressOnceAfterHalfASecondAtAnyGameSpeed()
+    public void A_held_press_fires_the_long_press_once_after_half_a_second_at_any_game_speed()
     {
         var card = Hand(114)[0];
         table.Game.TimeScale = 4;
@@ -46,7 +46,7 @@ public sealed class CardInputTests : IDisposable
     }
 
     [Fact]
-    public void APressDrawsTheCardAboveItsRowUntilTheRelease()
+    public void A_press_draws_the_card_above_its_row_until_the_release()
     {
         var cards = Hand(114, 113, 112);
 
@@ -60,7 +60,7 @@ public sealed class CardInputTests : IDisposable
     }
 
     [Fact]
-    public void DraggingACardOneSlotRightSwapsItWithItsNeighbourWhoSlidesInAFiftiethOfASecondOfRealTime()
+    public void Dragging_a_card_one_slot_right_swaps_it_with_its_neighbour_who_slides_in_a_fiftieth_of_a_second_of_real_time()
     {
         var cards = Hand(114, 113, 112);
         var slots = cards.Select(static c => c.Transform.Position).ToArray();
@@ -93,7 +93,7 @@ public sealed class CardInputTests : IDisposable
     }
 
     [Fact]
-    public void AFastFlickTiltsTheCardAtMostFortyDegreesAndItStraightensOnceItCatchesUp()
+    public void A_fast_flick_tilts_the_card_at_most_forty_degrees_and_it_straightens_once_it_catches_up()
     {
         var card = Hand(114, 113)[1];
         var from = Screen(card);
@@ -116,7 +116,7 @@ public sealed class CardInputTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AChosenJokerDroppedStaysAboveItsRowWithItsButtonsAndAnUnchosenOneGoesBack(bool chosen)
+    public void A_chosen_joker_dropped_stays_above_its_row_with_its_buttons_and_an_unchosen_one_goes_back(bool chosen)
     {
         // The new run's counters pop on the battle screen: a routine that must start inside the frame loop.
         table.InFrameLoop();
@@ -143,7 +143,7 @@ public sealed class CardInputTests : IDisposable
     }
 
     [Fact]
-    public void APressOnACardStillSettlingAfterADropDoesNothing()
+    public void A_press_on_a_card_still_settling_after_a_drop_does_nothing()
     {
         var card = Hand(114, 113)[0];
         var from = Screen(card);
@@ -159,7 +159,7 @@ public sealed class CardInputTests : IDisposable
     }
 
     [Fact]
-    public void WhileOneCardOfARowIsDraggedAnotherCannotBe()
+    public void While_one_card_of_a_row_is_dragged_another_cannot_be()
     {
         var cards = Hand(114, 113);
         Press(cards[0]);
@@ -174,7 +174,7 @@ public sealed class CardInputTests : IDisposable
     }
 
     [Fact]
-    public void AClickOfTheMouseOnACardReachesItThroughItsHitArea()
+    public void A_click_of_the_mouse_on_a_card_reaches_it_through_its_hit_area()
     {
         var card = Hand(114, 113, 112)[1];
         table.Rules.IsOpen = true;

@@ -10,7 +10,7 @@ public sealed class CardSpriteTests : IDisposable
     public void Dispose() => table.Dispose();
 
     [Fact]
-    public void EveryPlayingCardWithEveryEnhancementDrawsFromItsAtlases()
+    public void Every_playing_card_with_every_enhancement_draws_from_its_atlases()
     {
         var view = table.NewCard(102);
         var config = ConfigController.Instance;
@@ -34,7 +34,7 @@ public sealed class CardSpriteTests : IDisposable
     }
 
     [Fact]
-    public void EveryJokerWithEveryEditionAndEveryConsumableDrawsFromItsAtlases()
+    public void Every_joker_with_every_edition_and_every_consumable_draws_from_its_atlases()
     {
         var joker = table.NewJoker(1001, true);
         var expend = table.NewExpend(101, true);
@@ -63,7 +63,7 @@ public sealed class CardSpriteTests : IDisposable
     [InlineData("UI/Card/CardItem")]
     [InlineData("UI/Card/JokerItem")]
     [InlineData("UI/Card/ExpendItem")]
-    public void TheTemplatesDrawTheirBaseBackAndButtonsFromTheArt(string path)
+    public void The_templates_draw_their_base_back_and_buttons_from_the_art(string path)
     {
         var template = TemplateRegistry.Load(path)!;
 

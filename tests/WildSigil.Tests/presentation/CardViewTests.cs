@@ -13,7 +13,7 @@ public sealed class CardViewTests : IDisposable
     [Theory]
     [InlineData(true, 10)]
     [InlineData(false, 25)]
-    public void AChosenViewLiftsByTenInBattleAndByTwentyFiveOnTheRewardScreen(bool internalClick, float lift)
+    public void A_chosen_view_lifts_by_ten_in_battle_and_by_twenty_five_on_the_reward_screen(bool internalClick, float lift)
     {
         var joker = table.NewJoker(1001, internalClick);
 
@@ -26,7 +26,7 @@ public sealed class CardViewTests : IDisposable
     }
 
     [Fact]
-    public void ATapDuringTheLiftIsIgnoredAndLoweringAlwaysPlaysItsSound()
+    public void A_tap_during_the_lift_is_ignored_and_lowering_always_plays_its_sound()
     {
         var card = table.DealCard(102);
         table.Rules.IsOpen = true;
@@ -46,7 +46,7 @@ public sealed class CardViewTests : IDisposable
     }
 
     [Fact]
-    public void WithFiveCardsChosenASixthDoesNotLiftButAChosenOneStillLowers()
+    public void With_five_cards_chosen_a_sixth_does_not_lift_but_a_chosen_one_still_lowers()
     {
         var cards = table.DealCards(102, 103, 104, 105, 106, 107);
         table.Rules.IsOpen = true;
@@ -68,7 +68,7 @@ public sealed class CardViewTests : IDisposable
     [InlineData(null, "Card", "card_spades_2", "Card", "Back")]
     [InlineData("Stone card", "Buff", "Stone card", "Card", "Back")]
     [InlineData("Gold card", "Card", "card_spades_2", "Buff", "Gold card")]
-    public void AStoneShowsOverThePlainBaseAndAnotherEnhancementLiesUnderTheFace(string? booster, string iconAtlas, string icon, string baseAtlas, string baseSprite)
+    public void A_stone_shows_over_the_plain_base_and_another_enhancement_lies_under_the_face(string? booster, string iconAtlas, string icon, string baseAtlas, string baseSprite)
     {
         var card = booster is null ? table.NewCard(102) : table.NewCard(102, BattleTable.BuffOf(booster));
 
@@ -78,7 +78,7 @@ public sealed class CardViewTests : IDisposable
     }
 
     [Fact]
-    public void TheWaxSealAndTheEditionShowAsBadgesOnlyWhileTheCardHasThem()
+    public void The_wax_seal_and_the_edition_show_as_badges_only_while_the_card_has_them()
     {
         var card = table.NewCard(102, BattleTable.BuffOf("Red wax seal"), BattleTable.BuffOf("laser Versions"));
 
@@ -95,7 +95,7 @@ public sealed class CardViewTests : IDisposable
     }
 
     [Fact]
-    public void AMissingSpriteIsLoggedAndDrawnEmpty()
+    public void A_missing_sprite_is_logged_and_drawn_empty()
     {
         var joker = table.NewJoker(1001, true);
         var row = ConfigController.Instance.GetWildsigilId(1001);
@@ -112,7 +112,7 @@ public sealed class CardViewTests : IDisposable
     [InlineData(HandCardSort.Count, new[] { 213, 113, 212, 102, 114 }, new[] { 114, 113, 213, 212, 102 })]
     [InlineData(HandCardSort.FlowerColor, new[] { 213, 113, 212, 102, 114 }, new[] { 114, 113, 102, 213, 212 })]
     [InlineData(HandCardSort.None, new[] { 302, 114, 203 }, new[] { 114, 203, 302 })]
-    public void HandCardsSortByRankOrBySuit(HandCardSort mode, int[] dealt, int[] sorted)
+    public void Hand_cards_sort_by_rank_or_by_suit(HandCardSort mode, int[] dealt, int[] sorted)
     {
         table.Rules.handCardSortEnum = mode;
         var cards = dealt.Select(id => table.NewCard(id)).ToList();
@@ -125,7 +125,7 @@ public sealed class CardViewTests : IDisposable
     [Theory]
     [InlineData(HandCardSort.Count)]
     [InlineData(HandCardSort.FlowerColor)]
-    public void StoneCardsComeLastAndSortAmongThemselvesByRankThenSuit(HandCardSort mode)
+    public void Stone_cards_come_last_and_sort_among_themselves_by_rank_then_suit(HandCardSort mode)
     {
         table.Rules.handCardSortEnum = mode;
         var stone = BattleTable.BuffOf("Stone card");
@@ -137,7 +137,7 @@ public sealed class CardViewTests : IDisposable
     }
 
     [Fact]
-    public void APutBackViewComesOutFreshWithoutTheLastUsesLookHandlersOrText()
+    public void A_put_back_view_comes_out_fresh_without_the_last_uses_look_handlers_or_text()
     {
         var card = table.DealCard(102, BattleTable.BuffOf("Gold wax seal"));
         card.cardData.isScore = true;
@@ -171,7 +171,7 @@ public sealed class CardViewTests : IDisposable
     }
 
     [Fact]
-    public void APutBackJokerKeepsItsManualLayerAndNoBurn()
+    public void A_put_back_joker_keeps_its_manual_layer_and_no_burn()
     {
         var joker = table.DealJoker(1001);
         joker.sectorCard.cardLayerType = CardLayerType.Auto;
@@ -189,7 +189,7 @@ public sealed class CardViewTests : IDisposable
     }
 
     [Fact]
-    public void TheGlowDropsTheImagesMaterialsAndClearingItKeepsThemWhileResetRestoresTheBackground()
+    public void The_glow_drops_the_images_materials_and_clearing_it_keeps_them_while_reset_restores_the_background()
     {
         var card = table.NewCard(102);
         var own = table.Director.PopDissolveMat(null);
@@ -209,7 +209,7 @@ public sealed class CardViewTests : IDisposable
     }
 
     [Fact]
-    public void TheGlowIsAnOutlineBesideAColourAndBlurEffectAtZeroStrengthAndBothGoAtOnce()
+    public void The_glow_is_an_outline_beside_a_colour_and_blur_effect_at_zero_strength_and_both_go_at_once()
     {
         var card = table.NewCard(102);
         var background = card.BackGround.SceneObject;
@@ -230,7 +230,7 @@ public sealed class CardViewTests : IDisposable
     }
 
     [Fact]
-    public void ARewardJokerChosenWithEveryJokerSlotTakenShowsTheLimitTipAndABattleJokerNever()
+    public void A_reward_joker_chosen_with_every_joker_slot_taken_shows_the_limit_tip_and_a_battle_joker_never()
     {
         var limit = GamePropertyDataManager.Instance.GetJokerMaxCount();
         for (var i = 0; i < limit; i++)
@@ -253,7 +253,7 @@ public sealed class CardViewTests : IDisposable
     }
 
     [Fact]
-    public void AConsumableThatNeedsChosenCardsAsksForThemOnlyWhileTheHandHoldsAny()
+    public void A_consumable_that_needs_chosen_cards_asks_for_them_only_while_the_hand_holds_any()
     {
         var tarot = table.DealExpend(202);
         tarot.UpPos(true);
@@ -270,7 +270,7 @@ public sealed class CardViewTests : IDisposable
     }
 
     [Fact]
-    public void AHeldConsumableShowsItsUseOnTheLeftAndTheFirstRewardCardOnTheRight()
+    public void A_held_consumable_shows_its_use_on_the_left_and_the_first_reward_card_on_the_right()
     {
         var held = table.DealExpend(101);
         held.UpPos(true);
@@ -300,7 +300,7 @@ public sealed class CardViewTests : IDisposable
     [InlineData(CardBtnShowType.SaveDisable, true, true)]
     [InlineData(CardBtnShowType.Save | CardBtnShowType.SaveDisable, true, false)]
     [InlineData(CardBtnShowType.None, false, false)]
-    public void AButtonShowsLiveOrGreyedAndReportsItsTapAsItsFlag(CardBtnShowType flags, bool shown, bool greyed)
+    public void A_button_shows_live_or_greyed_and_reports_its_tap_as_its_flag(CardBtnShowType flags, bool shown, bool greyed)
     {
         var joker = table.NewJoker(1001, false);
         var taps = new List<CardBtnShowType>();
@@ -315,7 +315,7 @@ public sealed class CardViewTests : IDisposable
     }
 
     [Fact]
-    public void RemoveShowsOnlyWhereTheRulesAllowItAndItsGreyedFormAlways()
+    public void Remove_shows_only_where_the_rules_allow_it_and_its_greyed_form_always()
     {
         var joker = table.DealJoker(1001);
 
@@ -331,7 +331,7 @@ public sealed class CardViewTests : IDisposable
     }
 
     [Fact]
-    public void SellingAHeldConsumableTakesItOutOfTheRulesAtOnceWhileItBurnsOnItsOwn()
+    public void Selling_a_held_consumable_takes_it_out_of_the_rules_at_once_while_it_burns_on_its_own()
     {
         var item = table.DealExpend(101);
         item.UpPos(true);
@@ -347,7 +347,7 @@ public sealed class CardViewTests : IDisposable
     }
 
     [Fact]
-    public void ALongPressOnAPlayingCardShowsItsBubbleUntilTheFingerLifts()
+    public void A_long_press_on_a_playing_card_shows_its_bubble_until_the_finger_lifts()
     {
         var card = table.DealCard(102);
 

@@ -25,7 +25,7 @@ public sealed class FanLayoutTests
     };
 
     [Fact]
-    public void OneCardSitsInFrontOfTheRowWithoutTilt()
+    public void One_card_sits_in_front_of_the_row_without_tilt()
     {
         var (positions, rotations, _) = Lay(Hand(), 1);
 
@@ -35,7 +35,7 @@ public sealed class FanLayoutTests
 
     [Theory]
     [MemberData(nameof(HandRows))]
-    public void TheHandFansEvenlyOnItsArcWithTheOuterCardsLeaningSevenDegreesOut(int count, float spacing, float leftmost)
+    public void The_hand_fans_evenly_on_its_arc_with_the_outer_cards_leaning_seven_degrees_out(int count, float spacing, float leftmost)
     {
         var (positions, rotations, row) = Lay(Hand(), count);
 
@@ -71,7 +71,7 @@ public sealed class FanLayoutTests
     [InlineData("jokers", 5, new[] { -200f, -100, 0, 100, 200 })]
     [InlineData("consumables", 2, new[] { -65f, 65 })]
     [InlineData("consumables", 11, new[] { -65f, -52, -39, -26, -13, 0, 13, 26, 39, 52, 65 })]
-    public void JokersAndConsumablesLieStraightAndLevel(string rowName, int count, float[] xs)
+    public void Jokers_and_consumables_lie_straight_and_level(string rowName, int count, float[] xs)
     {
         var row = rowName == "jokers" ? Row(200, 0, 0, 180, 0, 237) : Row(65, 0, 0, 140, 40, 176);
 
@@ -87,7 +87,7 @@ public sealed class FanLayoutTests
     [InlineData(2, new[] { 1, -1 })]
     [InlineData(5, new[] { 2, 1, 0, -1, -2 })]
     [InlineData(6, new[] { 3, 2, 1, -1, -2, -3 })]
-    public void SlotsCountFromTheMiddleAndAnEvenRowHasNoMiddleSlot(int count, int[] slots) =>
+    public void Slots_count_from_the_middle_and_an_even_row_has_no_middle_slot(int count, int[] slots) =>
         Assert.Equal(slots, Enumerable.Range(0, count).Select(i => FloatCardComponent.SlotFromMiddle(i, count)));
 
     [Theory]
@@ -95,7 +95,7 @@ public sealed class FanLayoutTests
     [InlineData(2, new[] { -104f, 104 })]
     [InlineData(5, new[] { -416f, -208, 0, 208, 416 })]
     [InlineData(6, new[] { -475f, -285, -95, 95, 285, 475 })]
-    public void PlayedCardsLieFlatAtMost208Apart(int count, float[] xs)
+    public void Played_cards_lie_flat_at_most_208_apart(int count, float[] xs)
     {
         var row = SceneObject.CreateDetached("Row").AddComponent<SectorCardComponent>();
         for (var i = 0; i < count; i++)

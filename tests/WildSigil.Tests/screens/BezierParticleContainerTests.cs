@@ -17,7 +17,7 @@ public sealed class BezierParticleContainerTests : IDisposable
     [InlineData(1f, 100f, 0f)]
     [InlineData(0.5f, 50f, 50f)]
     [InlineData(2f, 200f, -400f)]
-    public void TheCurveThroughThreePointsIsTheQuadraticBezierAndIsNotClamped(float t, float x, float y)
+    public void The_curve_through_three_points_is_the_quadratic_bezier_and_is_not_clamped(float t, float x, float y)
     {
         List<Vector3> points = [Vector3.Zero, new(50, 100, 0), new(100, 0, 0)];
 
@@ -27,13 +27,13 @@ public sealed class BezierParticleContainerTests : IDisposable
     }
 
     [Fact]
-    public void FewerThanTwoPointsGiveTheFirst()
+    public void Fewer_than_two_points_give_the_first()
     {
         Assert.Equal(new Vector3(3, 4, 5), SimpleBezier.Beziers([new Vector3(3, 4, 5)], 0.7f));
     }
 
     [Fact]
-    public void AFlightEasesAlongItsCurveInRealTimeWhateverTheGameSpeed()
+    public void A_flight_eases_along_its_curve_in_real_time_whatever_the_game_speed()
     {
         game.TimeScale = 4;
         var container = AnimManager.Instance.particleContainer!;
@@ -70,7 +70,7 @@ public sealed class BezierParticleContainerTests : IDisposable
     }
 
     [Fact]
-    public void AForwardCrossDirectionBendsTheFlightToItsRight()
+    public void A_forward_cross_direction_bends_the_flight_to_its_right()
     {
         var container = AnimManager.Instance.particleContainer!;
         container.StartParticle_ScoreParticle(Parent, Vector3.Zero, new Vector3(0, 400, 0), Vector3.UnitZ, 1, null);
@@ -82,7 +82,7 @@ public sealed class BezierParticleContainerTests : IDisposable
     }
 
     [Fact]
-    public void ElevenLaunchesMakeOneNewParticleAndAllReturnToThePool()
+    public void Eleven_launches_make_one_new_particle_and_all_return_to_the_pool()
     {
         var container = AnimManager.Instance.particleContainer!;
         var holder = container.bezierParticleContainerParent!.Transform;
@@ -101,7 +101,7 @@ public sealed class BezierParticleContainerTests : IDisposable
     }
 
     [Fact]
-    public void ANonPositiveFlightTimeIsReportedAndLaunchesNothing()
+    public void A_non_positive_flight_time_is_reported_and_launches_nothing()
     {
         var container = AnimManager.Instance.particleContainer!;
 
@@ -112,7 +112,7 @@ public sealed class BezierParticleContainerTests : IDisposable
     }
 
     [Fact]
-    public void AMissingParticleTemplateIsReportedOnceAndLaterLaunchesAreIgnored()
+    public void A_missing_particle_template_is_reported_once_and_later_launches_are_ignored()
     {
         TemplateRegistry.Unregister(BezierParticleContainer.ScoreParticlePath);
         var parent = new SceneObject("ParticleParent").Transform;
@@ -129,7 +129,7 @@ public sealed class BezierParticleContainerTests : IDisposable
     }
 
     [Fact]
-    public void AStoppedContainerIgnoresLaunches()
+    public void A_stopped_container_ignores_launches()
     {
         var container = AnimManager.Instance.particleContainer!;
         container.isRun = false;

@@ -1,11 +1,11 @@
 using Engine;
-using Engine.Raylib;
 
 namespace WildSigil.Tests.Screens;
 
 /// <summary>
-/// Every caption of the menus, settings, deck view, hand-type table and popups fits its box in every language, drawn
-/// with the game's own font: a one-line box holds its text on one line, a taller box holds all its wrapped lines.
+/// Every caption of the battle screen, menus, settings, deck view, hand-type table and popups fits its box in every
+/// language, drawn with the game's own font: a one-line box holds its text on one line, a taller box holds all its
+/// wrapped lines.
 /// </summary>
 public sealed class CaptionFitTests : IDisposable
 {
@@ -26,7 +26,7 @@ public sealed class CaptionFitTests : IDisposable
 
     public static TheoryData<Type> Windows() =>
     [
-        typeof(Panel_Main), typeof(Panel_Shop), typeof(Panel_Collect), typeof(Panel_Setting), typeof(Panel_CardResidue),
+        typeof(Panel_Battle), typeof(Panel_Main), typeof(Panel_Shop), typeof(Panel_Collect), typeof(Panel_Setting), typeof(Panel_CardResidue),
         typeof(Panel_CheckCardType), typeof(Panel_Rating), typeof(Panel_QuitGame), typeof(Panel_NoADTip),
         typeof(Panel_Messagebox), typeof(Panel_Loading), typeof(Panel_GM), typeof(Panel_AnimGM),
     ];
@@ -73,6 +73,8 @@ public sealed class CaptionFitTests : IDisposable
         var timing = editor.inputs[0].GetComponent<AnimGMItem>()!.ClickBtn.SceneObject.GetComponentInChildren<TextLabel>(includeInactive: true)!;
         var rewards = game.UI.PreLoadWindow<Panel_RewardSelect>()!;
         var skip = rewards.skipBtn.SceneObject.GetComponentInChildren<LocalizationText>(includeInactive: true)!;
+        var tag = game.UI.PreLoadWindow<Panel_BubbleInfo>()!.InfoTips.GetComponentInChildren<TextLabel>(includeInactive: true)!;
+        var cardButtons = new ExpendItemTemplate().Build().GetComponentsInChildren<LocalizationText>(includeInactive: true);
         foreach (var language in Enum.GetValues<LanguageName>())
         {
             LocalizationMgr.ChangeLanguage(language);
@@ -97,12 +99,55 @@ public sealed class CaptionFitTests : IDisposable
             }
 
             Check(row.CardLevelTxt, string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizationMgr.GetString("Lv.{0}"), 99), language);
-            Check(rewards.textChoose, string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizationMgr.GetString(Panel_RewardSelect.ChooseTipKey), 3), language);
+            foreach (var count in new[] { 1, 2 })
+            {
+                Check(rewards.textChoose, string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizationMgr.GetString(Panel_RewardSelect.ChooseTipKeyFor(count)), count), language);
+            }
+
             Check(skip, LocalizationMgr.GetString("Skip"), language);
+            foreach (var button in cardButtons)
+            {
+                Check(button, button.Text, language);
+            }
+
+            foreach (var name in TagTexts())
+            {
+                Check(tag, name, language);
+            }
         }
 
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
+
+    [Fact]
+    public void The_hands_and_discards_captions_are_no_wider_than_their_counters_in_every_language()
+    {
+        var battle = game.UI.ShowWindow<Panel_Battle>(false)!;
+        game.RunFrames(1);
+        foreach (var counter in new[] { "Hands", "Discards" })
+        {
+            var caption = battle.Transform.FindDescendant(counter + "Caption")!.SceneObject.GetComponent<LocalizationText>()!;
+            var box = battle.Transform.FindDescendant(counter + "Box")!.Rect;
+            foreach (var language in Enum.GetValues<LanguageName>())
+            {
+                LocalizationMgr.ChangeLanguage(language);
+                if (caption.PreferredWidth > box.Width)
+                {
+                    faults.Add($"{language} {counter}: \"{caption.Text}\" is {caption.PreferredWidth:F0} wide over a counter {box.Width:F0} wide");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    /// <summary>Every text a tag pill of the info bubble shows: the consumable kinds, the qualities, the enhancements and the weakened mark.</summary>
+    private static IEnumerable<string> TagTexts() =>
+    [
+        LocalizationMgr.GetString("Constellation Card"), LocalizationMgr.GetString("Tarot Cards"), LocalizationMgr.GetString("Weakened"),
+        .. Enum.GetValues<cfg.Quality>().Select(MethodManager.GetQualityName),
+        .. ConfigController.Instance.GetTbBuff().DataList.Select(static buff => LocalizationMgr.GetString(buff.Name)),
+    ];
 
     private void Check(TextLabel label, string text, LanguageName language)
     {

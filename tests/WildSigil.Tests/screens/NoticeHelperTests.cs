@@ -14,7 +14,7 @@ public sealed class NoticeHelperTests : IDisposable
     [Theory]
     [InlineData(1.0)]
     [InlineData(2.0)]
-    public void ANoticeRisesOverItsTimeFadesInItsLastFifthAndIsGoneAtTheEnd(double speed)
+    public void A_notice_rises_over_its_time_fades_in_its_last_fifth_and_is_gone_at_the_end(double speed)
     {
         game.TimeScale = speed;
         NoticeHelper.ShowNotcie("Hand Invalid", 2);
@@ -36,7 +36,7 @@ public sealed class NoticeHelperTests : IDisposable
     }
 
     [Fact]
-    public void ANoticeShowsTheLanguageTextOfItsKey()
+    public void A_notice_shows_the_language_text_of_its_key()
     {
         NoticeHelper.ShowNotcie("Card Rank Upgrade", 2);
 
@@ -44,7 +44,7 @@ public sealed class NoticeHelperTests : IDisposable
     }
 
     [Fact]
-    public void ANewNoticeCutsTheRunningOneOffAndStartsAfresh()
+    public void A_new_notice_cuts_the_running_one_off_and_starts_afresh()
     {
         NoticeHelper.ShowNotcie("first", 1);
         game.AdvanceGameTime(0.9);
@@ -61,7 +61,7 @@ public sealed class NoticeHelperTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyTextShowsNothing()
+    public void An_empty_text_shows_nothing()
     {
         NoticeHelper.ShowNotcie(string.Empty, 2);
         NoticeHelper.ShowNotcie(null, 2);
@@ -70,7 +70,7 @@ public sealed class NoticeHelperTests : IDisposable
     }
 
     [Fact]
-    public void ANoticeOfNoTimeIsGoneAtOnce()
+    public void A_notice_of_no_time_is_gone_at_once()
     {
         NoticeHelper.ShowNotcie("Hand Invalid", 0);
         game.RunFrames(2);
@@ -79,7 +79,7 @@ public sealed class NoticeHelperTests : IDisposable
     }
 
     [Fact]
-    public void APlacedNoticeStartsWhereItIsToldAndLaterOnesAtTheDefaultSpot()
+    public void A_placed_notice_starts_where_it_is_told_and_later_ones_at_the_default_spot()
     {
         NoticeHelper.ShowNotcieWithPos("Hand Invalid", new Vector3(120, -300, 5), 1);
         Assert.Equal(new Vector3(120, -300, 0), Window.lb_notice.Transform.LocalPosition);
@@ -93,7 +93,7 @@ public sealed class NoticeHelperTests : IDisposable
     }
 
     [Fact]
-    public void TheAdNotReadyNoticeIsShownAndCounted()
+    public void The_ad_not_ready_notice_is_shown_and_counted()
     {
         NoticeHelper.ShowAdNotReady();
         game.RunFrames(3);
@@ -103,7 +103,7 @@ public sealed class NoticeHelperTests : IDisposable
     }
 
     [Fact]
-    public void TheBlockerCoversTheScreenInTheTopLayer()
+    public void The_blocker_covers_the_screen_in_the_top_layer()
     {
         var mask = game.UI.ShowWindow<Panel_Mask>()!;
 

@@ -33,13 +33,13 @@ public sealed class Panel_BattleCounterTests : IDisposable
     [InlineData(-20, 100, 0)]
     [InlineData(0, 0, 1)]
     [InlineData(40, 0, 1)]
-    public void TheBarsFractionStaysWithinZeroAndOneAndAZeroTargetIsFull(int score, int target, float fraction)
+    public void The_bars_fraction_stays_within_zero_and_one_and_a_zero_target_is_full(int score, int target, float fraction)
     {
         Assert.Equal(fraction, Panel_Battle.ProgressFraction(score, target));
     }
 
     [Fact]
-    public void TheCountUpLandsOnTheScoreAndFillsTheBarInItsDuration()
+    public void The_count_up_lands_on_the_score_and_fills_the_bar_in_its_duration()
     {
         var target = Run.GetWinScore();
         Battle.cardTypeText.Text = "300";
@@ -59,7 +59,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Fact]
-    public void AScoreAboveTheTargetFillsTheBarOnceAndShowsTheTrueScore()
+    public void A_score_above_the_target_fills_the_bar_once_and_shows_the_true_score()
     {
         var score = Run.GetWinScore() * 3;
         Run.SetStartScore(score);
@@ -69,8 +69,28 @@ public sealed class Panel_BattleCounterTests : IDisposable
         Assert.Equal(Battle.proPessorWith, Battle.propressImg.SizeDelta.X);
     }
 
+    /// <summary>
+    /// The dark copies of the bar's texts show inside the fill's rectangle: the gold must fill all of it, so its rounded
+    /// end stays at the track's end and a partly filled bar ends in a straight cut where the copies end.
+    /// </summary>
+    [Theory]
+    [InlineData(0.06f)]
+    [InlineData(0.12f)]
+    [InlineData(0.6f)]
+    public void A_partly_filled_bars_gold_ends_where_its_dark_texts_end(float fraction)
+    {
+        Run.SetStartScore((int)(Run.GetWinScore() * fraction));
+        table.Game.AdvanceGameTime(1.1);
+
+        var track = DrawOrder.ScreenRect(Battle.propressImg.Parent!);
+        var gold = Battle.propressImg.SceneObject.GetComponentsInChildren<Image>().Single(static i => i.Sprite?.Name == "ui_progress_fill");
+        var goldRect = DrawOrder.ScreenRect(gold.RectTransform);
+        Assert.Equal((track.XMin, track.XMax, track.YMin, track.YMax), (goldRect.XMin, goldRect.XMax, goldRect.YMin, goldRect.YMax));
+        Assert.InRange(DrawOrder.ScreenRect(Battle.propressImg).Width, 1, track.Width * 0.7f);
+    }
+
     [Fact]
-    public void ACountUpToZeroPlaysNoSoundAndEmptiesTheBar()
+    public void A_count_up_to_zero_plays_no_sound_and_empties_the_bar()
     {
         Run.SetStartScore(Run.GetWinScore());
         table.Game.AdvanceGameTime(1.1);
@@ -86,8 +106,32 @@ public sealed class Panel_BattleCounterTests : IDisposable
         Assert.Equal(string.Empty, Battle.cardTypeText.Text);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(90)]
+    public void A_level_start_shows_its_own_score_at_once_without_counting_from_the_last_levels(int startScore)
+    {
+        Run.SetStartScore(Run.GetWinScore());
+        table.Game.AdvanceGameTime(1.1);
+        Run.gameMainData.score = startScore;
+        var bar = Battle.proPessorWith * Panel_Battle.ProgressFraction(startScore, Run.GetWinScore());
+        var shown = new HashSet<string>();
+        var widest = 0f;
+
+        Battle.InitUIData(LevelOpenType.Next);
+        for (var frame = 0; frame < 80; frame++)
+        {
+            table.Game.RunFrames(1);
+            shown.Add(Battle.ColorCurScoreTxt.Text);
+            widest = MathF.Max(widest, MathF.Abs(Battle.propressImg.SizeDelta.X - bar));
+        }
+
+        Assert.Equal([Number(startScore)], shown);
+        Assert.True(widest < 0.5f, $"the bar strayed {widest} from its width");
+    }
+
     [Fact]
-    public void AHandScoreShownInTheNameDrainsWhileTheLevelScoreClimbs()
+    public void A_hand_score_shown_in_the_name_drains_while_the_level_score_climbs()
     {
         BattleManager.Instance.Chip = 30;
         BattleManager.Instance.Mult = 4;
@@ -107,20 +151,23 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { 110, 111, 112, 113, 114 }, "Royal Flush")]
-    [InlineData(new[] { 109, 110, 111, 112, 113 }, "Straight Flush")]
-    public void AStraightFlushFromTenUpIsNamedRoyal(int[] cards, string name)
+    [InlineData(new[] { 110, 111, 112, 113, 114 }, false, "Royal Flush")]
+    [InlineData(new[] { 109, 110, 111, 112, 113 }, false, "Straight Flush")]
+    [InlineData(new[] { 210, 211, 212, 213, 114 }, true, "Straight Flush")]
+    public void The_hand_type_is_named_as_the_rules_detect_it(int[] cards, bool fourCardSets, string name)
     {
         var rules = BattleManager.Instance;
         rules.IsOpen = true;
+        if (fourCardSets)
+        {
+            JokerManager.Instance.jokerDatas.Add(JokerManager.GetJokerData(
+                ConfigController.Instance.tbWildsigil.DataList.First(row => row.EventString == "j_four_card_sets").Id));
+        }
+
         foreach (var id in cards)
         {
             table.DealCard(id).SelectByOutside();
         }
-
-        rules.handType = cfg.cardShapeType.StraightFlush;
-        rules.cardShape = ConfigController.Instance.GetCardShape(cfg.cardShapeType.StraightFlush);
-        EventDispatcher.Instance.TriggerEvent(EventName.UIHandShape);
 
         Assert.Equal(name, Battle.cardTypeText.Text);
         Assert.Equal("Lv.1", Battle.levelTypeText.Text);
@@ -128,7 +175,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Fact]
-    public void WithoutASelectionTheHandTypeIsCleared()
+    public void Without_a_selection_the_hand_type_is_cleared()
     {
         Battle.cardTypeText.Text = "Pair";
         Battle.chipScoreText.Text = "10";
@@ -141,7 +188,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Fact]
-    public void TheChipsBumpToTheSelectionsValue()
+    public void The_chips_bump_to_the_selections_value()
     {
         var rules = BattleManager.Instance;
         rules.IsOpen = true;
@@ -161,7 +208,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Fact]
-    public void TheHandsCounterPopsItsChangeAndStaysStillWithoutOne()
+    public void The_hands_counter_pops_its_change_and_stays_still_without_one()
     {
         EventDispatcher.Instance.TriggerEvent(EventName.UIPlayRount);
         Assert.False(Battle.playRountAnimImg.SceneObject.ActiveSelf);
@@ -180,7 +227,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Fact]
-    public void TheDefaultCountersWriteWithoutAPop()
+    public void The_default_counters_write_without_a_pop()
     {
         Run.gameMainData.gameDataBase.discardRount = 9;
 
@@ -191,7 +238,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Fact]
-    public void ALabelReadingPlusCountsAsZeroSoTheNextPopShowsTheWholeValue()
+    public void A_label_reading_plus_counts_as_zero_so_the_next_pop_shows_the_whole_value()
     {
         AnimManager.cardShape = ConfigController.Instance.GetCardShape(cfg.cardShapeType.Pair);
         Battle.PlayChipAnim(true);
@@ -209,7 +256,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Fact]
-    public void TheSlotAndDeckCountersShowHeldOverTheirLimits()
+    public void The_slot_and_deck_counters_show_held_over_their_limits()
     {
         table.DealJoker(ConfigController.Instance.tbWildsigil.DataList[0].Id);
         table.DealExpend(ConfigController.Instance.tbExpendCard.DataList[0].Id);
@@ -223,7 +270,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Fact]
-    public void AHiddenScreenDoesNotHearTheEventsAndTheLevelStartBringsItUpToDate()
+    public void A_hidden_screen_does_not_hear_the_events_and_the_level_start_brings_it_up_to_date()
     {
         BattleHelper.HideWindow();
         Run.gameMainData.gameDataBase.playRount = 7;
@@ -236,7 +283,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Fact]
-    public void ShopModeTwiceStaysGreyAndOneEndRestoresTheScreen()
+    public void Shop_mode_twice_stays_grey_and_one_end_restores_the_screen()
     {
         EventDispatcher.Instance.TriggerEvent(EventName.ShowBattleShop);
         EventDispatcher.Instance.TriggerEvent(EventName.ShowBattleShop);
@@ -255,7 +302,7 @@ public sealed class Panel_BattleCounterTests : IDisposable
     }
 
     [Fact]
-    public void TheLevelUpTextsShowTheHandTypeOnShowAndItsBadgeWobbles()
+    public void The_level_up_texts_show_the_hand_type_on_show_and_its_badge_wobbles()
     {
         AnimManager.cardShape = ConfigController.Instance.GetCardShape(cfg.cardShapeType.Flush);
         Battle.SetCurUpCardText();

@@ -34,7 +34,7 @@ public sealed class Panel_BattleTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Buttons))]
-    public void APlayOrDiscardButtonTakesTheInputLockAndTheFinishedRunReleasesIt(string button, bool withSelection, bool locks)
+    public void A_play_or_discard_button_takes_the_input_lock_and_the_finished_run_releases_it(string button, bool withSelection, bool locks)
     {
         var card = table.DealCard(102);
         if (withSelection)
@@ -56,7 +56,7 @@ public sealed class Panel_BattleTests : IDisposable
     }
 
     [Fact]
-    public void AFailedSequenceStillReleasesTheInputLock()
+    public void A_failed_sequence_still_releases_the_input_lock()
     {
         var run = Panel_Battle.RunLocked(static _ => Task.FromException(new InvalidOperationException("failed play")));
 
@@ -65,7 +65,7 @@ public sealed class Panel_BattleTests : IDisposable
     }
 
     [Fact]
-    public void NoHandsLeftKeepsThePlayButtonFromLocking()
+    public void No_hands_left_keeps_the_play_button_from_locking()
     {
         table.DealCard(102).SelectByOutside();
         GamePropertyDataManager.Instance.SetPlayHandNum(-GamePropertyDataManager.Instance.GetPlayHandNum(), false);
@@ -77,7 +77,7 @@ public sealed class Panel_BattleTests : IDisposable
     }
 
     [Fact]
-    public void PressesAreCountedOnlyWhileTheScreenIsShown()
+    public void Presses_are_counted_only_while_the_screen_is_shown()
     {
         var input = table.Game.Host.Input;
         foreach (var down in new[] { true, false, true, false })
@@ -100,7 +100,7 @@ public sealed class Panel_BattleTests : IDisposable
     [InlineData("cardButton", 968, 1140)]
     [InlineData("SetBtn", 990, 88)]
     [InlineData("HandTypeBox", 540, 1230)]
-    public void EachButtonIsWhatATapAtItsPlaceOnTheCanvasHits(string button, float x, float y)
+    public void Each_button_is_what_a_tap_at_its_place_on_the_canvas_hits(string button, float x, float y)
     {
         Battle.InitUIData(LevelOpenType.New);
         table.Game.RunFrames(2);
@@ -113,7 +113,7 @@ public sealed class Panel_BattleTests : IDisposable
     }
 
     [Fact]
-    public void TheSortButtonStartsWithSuitsAndAlternatesWithRanks()
+    public void The_sort_button_starts_with_suits_and_alternates_with_ranks()
     {
         var rules = BattleManager.Instance;
         var modes = new List<HandCardSort>();
@@ -127,7 +127,7 @@ public sealed class Panel_BattleTests : IDisposable
     }
 
     [Fact]
-    public void TheDeckButtonOpensTheDeckViewAndIsCounted()
+    public void The_deck_button_opens_the_deck_view_and_is_counted()
     {
         Battle.cardButton.OnClick.Invoke();
         table.Game.RunFrames(3);
@@ -137,7 +137,7 @@ public sealed class Panel_BattleTests : IDisposable
     }
 
     [Fact]
-    public void ATapOnTheHandTypePanelOpensTheHandTypeTableAndIsCounted()
+    public void A_tap_on_the_hand_type_panel_opens_the_hand_type_table_and_is_counted()
     {
         Battle.handTypeButton.OnClick.Invoke();
         table.Game.RunFrames(3);
@@ -147,7 +147,7 @@ public sealed class Panel_BattleTests : IDisposable
     }
 
     [Fact]
-    public void TheSettingsButtonOffersRestartAndHomeButNotTheFeedbackMail()
+    public void The_settings_button_offers_restart_and_home_but_not_the_feedback_mail()
     {
         table.Game.UI.ShowWindow<Panel_Setting>(false)!.SetForm(fromBattle: false);
         table.Game.UI.HideWindow<Panel_Setting>(false);
@@ -163,7 +163,7 @@ public sealed class Panel_BattleTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void TheLevelStartFillShowsTheMarkersOfTheRound(int levelId, string? previous, string current, string? next, bool levelHide1)
+    public void The_level_start_fill_shows_the_markers_of_the_round(int levelId, string? previous, string current, string? next, bool levelHide1)
     {
         table.Game.OpenRun(levelId);
 
@@ -188,7 +188,7 @@ public sealed class Panel_BattleTests : IDisposable
     }
 
     [Fact]
-    public void TheLevelStartFillShowsTheBossRuleTargetAndCounters()
+    public void The_level_start_fill_shows_the_boss_rule_target_and_counters()
     {
         var run = table.Game.OpenRun(1003);
 
@@ -207,7 +207,7 @@ public sealed class Panel_BattleTests : IDisposable
     }
 
     [Fact]
-    public void TheTutorialObjectsHideOnShowingAndComeBackWithTheLevelStartFill()
+    public void The_tutorial_objects_hide_on_showing_and_come_back_with_the_level_start_fill()
     {
         BattleHelper.HideWindow();
         BattleHelper.GetWindow();
@@ -220,7 +220,7 @@ public sealed class Panel_BattleTests : IDisposable
     }
 
     [Fact]
-    public void SetGuideHideSwitchesOnlyTheNamedObjectsAndOpensTheScreen()
+    public void Set_guide_hide_switches_only_the_named_objects_and_opens_the_screen()
     {
         BattleHelper.HideWindow();
 
@@ -241,7 +241,7 @@ public sealed class Panel_BattleTests : IDisposable
     [InlineData(cfg.ItemType.Joker, "JokerTip")]
     [InlineData(cfg.ItemType.ExpendCard, "ExpendTip")]
     [InlineData(cfg.ItemType.ExpendItem, null)]
-    public void EachKindOfItemHasItsTipAndOthersShowNone(cfg.ItemType item, string? tip)
+    public void Each_kind_of_item_has_its_tip_and_others_show_none(cfg.ItemType item, string? tip)
     {
         Panel_Battle battle = Battle;
         Engine.SceneObject[] tips = [battle.CardTip, battle.JokerTip, battle.ExpendTip];
@@ -260,7 +260,7 @@ public sealed class Panel_BattleTests : IDisposable
     }
 
     [Fact]
-    public void TheBackgroundChangesOnlyOnceTheScreenExists()
+    public void The_background_changes_only_once_the_screen_exists()
     {
         BattleHelper.m_window = null;
         BattleHelper.SetBg("ui_guide_beijing");
@@ -272,7 +272,7 @@ public sealed class Panel_BattleTests : IDisposable
     }
 
     [Fact]
-    public void ResultScreensHideAndShowTheCoveredParts()
+    public void Result_screens_hide_and_show_the_covered_parts()
     {
         BattleHelper.HideImgBg();
         Assert.All(Battle.overHideImgs, static t => Assert.False(t.SceneObject.ActiveSelf));
@@ -282,7 +282,7 @@ public sealed class Panel_BattleTests : IDisposable
     }
 
     [Fact]
-    public void LeavingTheBattleEmptiesTheScoreAndOpensTheMainMenu()
+    public void Leaving_the_battle_empties_the_score_and_opens_the_main_menu()
     {
         Battle.InitUIData(LevelOpenType.New);
         BattleManager.Instance.QuitBattle();

@@ -12,7 +12,7 @@ public sealed class Panel_BattleWinUITests : IDisposable
 
     [Theory]
     [MemberData(nameof(PackLevels))]
-    public void ThePopupShowsOneIconPerPackOnceTheRevealEnds(int levelId, int packs)
+    public void The_popup_shows_one_icon_per_pack_once_the_reveal_ends(int levelId, int packs)
     {
         var popup = Open(levelId);
         Assert.False(popup.closeBtn.Interactable);
@@ -29,7 +29,7 @@ public sealed class Panel_BattleWinUITests : IDisposable
     }
 
     [Fact]
-    public void ThePopGrowsOnlyInItsSecondHalf()
+    public void The_pop_grows_only_in_its_second_half()
     {
         var popup = Open(1001);
 
@@ -40,7 +40,7 @@ public sealed class Panel_BattleWinUITests : IDisposable
     }
 
     [Fact]
-    public void TheFirstTutorialRewardKeepsItsIconHiddenUntilTheRevealShowsItsJoker()
+    public void The_first_tutorial_reward_keeps_its_icon_hidden_until_the_reveal_shows_its_joker()
     {
         var popup = Open(2001);
         Assert.False(popup.Grid.ActiveSelf);
@@ -54,7 +54,7 @@ public sealed class Panel_BattleWinUITests : IDisposable
     }
 
     [Fact]
-    public void EveryRevealAsksForAnInterstitial()
+    public void Every_reveal_asks_for_an_interstitial()
     {
         Open(1001);
         game.AdvanceGameTime(0.45);
@@ -66,7 +66,7 @@ public sealed class Panel_BattleWinUITests : IDisposable
     }
 
     [Fact]
-    public void ClosingWithoutPacksOpensTheNextLevel()
+    public void Closing_without_packs_opens_the_next_level()
     {
         var popup = Open(1017);
         game.AdvanceGameTime(0.45);
@@ -79,7 +79,7 @@ public sealed class Panel_BattleWinUITests : IDisposable
     }
 
     [Fact]
-    public void ClosingWithPacksOpensTheRewardScreen()
+    public void Closing_with_packs_opens_the_reward_screen()
     {
         var popup = Open(1003);
         game.AdvanceGameTime(0.45);
@@ -92,7 +92,7 @@ public sealed class Panel_BattleWinUITests : IDisposable
     }
 
     [Fact]
-    public void TheTutorialLocksAndUnlocksAnExistingPopupOnly()
+    public void The_tutorial_locks_and_unlocks_an_existing_popup_only()
     {
         BattleWinUIHelper.SetClick(true);
         Assert.Null(game.UI.GetWindow<Panel_BattleWinUI>(false, false));

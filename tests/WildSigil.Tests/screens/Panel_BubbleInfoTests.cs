@@ -14,7 +14,7 @@ public sealed class Panel_BubbleInfoTests : IDisposable
     private static Panel_BubbleInfo Bubble => BubbleInfoHelper.m_window!;
 
     [Fact]
-    public void RowsBeyondTheWidgetsAreCutAndTheRestShowInOrder()
+    public void Rows_beyond_the_widgets_are_cut_and_the_rest_show_in_order()
     {
         var card = table.DealCard(102);
 
@@ -28,7 +28,7 @@ public sealed class Panel_BubbleInfoTests : IDisposable
     }
 
     [Fact]
-    public void ACardWithoutRowsHidesTheTagAreaAndShowsNoEntry()
+    public void A_card_without_rows_hides_the_tag_area_and_shows_no_entry()
     {
         var card = table.DealCard(102);
         Show(card, "2 of Spades", tags: 2, entries: 2);
@@ -44,7 +44,7 @@ public sealed class Panel_BubbleInfoTests : IDisposable
     [Theory]
     [InlineData("Jester", -25)]
     [InlineData("", -75)]
-    public void TheTopPaddingFollowsWhetherTheCardHasATitle(string title, int top)
+    public void The_top_padding_follows_whether_the_card_has_a_title(string title, int top)
     {
         Show(table.DealCard(102), title, tags: 1, entries: 0);
 
@@ -53,7 +53,7 @@ public sealed class Panel_BubbleInfoTests : IDisposable
     }
 
     [Fact]
-    public void TheBoxSitsOnTopOfItsCard()
+    public void The_box_sits_on_top_of_its_card()
     {
         var card = table.DealCard(102);
 
@@ -68,7 +68,7 @@ public sealed class Panel_BubbleInfoTests : IDisposable
     [Theory]
     [InlineData(-300, true)]
     [InlineData(300, false)]
-    public void TheSideColumnGoesToTheSideAwayFromTheCardsScreenEdge(float x, bool columnRight)
+    public void The_side_column_goes_to_the_side_away_from_the_cards_screen_edge(float x, bool columnRight)
     {
         var card = table.DealCard(102);
         card.Transform.LocalPosition = new Vector3(x, 0, 0);
@@ -82,7 +82,7 @@ public sealed class Panel_BubbleInfoTests : IDisposable
     }
 
     [Fact]
-    public void TheBubbleFollowsAMovingCard()
+    public void The_bubble_follows_a_moving_card()
     {
         var card = table.DealCard(102);
         Show(card, "2 of Spades", tags: 1, entries: 0);
@@ -95,7 +95,7 @@ public sealed class Panel_BubbleInfoTests : IDisposable
     }
 
     [Fact]
-    public void AnotherCardTakesTheBubbleOverAndTheFirstCardsReleaseLeavesIt()
+    public void Another_card_takes_the_bubble_over_and_the_first_cards_release_leaves_it()
     {
         var first = table.DealCard(102);
         var second = table.DealCard(203);
@@ -118,7 +118,7 @@ public sealed class Panel_BubbleInfoTests : IDisposable
     }
 
     [Fact]
-    public void HidingBeforeTheBubbleExistsDoesNothing()
+    public void Hiding_before_the_bubble_exists_does_nothing()
     {
         BubbleInfoHelper.HideBubbleInfo();
         BubbleInfoHelper.HideBubbleInfo(table.DealCard(102));
@@ -127,7 +127,7 @@ public sealed class Panel_BubbleInfoTests : IDisposable
     }
 
     [Fact]
-    public void HideAndDownLowersTheChosenConsumableAndJoker()
+    public void Hide_and_down_lowers_the_chosen_consumable_and_joker()
     {
         table.Battle.InitUIData(LevelOpenType.New);
         var item = table.DealExpend(ConfigController.Instance.tbExpendCard.DataList[0].Id);

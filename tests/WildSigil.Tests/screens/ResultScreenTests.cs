@@ -15,7 +15,7 @@ public sealed class ResultScreenTests : IDisposable
     [InlineData(1005, "5")]
     [InlineData(1100, "100")]
     [InlineData(1250, "250")]
-    public void TheRoundShownIsTheLevelsRoundAlsoInEndlessPlay(int levelId, string round)
+    public void The_round_shown_is_the_levels_round_also_in_endless_play(int levelId, string round)
     {
         var over = Lose(levelId);
 
@@ -23,7 +23,7 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
-    public void ARunWithoutPlaysNamesHandTypeOneWithNoPlays()
+    public void A_run_without_plays_names_hand_type_one_with_no_plays()
     {
         var screen = Lose(1005);
 
@@ -31,7 +31,7 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheStatisticsNameTheLowerOfTwoEquallyPlayedHandTypes()
+    public void The_statistics_name_the_lower_of_two_equally_played_hand_types()
     {
         game.OpenRun(1017);
         var data = Run.gameMainData;
@@ -47,7 +47,7 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheSectionEndCoversTheBattleAndSendsItsOneTimeEventOnce()
+    public void The_section_end_covers_the_battle_and_sends_its_one_time_event_once()
     {
         var screen = SectionEnd();
         var battle = BattleHelper.GetWindow()!;
@@ -65,7 +65,7 @@ public sealed class ResultScreenTests : IDisposable
     [Theory]
     [InlineData("endless", 1018)]
     [InlineData("again", 1001)]
-    public void TheSectionEndGoesOnIntoEndlessPlayOrBackToTheSectionsStart(string button, int levelId)
+    public void The_section_end_goes_on_into_endless_play_or_back_to_the_sections_start(string button, int levelId)
     {
         var screen = SectionEnd();
 
@@ -77,7 +77,7 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
-    public void HomeFromTheSectionEndOffersTheNextSection()
+    public void Home_from_the_section_end_offers_the_next_section()
     {
         var screen = SectionEnd();
 
@@ -93,7 +93,7 @@ public sealed class ResultScreenTests : IDisposable
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
-    public void TheReviveIsOfferedOnceARunAndHomeAlways(int revives, bool revive)
+    public void The_revive_is_offered_once_a_run_and_home_always(int revives, bool revive)
     {
         game.OpenRun(1005);
         Run.gameMainData.reviveCount = revives;
@@ -108,7 +108,7 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
-    public void RestartOpensTheSectionsFirstLevel()
+    public void Restart_opens_the_sections_first_level()
     {
         var screen = Lose(2005);
 
@@ -119,7 +119,7 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
-    public void HomeAfterALossLeavesForTheMainMenu()
+    public void Home_after_a_loss_leaves_for_the_main_menu()
     {
         var screen = Lose(1005);
 
@@ -130,7 +130,7 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
-    public void AReviveWithoutAReadyVideoOnlySaysSo()
+    public void A_revive_without_a_ready_video_only_says_so()
     {
         AdMediationSdk.Instance.FillsAds = false;
         var screen = Lose(1005);
@@ -146,7 +146,7 @@ public sealed class ResultScreenTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AWatchedVideoRevivesTheSameLevelAndAClosedOneLeavesTheScreen(bool watched)
+    public void A_watched_video_revives_the_same_level_and_a_closed_one_leaves_the_screen(bool watched)
     {
         var placeholder = new FakeAdPlaceholder();
         AdMediationSdk.Instance.Placeholder = placeholder;
@@ -174,13 +174,13 @@ public sealed class ResultScreenTests : IDisposable
     [InlineData(2, new[] { -0.5f, 0.5f })]
     [InlineData(3, new[] { -1f, 0f, 1f })]
     [InlineData(4, new[] { -1.5f, -0.5f, 0.5f, 1.5f })]
-    public void TheStarsFanOutSymmetrically(int stars, float[] steps)
+    public void The_stars_fan_out_symmetrically(int stars, float[] steps)
     {
         Assert.Equal(steps, Enumerable.Range(0, stars).Select(i => Panel_Over.StarOffset(i, stars, 1)));
     }
 
     [Fact]
-    public void WithNoHandLeftTheWinBranchFliesNoStarAndUnlocksAtOnce()
+    public void With_no_hand_left_the_win_branch_flies_no_star_and_unlocks_at_once()
     {
         game.OpenRun(1005);
         Run.SetPlayHandNum(-Run.GetPlayHandNum(), false);
@@ -194,7 +194,7 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheWinBranchFliesAStarPerHandLeftThenUnlocks()
+    public void The_win_branch_flies_a_star_per_hand_left_then_unlocks()
     {
         game.OpenRun(1005);
         var hands = Run.GetPlayHandNum();

@@ -19,7 +19,7 @@ public sealed class ScreenTemplateTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void EveryWidgetOfTheScreenIsBoundToAnObjectOfTheScreen(Type screen)
+    public void Every_widget_of_the_screen_is_bound_to_an_object_of_the_screen(Type screen)
     {
         game.OpenRun(1003);
         BattleHelper.GetWindow()!.InitUIData(LevelOpenType.New);
@@ -47,7 +47,7 @@ public sealed class ScreenTemplateTests : IDisposable
     }
 
     [Fact]
-    public void TheBattleScreenHandsItsRowsAndAnchorsToTheDirector()
+    public void The_battle_screen_hands_its_rows_and_anchors_to_the_director()
     {
         var battle = BattleHelper.GetWindow()!;
         var director = AnimManager.Instance;

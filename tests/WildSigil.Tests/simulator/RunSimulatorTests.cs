@@ -6,10 +6,11 @@ namespace WildSigil.Tests.Simulator;
 /// <summary>A short simulated run must meet no fault, and the checks it makes after every step must see the faults they name.</summary>
 public sealed class RunSimulatorTests
 {
+    [Trait("Speed", "Slow")]
     [Fact]
     public void Two_hundred_simulated_levels_meet_no_fault()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "wild-sigil-tests", Guid.NewGuid().ToString("N"));
+        var folder = RunFolder.New("wild-sigil-tests");
         try
         {
             var result = new RunSimulator.Simulator(seed: 1, folder).Play(levels: 200);
@@ -23,6 +24,23 @@ public sealed class RunSimulatorTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void What_only_a_static_holds_is_gone_after_the_simulated_restart_so_the_continue_check_sees_it_lost()
+    {
+        using var game = new ContinueFixture();
+        game.Open(1001);
+        var saved = RunDescription.OfLive();
+        BattleManager.RecentUseExpendData = ExpendManager.GetExpendData(101);
+        var quit = RunDescription.OfLive();
+
+        game.Session.Restart();
+        ContinueFixture.Battle.StartBattleId(LevelOpenType.Continue, 1001);
+        Assert.True(game.Session.Settle());
+
+        Assert.NotEqual(saved, quit);
+        Assert.Equal(saved, RunDescription.OfLive());
     }
 
     [Fact]

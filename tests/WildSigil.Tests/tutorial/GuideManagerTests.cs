@@ -24,7 +24,7 @@ public sealed class GuideManagerTests : IDisposable
     [InlineData(4, new[] { 3, 4 }, 5, true)]
     [InlineData(4, new[] { 3, 4, 5 }, 0, true)]
     [InlineData(2, new[] { 2, 3 }, 0, true)]
-    public void StartUpStartsTheGuideTheProgressNamesAndOtherwiseOpensTheMainMenu(int teachId, int[] finished, int startedGuide, bool mainMenu)
+    public void Start_up_starts_the_guide_the_progress_names_and_otherwise_opens_the_main_menu(int teachId, int[] finished, int startedGuide, bool mainMenu)
     {
         TutorialGame.SaveProgress(teachId, finished);
 
@@ -39,7 +39,7 @@ public sealed class GuideManagerTests : IDisposable
     [InlineData(3, 2, new int[0], 4, new[] { 3 })]
     [InlineData(3, 4, new[] { 3, 4 }, 4, new[] { 3, 4 })]
     [InlineData(7, 2, new int[0], 2, new[] { 7 })]
-    public void EndingAGuideRecordsItOnceAndMovesTheTeachingGuideOnlyOnItsFirstFinish(int guide, int teachId, int[] finished, int teachAfter, int[] finishedAfter)
+    public void Ending_a_guide_records_it_once_and_moves_the_teaching_guide_only_on_its_first_finish(int guide, int teachId, int[] finished, int teachAfter, int[] finishedAfter)
     {
         TutorialGame.SaveProgress(teachId, finished);
         var guides = TutorialGame.Guides;
@@ -57,7 +57,7 @@ public sealed class GuideManagerTests : IDisposable
     [InlineData(4, 5)]
     [InlineData(5, 0)]
     [InlineData(7, 0)]
-    public void AGuideStartsItsFollowUpOnlyWhenItNamesOneToStartAutomatically(int guide, int followUp)
+    public void A_guide_starts_its_follow_up_only_when_it_names_one_to_start_automatically(int guide, int followUp)
     {
         var guides = TutorialGame.Guides;
         guides.StartGuide(guide);
@@ -69,7 +69,7 @@ public sealed class GuideManagerTests : IDisposable
     }
 
     [Fact]
-    public void AStartWhileAGuideRunsIsRefusedWithALogLineAndAFinishedGuideSilently()
+    public void A_start_while_a_guide_runs_is_refused_with_a_log_line_and_a_finished_guide_silently()
     {
         var guides = TutorialGame.Guides;
         guides.StartGuide(5);
@@ -89,7 +89,7 @@ public sealed class GuideManagerTests : IDisposable
     }
 
     [Fact]
-    public void AGuideWhoseLastStepMayNotEndItselfStaysOnThatStep()
+    public void A_guide_whose_last_step_may_not_end_itself_stays_on_that_step()
     {
         var guides = TutorialGame.Guides;
         guides.StartGuide(6);
@@ -106,7 +106,7 @@ public sealed class GuideManagerTests : IDisposable
     [InlineData(1001, 0, true)]
     [InlineData(1002, 0, false)]
     [InlineData(1001, 1_000_000, false)]
-    public void EnteringALevelStartsTheGuideItsParameterRowNamesWhileTheTargetIsNotReached(int levelId, int score, bool starts)
+    public void Entering_a_level_starts_the_guide_its_parameter_row_names_while_the_target_is_not_reached(int levelId, int score, bool starts)
     {
         game.Game.OpenRun(levelId).gameMainData.score = score;
 
@@ -116,7 +116,7 @@ public sealed class GuideManagerTests : IDisposable
     }
 
     [Fact]
-    public void QuittingMidGuideLeavesTheProgressAsItWasAndTheGuideStartsAgainFromItsFirstStep()
+    public void Quitting_mid_guide_leaves_the_progress_as_it_was_and_the_guide_starts_again_from_its_first_step()
     {
         TutorialGame.Guides.FristGuide();
         TutorialGame.Guides.NextGuide();
@@ -130,7 +130,7 @@ public sealed class GuideManagerTests : IDisposable
     }
 
     [Fact]
-    public void QuittingInTheSecondTeachingGuideResumesThatGuideAndAFinishedTutorialNeverComesBack()
+    public void Quitting_in_the_second_teaching_guide_resumes_that_guide_and_a_finished_tutorial_never_comes_back()
     {
         TutorialGame.Guides.FristGuide();
         TutorialGame.Guides.NextGuide();

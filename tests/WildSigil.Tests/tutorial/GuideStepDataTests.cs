@@ -12,7 +12,7 @@ public sealed class GuideStepDataTests : IDisposable
     [Theory]
     [InlineData(2, null)]
     [InlineData(3, 2)]
-    public void AHandPositionPointsAtThatCardsPictureOnlyWhenTheHandHoldsIt(int cardsInHand, int? expected)
+    public void A_hand_position_points_at_that_cards_picture_only_when_the_hand_holds_it(int cardsInHand, int? expected)
     {
         var hand = Deal(cardsInHand);
 
@@ -25,7 +25,7 @@ public sealed class GuideStepDataTests : IDisposable
     [InlineData("0")]
     [InlineData("x")]
     [InlineData("-1")]
-    public void APositionThatIsNotACountFromOneHasNoTarget(string position)
+    public void A_position_that_is_not_a_count_from_one_has_no_target(string position)
     {
         Deal(3);
 
@@ -33,7 +33,7 @@ public sealed class GuideStepDataTests : IDisposable
     }
 
     [Fact]
-    public void APositionStepAcceptsOnlyItsTargetWhileANameStepAcceptsAnyObjectOfTheName()
+    public void A_position_step_accepts_only_its_target_while_a_name_step_accepts_any_object_of_the_name()
     {
         var hand = Deal(2);
         var picture = hand[0].Transform.FindDescendant("BackGround")!.SceneObject;
@@ -46,7 +46,7 @@ public sealed class GuideStepDataTests : IDisposable
     }
 
     [Fact]
-    public void ACardChoiceRuleHoldsOnceTheTargetsCardIsChosen()
+    public void A_card_choice_rule_holds_once_the_targets_card_is_chosen()
     {
         var hand = Deal(2);
         var step = Step(cfg.GuideClickCondition.CardPos, "2", autoNext: "CardChoose");
@@ -63,11 +63,11 @@ public sealed class GuideStepDataTests : IDisposable
     [InlineData("true", false)]
     [InlineData("", false)]
     [InlineData("Always", false)]
-    public void OnlyTheExactAdvanceRuleTrueAlwaysHolds(string rule, bool holds) =>
+    public void Only_the_exact_advance_rule_true_always_holds(string rule, bool holds) =>
         Assert.Equal(holds, Step(cfg.GuideClickCondition.None, string.Empty, autoNext: rule).GetAutoNext());
 
     [Fact]
-    public void TheLastPageRuleShowsTheTeachingPageAndHoldsFromItsSixthPage()
+    public void The_last_page_rule_shows_the_teaching_page_and_holds_from_its_sixth_page()
     {
         var step = Step(cfg.GuideClickCondition.None, string.Empty, autoNext: "FinallyCardSharp");
 
@@ -82,7 +82,7 @@ public sealed class GuideStepDataTests : IDisposable
     [InlineData(0, TipsArrow.Left)]
     [InlineData(1, TipsArrow.Left)]
     [InlineData(-2, TipsArrow.Left)]
-    public void OnlyDirectionMinusOnePointsTheTipDown(int direction, TipsArrow arrow)
+    public void Only_direction_minus_one_points_the_tip_down(int direction, TipsArrow arrow)
     {
         var row = new cfg.GuideStepConfig(1, 1, 0, string.Empty, false, string.Empty, string.Empty, [], [], [], string.Empty, false,
             string.Empty, cfg.GuideClickCondition.None, cfg.GuideHandType.None, null, [], null, null, null, direction, string.Empty, null, null, null);

@@ -26,7 +26,7 @@ public sealed class GuidedLevelsTests : IDisposable
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void TheFirstLaunchAndTheFirstTwoLevelsShowWhatTheirGuidesTeach(int seed)
+    public void The_first_launch_and_the_first_two_levels_show_what_their_guides_teach(int seed)
     {
         GameRandom.InitState(seed);
         TutorialGame.Guides.FristGuide();
@@ -60,7 +60,7 @@ public sealed class GuidedLevelsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(LevelGuides))]
-    public void EveryGuideALevelStartsShowsWhatItTeaches(int levelId, int guideId)
+    public void Every_guide_a_level_starts_shows_what_it_teaches(int levelId, int guideId)
     {
         TutorialGame.SaveProgress(4, 2, 3, 4, 5);
 
@@ -71,7 +71,7 @@ public sealed class GuidedLevelsTests : IDisposable
     }
 
     [Fact]
-    public void TheMainMenusGuidePointsAtStartWithOneHand()
+    public void The_main_menus_guide_points_at_start_with_one_hand()
     {
         TutorialGame.SaveProgress(4, 3, 4);
         TutorialGame.Guides.FristGuide();

@@ -14,7 +14,7 @@ public sealed class MaskTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void ATargetAtTheMasksCentreLeavesAHoleOfItsSizeThatLetsTapsThrough()
+    public void A_target_at_the_masks_centre_leaves_a_hole_of_its_size_that_lets_taps_through()
     {
         var (mask, _) = MaskOver(new Vector2(200, 100));
         game.RunFrames(2);
@@ -26,7 +26,7 @@ public sealed class MaskTests : IDisposable
     }
 
     [Fact]
-    public void AnInactiveTargetEmptiesTheMaskAndLetsEveryTapThrough()
+    public void An_inactive_target_empties_the_mask_and_lets_every_tap_through()
     {
         var (mask, target) = MaskOver(new Vector2(200, 100));
         game.RunFrames(2);
@@ -38,7 +38,7 @@ public sealed class MaskTests : IDisposable
     }
 
     [Fact]
-    public void TheHoleFollowsTheTargetWhenItMoves()
+    public void The_hole_follows_the_target_when_it_moves()
     {
         var (mask, target) = MaskOver(new Vector2(200, 100));
         game.RunFrames(2);
@@ -54,7 +54,7 @@ public sealed class MaskTests : IDisposable
     [InlineData(1, "_MASKMODE_RECTANGLE")]
     [InlineData(2, "_MASKMODE_RECTANGLE1")]
     [InlineData(3, "_MASKMODE_RECTANGLE2")]
-    public void EachNumberOfAreasSwitchesItsOwnKeywordAndSetsOneVectorPerArea(int areas, string keyword)
+    public void Each_number_of_areas_switches_its_own_keyword_and_sets_one_vector_per_area(int areas, string keyword)
     {
         var mask = AreaMask(areas);
         game.RunFrames(2);
@@ -72,7 +72,7 @@ public sealed class MaskTests : IDisposable
     [Theory]
     [InlineData(0)]
     [InlineData(4)]
-    public void NoAreasOrMoreThanThreeSwitchEveryKeywordOffAndAreReported(int areas)
+    public void No_areas_or_more_than_three_switch_every_keyword_off_and_are_reported(int areas)
     {
         AreaMask(3);
         game.RunFrames(2);
@@ -86,7 +86,7 @@ public sealed class MaskTests : IDisposable
     }
 
     [Fact]
-    public void DisablingTheAreaMaskTakesTheMaterialOffItsGraphic()
+    public void Disabling_the_area_mask_takes_the_material_off_its_graphic()
     {
         var mask = AreaMask(1);
         game.RunFrames(2);

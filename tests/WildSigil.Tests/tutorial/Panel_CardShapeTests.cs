@@ -12,7 +12,7 @@ public sealed class Panel_CardShapeTests : IDisposable
     private static Panel_CardShape Page => CardShapeHelper.m_window!;
 
     [Fact]
-    public void OpeningShowsTheFirstTaughtHandTypeAtLevelOneWithItsCountingCardsDrawnLarger()
+    public void Opening_shows_the_first_taught_hand_type_at_level_one_with_its_counting_cards_drawn_larger()
     {
         CardShapeHelper.GetWindow();
         var row = ConfigController.Instance.tbCardSharpe.Get(20001);
@@ -33,7 +33,7 @@ public sealed class Panel_CardShapeTests : IDisposable
     }
 
     [Fact]
-    public void FiveTapsOnTheRightArrowReachTheLastPageWithItsHintAndFurtherTapsStayThere()
+    public void Five_taps_on_the_right_arrow_reach_the_last_page_with_its_hint_and_further_taps_stay_there()
     {
         CardShapeHelper.GetWindow();
         game.RunFrames(2);
@@ -58,7 +58,7 @@ public sealed class Panel_CardShapeTests : IDisposable
     }
 
     [Fact]
-    public void TheLeftArrowPagesBackAndStopsAtTheFirstPage()
+    public void The_left_arrow_pages_back_and_stops_at_the_first_page()
     {
         CardShapeHelper.GetWindow();
         Page.RightBtn.OnClick.Invoke();
@@ -75,7 +75,7 @@ public sealed class Panel_CardShapeTests : IDisposable
     }
 
     [Fact]
-    public void ShowingThePageAgainStartsAtTheFirstPageWithTheHintHidden()
+    public void Showing_the_page_again_starts_at_the_first_page_with_the_hint_hidden()
     {
         CardShapeHelper.GetWindow();
         for (var i = 0; i < 5; i++)

@@ -17,7 +17,7 @@ public sealed class Panel_GuideTests : IDisposable
     public void Dispose() => game?.Dispose();
 
     [Fact]
-    public void TheMascotsEntryKeepsTheFilterClosedUntilTheTipIsTyped()
+    public void The_mascots_entry_keeps_the_filter_closed_until_the_tip_is_typed()
     {
         Start(new GuideRows().Guide(10, 1).Step(1, 10, 0, jokerAnim: "Open", tipsInfo: Tip));
         var typed = 0.25 + (0.03 * Tip.Length);
@@ -33,7 +33,7 @@ public sealed class Panel_GuideTests : IDisposable
     }
 
     [Fact]
-    public void TheMascotsExitNeedsNoTapAndMovesTheGuideOnOnceItHasShrunkAway()
+    public void The_mascots_exit_needs_no_tap_and_moves_the_guide_on_once_it_has_shrunk_away()
     {
         Start(new GuideRows().Guide(10, 1)
             .Step(1, 10, 2, jokerAnim: "Open", tipsInfo: Tip).Step(2, 10, 3, jokerAnim: "End").Step(3, 10, 0));
@@ -50,7 +50,7 @@ public sealed class Panel_GuideTests : IDisposable
     [Theory]
     [InlineData("Short tip", 9 * 36)]
     [InlineData(Tip, Panel_GuideTemplate.TipTextWidth)]
-    public void ATipShownInTheOverlaysFirstFrameIsAsWideAsItsTextUpToTheTemplatesWidth(string tip, float width)
+    public void A_tip_shown_in_the_overlays_first_frame_is_as_wide_as_its_text_up_to_the_templates_width(string tip, float width)
     {
         Font.Default = EvenFont();
         try
@@ -79,7 +79,7 @@ public sealed class Panel_GuideTests : IDisposable
     }
 
     [Fact]
-    public void TheStepAfterDealingIsPresentedOnce()
+    public void The_step_after_dealing_is_presented_once()
     {
         Start(new GuideRows().Guide(10, 1, eventStart: ["EnterBattle", "GenreateHandCard"], deck: Deck)
             .Step(1, 10, 2, startString: "CreateCard").Step(2, 10, 3, jokerAnim: "End").Step(3, 10, 4, tipsInfo: Tip).Step(4, 10, 0));
@@ -92,7 +92,7 @@ public sealed class Panel_GuideTests : IDisposable
     }
 
     [Fact]
-    public void ClosingAtAGuidesEndKeepsTheOverlayForAFollowUpGuideStartedInTheSameFrame()
+    public void Closing_at_a_guides_end_keeps_the_overlay_for_a_follow_up_guide_started_in_the_same_frame()
     {
         Start(new GuideRows().Guide(10, 1, nextGuide: 11, autoNext: true).Step(1, 10, 0)
             .Guide(11, 2).Step(2, 11, 3).Step(3, 11, 0, autoNext: string.Empty));
@@ -110,7 +110,7 @@ public sealed class Panel_GuideTests : IDisposable
     }
 
     [Fact]
-    public void TheOverlayHidesAtTheEndOfTheLastGuide()
+    public void The_overlay_hides_at_the_end_of_the_last_guide()
     {
         Start(new GuideRows().Guide(10, 1).Step(1, 10, 0));
         game!.UntilPresented();
@@ -123,7 +123,7 @@ public sealed class Panel_GuideTests : IDisposable
     }
 
     [Fact]
-    public void TheHandsFollowTheTargetWithTheStepsOffsetAndStayWhenTheNextTargetLiesInTheSamePlace()
+    public void The_hands_follow_the_target_with_the_steps_offset_and_stay_when_the_next_target_lies_in_the_same_place()
     {
         RectTransform target = null!;
         Start(new GuideRows().Guide(10, 1)
@@ -148,7 +148,7 @@ public sealed class Panel_GuideTests : IDisposable
     }
 
     [Fact]
-    public void RaisedObjectsLightUpByNameAndGoBackToTheirPlaceAndLook()
+    public void Raised_objects_light_up_by_name_and_go_back_to_their_place_and_look()
     {
         SceneObject shelf = null!;
         Image tarot = null!;

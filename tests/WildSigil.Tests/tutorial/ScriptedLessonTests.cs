@@ -31,7 +31,7 @@ public sealed class ScriptedLessonTests : IDisposable
     private static BattleManager Battle => BattleManager.Instance;
 
     [Fact]
-    public void TheLessonRunsThroughItsStepsTakingOnlyTheTapsEachStepAccepts()
+    public void The_lesson_runs_through_its_steps_taking_only_the_taps_each_step_accepts()
     {
         TutorialGame.Guides.StartGuide(10);
         game.RunUntil(() => TutorialGame.StepId == 2, "the hand is dealt");

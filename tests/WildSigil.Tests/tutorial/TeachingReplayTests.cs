@@ -10,7 +10,7 @@ public sealed class TeachingReplayTests : IDisposable
     private static BattleManager Battle => BattleManager.Instance;
 
     [Fact]
-    public void TheTeachingHandIsDealtFromTheTeachingDeckAfterALevelWasLeftMidway()
+    public void The_teaching_hand_is_dealt_from_the_teaching_deck_after_a_level_was_left_midway()
     {
         TutorialGame.SaveProgress(4, 3, 4, 5);
         Battle.StartBattleId(LevelOpenType.New, 1004);
@@ -27,7 +27,7 @@ public sealed class TeachingReplayTests : IDisposable
     }
 
     [Fact]
-    public void TheMenusReplayTeachesOnAClearTableAndEndsOnTheMenuWithTheLeftRunAsItWas()
+    public void The_menus_replay_teaches_on_a_clear_table_and_ends_on_the_menu_with_the_left_run_as_it_was()
     {
         TutorialGame.SaveProgress(4, 2, 3, 4, 5, 6, 7, 8, 9, 10);
         Battle.StartBattleId(LevelOpenType.New, 1003);

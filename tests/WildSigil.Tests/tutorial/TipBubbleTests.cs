@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Raylib;
 
 namespace WildSigil.Tests.Tutorial;
 
@@ -28,7 +27,7 @@ public sealed class TipBubbleTests : IDisposable
     }
 
     [Fact]
-    public void EveryTipSitsInAWholeFrameWithTheArrowBesideItsText()
+    public void Every_tip_sits_in_a_whole_frame_with_the_arrow_beside_its_text()
     {
         var overlay = GuideHelper.GetWindow()!;
         game.RunFrames(1);

@@ -16,7 +16,7 @@ public sealed class UIPassClickEventTests : IDisposable
     [Theory]
     [InlineData(true, new[] { PointerEventKind.Down, PointerEventKind.Up, PointerEventKind.Click })]
     [InlineData(false, new PointerEventKind[0])]
-    public void ATapOnTheTargetPassesAndReachesItOnlyWhenTheStepForwardsIt(bool clickTrigger, PointerEventKind[] received)
+    public void A_tap_on_the_target_passes_and_reaches_it_only_when_the_step_forwards_it(bool clickTrigger, PointerEventKind[] received)
     {
         var target = Start(cfg.GuideClickCondition.Name, "Canvas/TapMe", clickTrigger);
 
@@ -27,7 +27,7 @@ public sealed class UIPassClickEventTests : IDisposable
     }
 
     [Fact]
-    public void ATapBesideTheTargetIsNotPassedAndReachesNothing()
+    public void A_tap_beside_the_target_is_not_passed_and_reaches_nothing()
     {
         var target = Start(cfg.GuideClickCondition.Name, "TapMe", clickTrigger: true);
 
@@ -38,7 +38,7 @@ public sealed class UIPassClickEventTests : IDisposable
     }
 
     [Fact]
-    public void WithThePassFlagOffNothingPasses()
+    public void With_the_pass_flag_off_nothing_passes()
     {
         var target = Start(cfg.GuideClickCondition.Name, "TapMe", clickTrigger: true);
         GuideHelper.SetUIPassClickEvent(false);
@@ -50,7 +50,7 @@ public sealed class UIPassClickEventTests : IDisposable
     }
 
     [Fact]
-    public void AStepWithoutATargetKindPassesATapAnywhereAndForwardsNothing()
+    public void A_step_without_a_target_kind_passes_a_tap_anywhere_and_forwards_nothing()
     {
         var target = Start(cfg.GuideClickCondition.None, string.Empty, clickTrigger: true);
 
@@ -61,7 +61,7 @@ public sealed class UIPassClickEventTests : IDisposable
     }
 
     [Fact]
-    public void APressOnTheTargetReleasedElsewhereGivesItItsReleaseButIsNotPassed()
+    public void A_press_on_the_target_released_elsewhere_gives_it_its_release_but_is_not_passed()
     {
         var target = Start(cfg.GuideClickCondition.Name, "TapMe", clickTrigger: true);
 
@@ -73,7 +73,7 @@ public sealed class UIPassClickEventTests : IDisposable
     }
 
     [Fact]
-    public void ANameStepPassesAnObjectOfTheTargetsNameWhereverItLies()
+    public void A_name_step_passes_an_object_of_the_targets_name_wherever_it_lies()
     {
         var target = Start(cfg.GuideClickCondition.Name, "Nowhere/Else/TapMe", clickTrigger: true);
 

@@ -21,25 +21,25 @@ public static class KWeighting
 
     private static Biquad Shelf(int sampleRate)
     {
-        const double Frequency = 1681.974450955533, GainDecibels = 3.999843853973347, Q = 0.7071752369554196;
-        var k = Math.Tan(Math.PI * Frequency / sampleRate);
-        var high = Math.Pow(10, GainDecibels / 20);
+        const double frequency = 1681.974450955533, gainDecibels = 3.999843853973347, q = 0.7071752369554196;
+        var k = Math.Tan(Math.PI * frequency / sampleRate);
+        var high = Math.Pow(10, gainDecibels / 20);
         var band = Math.Pow(high, 0.4996667741545416);
-        var a0 = 1 + (k / Q) + (k * k);
+        var a0 = 1 + (k / q) + (k * k);
         return new Biquad(
-            (high + (band * k / Q) + (k * k)) / a0,
+            (high + (band * k / q) + (k * k)) / a0,
             2 * ((k * k) - high) / a0,
-            (high - (band * k / Q) + (k * k)) / a0,
+            (high - (band * k / q) + (k * k)) / a0,
             2 * ((k * k) - 1) / a0,
-            (1 - (k / Q) + (k * k)) / a0);
+            (1 - (k / q) + (k * k)) / a0);
     }
 
     private static Biquad LowCut(int sampleRate)
     {
-        const double Frequency = 38.13547087602444, Q = 0.5003270373238773;
-        var k = Math.Tan(Math.PI * Frequency / sampleRate);
-        var a0 = 1 + (k / Q) + (k * k);
-        return new Biquad(1, -2, 1, 2 * ((k * k) - 1) / a0, (1 - (k / Q) + (k * k)) / a0);
+        const double frequency = 38.13547087602444, q = 0.5003270373238773;
+        var k = Math.Tan(Math.PI * frequency / sampleRate);
+        var a0 = 1 + (k / q) + (k * k);
+        return new Biquad(1, -2, 1, 2 * ((k * k) - 1) / a0, (1 - (k / q) + (k * k)) / a0);
     }
 
     private sealed class Biquad(double b0, double b1, double b2, double a1, double a2)

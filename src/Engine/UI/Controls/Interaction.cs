@@ -10,7 +10,7 @@ internal static class Interaction
             return false;
         }
 
-        for (var t = control.Transform; t is not null; t = t.Parent)
+        for (var t = control.Transform; t != null; t = t.Parent)
         {
             var group = t.SceneObject.GetComponent<CanvasGroup>();
             if (group is { Enabled: true, Interactable: false })

@@ -11,7 +11,6 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
     private float minValue;
     private float maxValue = 1;
     private float value;
-    private bool wholeNumbers;
     private RectTransform? fillRect;
     private RectTransform? handleRect;
 
@@ -21,7 +20,7 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
         set
         {
             minValue = value;
-            Set(this.value, notify: true);
+            Set(this.value);
         }
     }
 
@@ -31,18 +30,7 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
         set
         {
             maxValue = value;
-            Set(this.value, notify: true);
-        }
-    }
-
-    /// <summary>Rounds the value to whole numbers.</summary>
-    public bool WholeNumbers
-    {
-        get => wholeNumbers;
-        set
-        {
-            wholeNumbers = value;
-            Set(this.value, notify: true);
+            Set(this.value);
         }
     }
 
@@ -50,7 +38,7 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
     public float Value
     {
         get => value;
-        set => Set(value, notify: true);
+        set => Set(value);
     }
 
     /// <summary>The value as a fraction of the range, 0 to 1.</summary>
@@ -84,15 +72,19 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
 
     public UIEvent<float> OnValueChanged => onValueChanged;
 
-    public void SetValueWithoutNotify(float newValue) => Set(newValue, notify: false);
-
     public void OnPointerDown(PointerEventData eventData) => SetFromPointer(eventData);
 
     public void OnDrag(PointerEventData eventData) => SetFromPointer(eventData);
 
+    /// <summary>The rect the pointer is measured in: the handle's parent, else the fill's, else the slider's own.</summary>
+    private RectTransform Track =>
+        handleRect != null && handleRect.Parent != null ? handleRect.Parent
+        : fillRect != null && fillRect.Parent != null ? fillRect.Parent
+        : Transform;
+
     private void SetFromPointer(PointerEventData eventData)
     {
-        var track = handleRect?.Parent ?? fillRect?.Parent ?? Transform;
+        var track = Track;
         if (eventData.Button != MouseButton.Left || !Interaction.Allows(this, Interactable)
             || !track.ScreenPointToLocalPoint(eventData.Position, eventData.PressEventCamera, out var local))
         {
@@ -106,20 +98,15 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
         }
     }
 
-    private void Set(float newValue, bool notify)
+    private void Set(float newValue)
     {
         var low = MathF.Min(minValue, maxValue);
         var high = MathF.Max(minValue, maxValue);
         var clamped = Math.Clamp(newValue, low, high);
-        if (wholeNumbers)
-        {
-            clamped = MathF.Round(clamped);
-        }
-
         var changed = clamped != value;
         value = clamped;
         UpdateVisuals();
-        if (changed && notify)
+        if (changed)
         {
             onValueChanged.Invoke(value);
         }
@@ -128,13 +115,13 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
     private void UpdateVisuals()
     {
         var fraction = NormalizedValue;
-        if (fillRect is not null)
+        if (fillRect != null)
         {
             fillRect.AnchorMin = fillRect.AnchorMin with { X = 0 };
             fillRect.AnchorMax = fillRect.AnchorMax with { X = fraction };
         }
 
-        if (handleRect is not null)
+        if (handleRect != null)
         {
             handleRect.AnchorMin = handleRect.AnchorMin with { X = fraction };
             handleRect.AnchorMax = handleRect.AnchorMax with { X = fraction };

@@ -16,7 +16,7 @@ internal sealed class TextCaret : Graphic
 
     protected internal override void PopulateMesh(MeshBuilder mesh)
     {
-        if (!Visible || Label is null || (Label.Font ?? Font.Default) is not { } font)
+        if (!Visible || Label == null || (Label.Font ?? Font.Default) is not { } font)
         {
             return;
         }

@@ -102,7 +102,7 @@ public sealed class TextInputField : Component, IPointerDownHandler, IPointerCli
     public void Unfocus()
     {
         IsFocused = false;
-        if (caret is not null)
+        if (caret != null)
         {
             caret.Visible = false;
         }
@@ -165,12 +165,16 @@ public sealed class TextInputField : Component, IPointerDownHandler, IPointerCli
 
     protected override void LateUpdate()
     {
-        if (!IsFocused || textComponent is null || textComponent == null)
+        if (!IsFocused || textComponent == null)
         {
             return;
         }
 
-        caret ??= textComponent.SceneObject.GetOrAddComponent<TextCaret>();
+        if (caret == null)
+        {
+            caret = textComponent.SceneObject.GetOrAddComponent<TextCaret>();
+        }
+
         caret.RaycastTarget = false;
         caret.Label = textComponent;
         caret.Index = caretPosition;
@@ -229,13 +233,13 @@ public sealed class TextInputField : Component, IPointerDownHandler, IPointerCli
 
     private void ShowText()
     {
-        if (textComponent is not null && textComponent != null)
+        if (textComponent != null)
         {
             textComponent.RichText = false;
             textComponent.Text = text;
         }
 
-        if (placeholder is not null && placeholder != null)
+        if (placeholder != null)
         {
             placeholder.SetActive(text.Length == 0);
         }

@@ -52,7 +52,7 @@ public sealed class Toggle : Component, IPointerClickHandler
 
     private void ShowState()
     {
-        if (checkmark is not null && checkmark != null)
+        if (checkmark != null)
         {
             checkmark.SetActive(isOn);
         }

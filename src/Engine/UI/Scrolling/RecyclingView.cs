@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Engine;
@@ -47,6 +48,14 @@ public abstract class RecyclingView : Component
 
     public ScrollView? ScrollView => GetComponent<ScrollView>();
 
+    /// <summary>The scroll view on the object and its content, when it has both.</summary>
+    private bool TryGetScroll([NotNullWhen(true)] out ScrollView? scroll, [NotNullWhen(true)] out RectTransform? content)
+    {
+        scroll = ScrollView;
+        content = scroll == null ? null : scroll.Content;
+        return scroll != null && content != null;
+    }
+
     private protected abstract RectAxis ScrollAxis { get; }
 
     private protected abstract int CellsPerLine { get; }
@@ -57,7 +66,7 @@ public abstract class RecyclingView : Component
     /// </summary>
     public RecyclingViewItem? NewItem(string templateName)
     {
-        if (ScrollView?.Content is not { } content)
+        if (!TryGetScroll(out _, out var content))
         {
             Log.Error($"Recycling view '{Name}' needs a scroll view with a content on its object.");
             return null;
@@ -115,7 +124,7 @@ public abstract class RecyclingView : Component
     /// <summary>Scrolls so that the cell's line is centred in the viewport, as far as the content reaches; glides there unless immediately.</summary>
     public void ScrollToIndex(int index, bool immediately = false)
     {
-        if (!initialized || ScrollView is not { Content: not null } scroll)
+        if (!initialized || !TryGetScroll(out var scroll, out _))
         {
             return;
         }
@@ -156,7 +165,7 @@ public abstract class RecyclingView : Component
     /// <summary>Layout step, before the scroll view settles: the content's length along the scroll axis.</summary>
     internal void SizeContent()
     {
-        if (initialized && ScrollView?.Content is { } content)
+        if (initialized && TryGetScroll(out _, out var content))
         {
             content.SetSizeWithCurrentAnchors(ScrollAxis, Lines.ContentLength);
         }
@@ -187,7 +196,7 @@ public abstract class RecyclingView : Component
 
         for (var index = first; index < endIndex; index++)
         {
-            if (GetShownItem(index) is null)
+            if (GetShownItem(index) == null)
             {
                 Show(index, content);
             }
@@ -196,7 +205,7 @@ public abstract class RecyclingView : Component
 
     protected override void LateUpdate()
     {
-        if (glideTarget is not { } target || ScrollView is not { Content: not null } scroll)
+        if (glideTarget is not { } target || !TryGetScroll(out var scroll, out _))
         {
             return;
         }
@@ -267,21 +276,9 @@ public abstract class RecyclingView : Component
     /// <summary>The viewport's span along the scroll axis, as distances from the content's leading edge (left, or top).</summary>
     private (float Start, float End) ViewSpan(ScrollView scroll, RectTransform content)
     {
-        var viewport = scroll.Viewport ?? scroll.Transform;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        viewport.GetWorldCorners(corners);
-        var toContent = content.WorldToLocalMatrix;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in corners)
-        {
-            var local = Vector3.Transform(corner, toContent);
-            min = Vector2.Min(min, new Vector2(local.X, local.Y));
-            max = Vector2.Max(max, new Vector2(local.X, local.Y));
-        }
-
+        var view = scroll.ViewRect.RectIn(content);
         var rect = content.Rect;
-        return ScrollAxis == RectAxis.Horizontal ? (min.X - rect.XMin, max.X - rect.XMin) : (rect.YMax - max.Y, rect.YMax - min.Y);
+        return ScrollAxis == RectAxis.Horizontal ? (view.XMin - rect.XMin, view.XMax - rect.XMin) : (rect.YMax - view.YMax, rect.YMax - view.YMin);
     }
 
     private float NormalizedPositionOf(int index, ScrollView scroll)
@@ -295,7 +292,7 @@ public abstract class RecyclingView : Component
     private void ScrollToStart()
     {
         glideTarget = null;
-        if (ScrollView is { Content: not null } scroll)
+        if (TryGetScroll(out var scroll, out _))
         {
             SizeContent();
             scroll.StopMovement();
@@ -322,7 +319,7 @@ public abstract class RecyclingView : Component
 
     private float ViewLength(ScrollView scroll)
     {
-        var size = (scroll.Viewport ?? scroll.Transform).Size;
+        var size = scroll.ViewRect.Size;
         return ScrollAxis == RectAxis.Horizontal ? size.X : size.Y;
     }
 }

@@ -79,13 +79,14 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         set => SetNormalized(RectAxis.Vertical, value);
     }
 
-    private RectTransform ViewRect => Viewport ?? Transform;
+    /// <summary>The rect the content is seen through: the viewport, else the scroll view's own.</summary>
+    internal RectTransform ViewRect => Viewport != null ? Viewport : Transform;
 
     public void StopMovement() => Velocity = Vector2.Zero;
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (eventData.Button != MouseButton.Left || Content is null || !IsActiveAndEnabled
+        if (eventData.Button != MouseButton.Left || Content == null || !IsActiveAndEnabled
             || !ViewRect.ScreenPointToLocalPoint(eventData.PressPosition, eventData.PressEventCamera, out dragStartPointer))
         {
             return;
@@ -99,7 +100,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (!IsDragging || Content is null || !ViewRect.ScreenPointToLocalPoint(eventData.Position, eventData.PressEventCamera, out var pointer))
+        if (!IsDragging || Content == null || !ViewRect.ScreenPointToLocalPoint(eventData.Position, eventData.PressEventCamera, out var pointer))
         {
             return;
         }
@@ -115,7 +116,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     public void OnScroll(PointerEventData eventData)
     {
         var notches = eventData.ScrollDelta.Y;
-        if (Content is null || notches == 0 || !IsActiveAndEnabled)
+        if (Content == null || notches == 0 || !IsActiveAndEnabled)
         {
             return;
         }
@@ -129,7 +130,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Layout step: the content is pulled back inside, and a change of the normalized position is reported.</summary>
     internal void Settle()
     {
-        if (Content is null)
+        if (Content == null)
         {
             return;
         }
@@ -150,7 +151,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     protected override void LateUpdate()
     {
         var dt = (float)Time.UnscaledDeltaTime;
-        if (Content is null || dt <= 0)
+        if (Content == null || dt <= 0)
         {
             return;
         }
@@ -229,7 +230,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
 
     private float Normalized(RectAxis axis)
     {
-        if (Content is null)
+        if (Content == null)
         {
             return axis == RectAxis.Horizontal ? 0 : 1;
         }
@@ -248,7 +249,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
 
     private void SetNormalized(RectAxis axis, float value)
     {
-        if (Content is null)
+        if (Content == null)
         {
             return;
         }
@@ -266,22 +267,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     }
 
     /// <summary>The content's rectangle seen in the viewport's space.</summary>
-    private Rect ContentBounds()
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        Content!.GetWorldCorners(corners);
-        var toView = ViewRect.WorldToLocalMatrix;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in corners)
-        {
-            var local = Vector3.Transform(corner, toView);
-            min = Vector2.Min(min, new Vector2(local.X, local.Y));
-            max = Vector2.Max(max, new Vector2(local.X, local.Y));
-        }
-
-        return Rect.FromMinMax(min, max);
-    }
+    private Rect ContentBounds() => Content!.RectIn(ViewRect);
 
     /// <summary>A move in the viewport's space as a move of the content's anchored position.</summary>
     private Vector2 ToContentParent(Vector2 viewDelta)
@@ -292,7 +278,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
             return viewDelta;
         }
 
-        var toParent = ViewRect.LocalToWorldMatrix * (parent?.WorldToLocalMatrix ?? Matrix4x4.Identity);
+        var toParent = ViewRect.LocalToWorldMatrix * (parent == null ? Matrix4x4.Identity : parent.WorldToLocalMatrix);
         var moved = Vector3.TransformNormal(new Vector3(viewDelta, 0), toParent);
         return new Vector2(moved.X, moved.Y);
     }

@@ -220,7 +220,7 @@ public sealed partial class SoundManager : SceneSingleton<SoundManager>
     /// <summary>The object of that name (made when missing), moved under this manager keeping its local placement.</summary>
     private SceneObject ChildNamed(string name)
     {
-        var child = SceneObject.Find(name, includeInactive: true) ?? new SceneObject(name);
+        var child = SceneObject.Find(name, includeInactive: true).OrNull() ?? new SceneObject(name);
         child.Transform.SetParent(Transform, worldPositionStays: false);
         return child;
     }

@@ -27,7 +27,7 @@ public sealed class SoundPlayer(AudioSourceInfo info, SoundSource owner, string 
 
     public float Volume
     {
-        get => Source?.Volume ?? 0;
+        get => Source.OrNull()?.Volume ?? 0;
         set
         {
             if (Source is { } source)
@@ -39,7 +39,7 @@ public sealed class SoundPlayer(AudioSourceInfo info, SoundSource owner, string 
 
     public bool Loop
     {
-        get => Source?.Loop ?? false;
+        get => Source.OrNull()?.Loop ?? false;
         set
         {
             if (Source is { } source)
@@ -51,7 +51,7 @@ public sealed class SoundPlayer(AudioSourceInfo info, SoundSource owner, string 
 
     private AudioSource? Source => audioSourceInfo?.source;
 
-    public void Play(string soundName) => Play(SoundManager.InstanceNotAutoCreate?.GetAudioClip(soundName));
+    public void Play(string soundName) => Play(SoundManager.InstanceNotAutoCreate.OrNull()?.GetAudioClip(soundName));
 
     public void Play(AudioClip? clip)
     {

@@ -11,7 +11,7 @@ public sealed class AutoSetAnchorPosForIphonex : Component
 
     protected override void Awake()
     {
-        var referenceHeight = mCanvas?.GetComponent<CanvasScaler>()?.ReferenceResolution.Y ?? 0;
+        var referenceHeight = mCanvas.OrNull()?.GetComponent<CanvasScaler>().OrNull()?.ReferenceResolution.Y ?? 0;
         var rect = Transform;
         if (Screen.Width == NotchShort && Screen.Height == NotchLong)
         {

@@ -35,7 +35,7 @@ public sealed class UISafeArea : Component
 
     protected override void Awake()
     {
-        Scaler = UIManager.InstanceNotAutoCreate?.canvasScaler;
+        Scaler = UIManager.InstanceNotAutoCreate.OrNull()?.canvasScaler;
         SafeArea = Transform;
         ApplyVerticalSafeArea();
     }

@@ -12,7 +12,7 @@ public sealed class AnimatorOverCall : Component, IAnimationEventReceiver
         }
     }
 
-    public void OverCall() => AnimatorOverCallMgr.InstanceNotAutoCreate?.HandleEvent(instanceID);
+    public void OverCall() => AnimatorOverCallMgr.InstanceNotAutoCreate.OrNull()?.HandleEvent(instanceID);
 
-    protected override void OnDestroy() => AnimatorOverCallMgr.InstanceNotAutoCreate?.RemoveHandleEvent(instanceID);
+    protected override void OnDestroy() => AnimatorOverCallMgr.InstanceNotAutoCreate.OrNull()?.RemoveHandleEvent(instanceID);
 }

@@ -1,3 +1,5 @@
+using Game;
+
 /// <summary>
 /// The pointer input module of the scene. The engine's event system already follows its drag rule (a drag running on
 /// another object than the pressed one cancels the click, the pressed object keeps its release); this adds the lookup
@@ -6,6 +8,8 @@
 public sealed class MyInputModule : Component
 {
     public static MyInputModule? instance { get; private set; }
+
+    static MyInputModule() => StaticState.Join(ResetStatics);
 
     /// <summary>The object under touch number index; none when fewer touches are down (the mouse is touch 0).</summary>
     public SceneObject? GetCurrenObj(int index)
@@ -22,5 +26,10 @@ public sealed class MyInputModule : Component
         {
             instance = null;
         }
+    }
+
+    private static void ResetStatics()
+    {
+        instance = null;
     }
 }

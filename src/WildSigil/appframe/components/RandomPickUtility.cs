@@ -13,6 +13,8 @@ public sealed class RandomPickUtility : SceneSingleton<RandomPickUtility>
     private static int curRandMin;
     private static int curRandMax;
 
+    static RandomPickUtility() => StaticState.Join(ResetStatics);
+
     /// <summary>Fills the pool with min to max; bounds given the wrong way round are swapped, so the pool is never empty.</summary>
     public static void InitRandomList(int min, int max)
     {
@@ -49,10 +51,10 @@ public sealed class RandomPickUtility : SceneSingleton<RandomPickUtility>
     }
 
     /// <summary>The size of the window manager's canvas root in canvas units.</summary>
-    public static Vector2 GetScreenRealSize() => UIManager.InstanceNotAutoCreate?.CanvasParent.Size ?? Vector2.Zero;
+    public static Vector2 GetScreenRealSize() => UIManager.InstanceNotAutoCreate.OrNull()?.CanvasParent.Size ?? Vector2.Zero;
 
     /// <summary>Forgets the pool, as at process start.</summary>
-    internal static void ResetState()
+    private static void ResetStatics()
     {
         randomList.Clear();
         curRandCount = curRandMin = curRandMax = 0;

@@ -8,7 +8,7 @@ public sealed class TemraPostMgr : SceneSingleton<TemraPostMgr>
 {
     private PostProcessLayer? __PostProcessLayer;
 
-    public bool IsOpen => __PostProcessLayer?.Antialiasing == AntialiasingMode.FastApproximateAntialiasing;
+    public bool IsOpen => __PostProcessLayer.OrNull()?.Antialiasing == AntialiasingMode.FastApproximateAntialiasing;
 
     public void Open()
     {

@@ -12,6 +12,8 @@ public sealed class ObjPoolManager : SceneSingleton<ObjPoolManager>
 
     private static SceneObject? m_PoolsHolder;
 
+    static ObjPoolManager() => StaticState.Join(ResetStatics);
+
     private readonly Dictionary<string, ObjectPool?> m_PoolDic = new(StringComparer.Ordinal);
 
     /// <summary>Makes the template's pool with that many idle copies; nothing when the template is missing or its pool exists.</summary>
@@ -94,7 +96,7 @@ public sealed class ObjPoolManager : SceneSingleton<ObjPoolManager>
     {
         if (m_PoolsHolder == null)
         {
-            m_PoolsHolder = SceneObject.Find("[ObjPools]", includeInactive: true) ?? new SceneObject("[ObjPools]");
+            m_PoolsHolder = SceneObject.Find("[ObjPools]", includeInactive: true).OrNull() ?? new SceneObject("[ObjPools]");
             m_PoolsHolder.DontDestroyOnLoad = true;
         }
 
@@ -123,5 +125,10 @@ public sealed class ObjPoolManager : SceneSingleton<ObjPoolManager>
 
         m_PoolDic.Add(template.Name, pool);
         return pool;
+    }
+
+    private static void ResetStatics()
+    {
+        m_PoolsHolder = null;
     }
 }

@@ -25,7 +25,7 @@ internal sealed class PoolObjectPools(Func<RectTransform> holder, string noPrefa
         return item.AttachedGameObject;
     }
 
-    public bool PutBack(SceneObject? obj) => obj?.GetComponent<IPoolObject>() is { } item && PutBack(item);
+    public bool PutBack(SceneObject? obj) => obj.OrNull()?.GetComponent<IPoolObject>() is { } item && PutBack(item);
 
     public bool PutBack(IPoolObject item) =>
         item.poolContext is { } context && pools.TryGetValue(context.poolId, out var pool) && pool.Push(item);

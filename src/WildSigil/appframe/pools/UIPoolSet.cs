@@ -20,7 +20,7 @@ public sealed class UIPoolSet
     }
 
     public static int GeneratePoolId(SceneObject? template) =>
-        template is null ? throw new ArgumentException("UIPoolSet : GeneratePoolId() : obj == null!", nameof(template)) : RuntimeHelpers.GetHashCode(template);
+        template == null ? throw new ArgumentException("UIPoolSet : GeneratePoolId() : obj == null!", nameof(template)) : RuntimeHelpers.GetHashCode(template);
 
     public SceneObject? TakeOut(SceneObject template) => pools.TakeOut(GeneratePoolId(template), template, template.Name);
 
@@ -32,5 +32,5 @@ public sealed class UIPoolSet
 
     public void Clear() => pools.Clear();
 
-    private RectTransform Holder() => holder ??= new SceneObject("[UIPoolSet]", window.Transform).Transform;
+    private RectTransform Holder() => holder = holder.OrNull() ?? new SceneObject("[UIPoolSet]", window.Transform).Transform;
 }

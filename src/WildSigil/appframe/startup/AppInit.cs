@@ -41,6 +41,8 @@ public sealed partial class AppInit : Component
     /// <summary>The boot object has been destroyed (the score particles stop flying).</summary>
     public static bool IsDestroy { get; private set; }
 
+    static AppInit() => StaticState.Join(ResetStatics);
+
     /// <summary>Quits the game; for buttons placed on templates.</summary>
     public static void OnExitGame() => Application.Quit();
 
@@ -96,7 +98,7 @@ public sealed partial class AppInit : Component
     /// <summary>The first screen must be up once the tutorial manager has chosen it.</summary>
     private static void CheckFirstScreen()
     {
-        if (UIManager.Instance.GetCurrentTopWindow() is null)
+        if (UIManager.Instance.GetCurrentTopWindow() == null)
         {
             throw new InvalidOperationException("no first screen was opened");
         }
@@ -165,5 +167,13 @@ public sealed partial class AppInit : Component
         {
             softLoadingObj.SetActive(false);
         }
+    }
+
+    private static void ResetStatics()
+    {
+        StartupFailed = null;
+        FirstScreenShown = null;
+        AppOpenID = string.Empty;
+        IsDestroy = false;
     }
 }

@@ -13,6 +13,8 @@ public static partial class UIAnimationHelper
     private static readonly HashSet<RectTransform> Opening = [];
     private static readonly HashSet<RectTransform> Hiding = [];
 
+    static UIAnimationHelper() => StaticState.Join(ResetStatics);
+
     /// <summary>From scale_Start to scale_Finish × 1.1 in the first half of the time, then to scale_Finish.</summary>
     public static void UIScaleAnimation_Open(RectTransform trans, Action? onFinish, float time, float scale_Start, float scale_Finish) =>
         Pop(Opening, trans, onFinish, time, scale_Start, scale_Finish * Overshoot, scale_Finish);
@@ -93,5 +95,11 @@ public static partial class UIAnimationHelper
     {
         await tween.WaitForOutcome();
         running.Remove(trans);
+    }
+
+    private static void ResetStatics()
+    {
+        Opening.Clear();
+        Hiding.Clear();
     }
 }

@@ -14,7 +14,7 @@ public static class UITools
     public static Component? GetOrAddComponent(SceneObject? go, Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
-        return go == null ? null : go.GetComponent(type) ?? go.AddComponent(type);
+        return go == null ? null : go.GetComponent(type).OrNull() ?? go.AddComponent(type);
     }
 
     public static T? GetOrAddComponent<T>(SceneObject? go)
@@ -49,7 +49,7 @@ public static class UITools
     }
 
     public static T? FindDeepChild<T>(RectTransform? target, string? childName)
-        where T : class => FindDeepChild(target, childName)?.SceneObject.GetComponent<T>();
+        where T : class => FindDeepChild(target, childName).OrNull()?.SceneObject.GetComponent<T>();
 
     /// <summary>
     /// The component of a descendant found by a name that comes from outside the code (content, the tutorial's
@@ -67,7 +67,7 @@ public static class UITools
     public static RectTransform? FindUIRoot(RectTransform? target)
     {
         var canvas = target == null ? null : target.GetComponentInParent<Canvas>(includeInactive: true);
-        return canvas?.RootCanvas.Transform;
+        return canvas.OrNull()?.RootCanvas.Transform;
     }
 
     /// <summary>Parents the child keeping its local values, then optionally resets its pose and gives it the target's layer.</summary>
@@ -218,7 +218,7 @@ public static class UITools
             return existing.SceneObject;
         }
 
-        var parent = GetPanelDepthMaxMin(target, isMax: false, includeInactive: true)?.Transform ?? target;
+        var parent = GetPanelDepthMaxMin(target, isMax: false, includeInactive: true).OrNull()?.Transform.OrNull() ?? target;
         var mask = new SceneObject(BgMaskName, parent);
         AddChildToTarget(parent, mask.Transform);
         mask.Transform.SetAsFirstSibling();

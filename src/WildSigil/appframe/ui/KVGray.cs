@@ -1,3 +1,5 @@
+using Game;
+
 /// <summary>
 /// Greys a graphic out by giving it the one grey material the process shares ("Game/UI/UIGray"); a disabled component
 /// leaves its graphic on the default material. <see cref="useGray"/> applies at once, also while disabled.
@@ -5,6 +7,8 @@
 public sealed class KVGray : Component
 {
     private static Material? m_SharedGrayMat;
+
+    static KVGray() => StaticState.Join(ResetStatics);
 
     public Graphic? m_Graphic;
     public bool m_UseGray = true;
@@ -60,5 +64,10 @@ public sealed class KVGray : Component
         {
             m_Graphic.Material = m_UseGray ? m_SharedGrayMat : null;
         }
+    }
+
+    private static void ResetStatics()
+    {
+        m_SharedGrayMat = null;
     }
 }

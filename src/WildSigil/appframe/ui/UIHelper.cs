@@ -13,6 +13,8 @@ public static partial class UIHelper
 
     private static readonly Dictionary<string, SpriteAtlas?> spriteDic = new(StringComparer.Ordinal);
 
+    static UIHelper() => StaticState.Join(ResetStatics);
+
     /// <summary>Declared with the helper; the game reads its texts through the localisation instead.</summary>
     public enum Language
     {
@@ -72,4 +74,9 @@ public static partial class UIHelper
 
     [GeneratedRegex("^[+-]?[0-9]*[.]?[0-9]*$")]
     private static partial Regex OneNumber();
+
+    private static void ResetStatics()
+    {
+        spriteDic.Clear();
+    }
 }

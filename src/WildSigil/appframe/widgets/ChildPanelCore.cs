@@ -48,7 +48,7 @@ public abstract class ChildPanelCore : GBaseMono
         if (show)
         {
             OnShow();
-            uIFollowMouse?.PlaySetMax();
+            uIFollowMouse.OrNull()?.PlaySetMax();
             SetActive(true);
             return;
         }

@@ -42,7 +42,7 @@ public sealed class GFloatingText : Component
         {
             first = false;
             text = GetComponent<TextLabel>();
-            startColor = (text?.Color ?? Color.White).WithAlpha(0);
+            startColor = (text.OrNull()?.Color ?? Color.White).WithAlpha(0);
             startScale = StartScale;
             moveHigt = Transform.Rect.Height;
             var local = Transform.LocalPosition;

@@ -9,8 +9,8 @@ public sealed class GImage_SizeAdaptive : Component
 
     public void SetSprite(Sprite? sprite)
     {
-        image ??= GetComponent<Image>();
-        parent ??= Transform.Parent;
+        image = image.OrNull() ?? GetComponent<Image>();
+        parent = parent.OrNull() ?? Transform.Parent;
         if (image == null)
         {
             return;
@@ -28,7 +28,7 @@ public sealed class GImage_SizeAdaptive : Component
         }
     }
 
-    public void SetNativeSize() => image?.SetNativeSize();
+    public void SetNativeSize() => image.OrNull()?.SetNativeSize();
 
     private void Adapt()
     {

@@ -27,8 +27,8 @@ public sealed class GImgLoader : Component
         }
 
         rawImage.Texture = texture;
-        gameobject_Textured?.SetActive(texture is not null);
-        gameobject_Textureless?.SetActive(texture is null);
+        gameobject_Textured.OrNull()?.SetActive(texture is not null);
+        gameobject_Textureless.OrNull()?.SetActive(texture is null);
         if (isTextureAdaptive && texture is not null && textureParent != null && texture.Width > 0 && texture.Height > 0)
         {
             var parent = textureParent.Rect.Size;
@@ -37,7 +37,7 @@ public sealed class GImgLoader : Component
         }
     }
 
-    public Texture? GetImg() => rawImage?.Texture;
+    public Texture? GetImg() => rawImage.OrNull()?.Texture;
 
     public bool IsHaveImg() => rawImage != null && rawImage.Texture is not null;
 

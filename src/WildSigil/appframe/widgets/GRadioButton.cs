@@ -172,7 +172,7 @@ public class GRadioButton : Component, IPointerEnterHandler, IPointerExitHandler
 
     private void TakeSelection()
     {
-        gRadioButtonLoader!.last?.onExit?.Invoke();
+        gRadioButtonLoader!.last.OrNull()?.onExit?.Invoke();
         gRadioButtonLoader.last = this;
     }
 

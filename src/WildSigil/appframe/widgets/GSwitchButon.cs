@@ -48,14 +48,14 @@ public sealed class GSwitchButon : Component
 
     public void SetTurnOnStyle()
     {
-        obj_TurnOn?.SetActive(true);
-        obj_TurnOff?.SetActive(false);
+        obj_TurnOn.OrNull()?.SetActive(true);
+        obj_TurnOff.OrNull()?.SetActive(false);
     }
 
     public void SetTurnOffStyle()
     {
-        obj_TurnOn?.SetActive(false);
-        obj_TurnOff?.SetActive(true);
+        obj_TurnOn.OrNull()?.SetActive(false);
+        obj_TurnOff.OrNull()?.SetActive(true);
     }
 
     protected override void Awake()

@@ -20,7 +20,7 @@ public partial class GUICyclicList_V
             this.maxIndex = maxIndex;
         }
 
-        prefab_Item_ICyclicItem ??= prefab_Item?.GetComponent<ICyclicItem>();
+        prefab_Item_ICyclicItem ??= prefab_Item.OrNull()?.GetComponent<ICyclicItem>();
         if (prefab_Item_ICyclicItem is null || prefab_Item == null)
         {
             TemraDebug.LogError("错误，prefab未继承ICyclicItem");
@@ -46,7 +46,7 @@ public partial class GUICyclicList_V
         }
 
         itemDic = [];
-        var parent = scrollRect?.Content ?? Transform;
+        var parent = scrollRect.OrNull()?.Content.OrNull() ?? Transform;
         for (var row = 0; row < num_V + catchNum; row++)
         {
             for (var column = 0; column < num_H; column++)
@@ -101,7 +101,7 @@ public partial class GUICyclicList_V
         itemDic = rekeyed;
         headIndex = 0;
         endIndex = LastRowStart();
-        if (scrollRect?.Content is { } content)
+        if (scrollRect.OrNull()?.Content is { } content)
         {
             content.AnchoredPosition = Vector2.Zero;
         }
@@ -250,7 +250,7 @@ public partial class GUICyclicList_V
     private float Threshold(float localY)
     {
         var parent = Transform.Parent;
-        var world = parent is null ? new Vector3(0, localY, 0) : parent.TransformPoint(new Vector3(0, localY, 0));
+        var world = parent == null ? new Vector3(0, localY, 0) : parent.TransformPoint(new Vector3(0, localY, 0));
         return MathF.Truncate(world.Y);
     }
 }

@@ -54,9 +54,9 @@ public partial class GUICyclicList_V : Component
         ? itemSize.Y
         : (Height - TB.X - TB.Y - (spacing * (num_V - 1))) / num_V;
 
-    private float Width => (rectTransform ?? Transform).Rect.Width;
+    private float Width => (rectTransform.OrNull() ?? Transform).Rect.Width;
 
-    private float Height => (rectTransform ?? Transform).Rect.Height;
+    private float Height => (rectTransform.OrNull() ?? Transform).Rect.Height;
 
     /// <summary>The centre of column i (from 1), from the content's centre.</summary>
     public float GetIndexPosX(int i) => LR.X - (Width / 2) + ((i - 1) * (xincrement + spacing)) + (xincrement / 2);
@@ -87,7 +87,7 @@ public partial class GUICyclicList_V : Component
     /// <summary>Grows (isDown) or shrinks the content to reach below an active item, with the bottom spacing.</summary>
     public void RefreshSize(RectTransform? rect, bool isDown)
     {
-        if (rect == null || !rect.SceneObject.ActiveSelf || scrollRect?.Content is not { } content)
+        if (rect == null || !rect.SceneObject.ActiveSelf || scrollRect.OrNull()?.Content is not { } content)
         {
             return;
         }

@@ -121,7 +121,7 @@ public sealed class UIVideoPlayer : Component
         }
 
         isPlaying = false;
-        videoPlayer?.Stop();
+        videoPlayer.OrNull()?.Stop();
         if (rawImage != null)
         {
             rawImage.Texture = null;
@@ -140,7 +140,7 @@ public sealed class UIVideoPlayer : Component
         }
     }
 
-    public string GetUrl() => videoPlayer?.Url ?? string.Empty;
+    public string GetUrl() => videoPlayer.OrNull()?.Url ?? string.Empty;
 
     public float GetNowFrame() => isPrepared && videoPlayer!.FrameCount > 0 ? (float)videoPlayer.Frame / videoPlayer.FrameCount : -1;
 
@@ -193,7 +193,7 @@ public sealed class UIVideoPlayer : Component
             yield return null;
         }
 
-        videoPlayer?.Prepare();
+        videoPlayer.OrNull()?.Prepare();
     }
 
     /// <summary>The video gets a texture of its size, the cover goes, and playback starts.</summary>

@@ -42,7 +42,7 @@ public abstract partial class BaseUIManager<T>
         if (Base_GetWindow(type) is not { } window)
         {
             window = CreateWindow(type);
-            if (window is null)
+            if (window == null)
             {
                 TemraDebug.LogError("CreateWindow() failed! window = " + type.Name);
                 return (false, null);
@@ -62,7 +62,7 @@ public abstract partial class BaseUIManager<T>
     {
         var path = GetPrefabPath(type);
         var template = path is null ? null : LoadPrefab(path);
-        if (template is null)
+        if (template == null)
         {
             TemraDebug.LogError("Loaded window prefab is null! window = " + type.Name + ", prefabPath = " + path);
             return null;

@@ -240,7 +240,7 @@ public abstract partial class BaseUIManager<T> : SceneSingleton<T>
         foreach (var entry in m_ShownWindowsDic)
         {
             var window = entry.Value;
-            if (window != null && (top is null || window.MinPanelDepth > top.MinPanelDepth))
+            if (window != null && (top == null || window.MinPanelDepth > top.MinPanelDepth))
             {
                 top = window;
             }
@@ -266,7 +266,7 @@ public abstract partial class BaseUIManager<T> : SceneSingleton<T>
     protected virtual SceneObject? LoadPrefab(string prefabPath) => ResourceManager.Instance.Load<SceneObject>(prefabPath);
 
     /// <summary>The back key and the key hook reach the top window only.</summary>
-    protected override void Update() => Base_GetCurrentFocusWindow()?.InputKeyUpdate();
+    protected override void Update() => Base_GetCurrentFocusWindow().OrNull()?.InputKeyUpdate();
 
     protected override void OnDestroy()
     {
@@ -301,7 +301,7 @@ public abstract partial class BaseUIManager<T> : SceneSingleton<T>
 
     private void FinishDestroy(Type type, BaseWindow? window)
     {
-        if (window is not null)
+        if (window != null)
         {
             closing.Remove(window);
         }

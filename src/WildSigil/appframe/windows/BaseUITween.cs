@@ -31,7 +31,7 @@ public abstract class BaseUITween : BaseWindowComponent
         }
 
         var runner = dependentSelf ? this : (Component?)UIManager.Instance;
-        runner?.StartRoutine(DelayThen(Math.Max(delay, 0), waitForEndOfFrame, action));
+        runner.OrNull()?.StartRoutine(DelayThen(Math.Max(delay, 0), waitForEndOfFrame, action));
     }
 
     /// <summary>Runs the action one frame later on the window manager, when this window still exists.</summary>

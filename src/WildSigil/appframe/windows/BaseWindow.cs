@@ -29,6 +29,8 @@ public abstract partial class BaseWindow : BaseUITween
     /// <summary>Set by every hooked click, cleared touchDelay later; shared by every window.</summary>
     public static bool touchQuick;
 
+    static BaseWindow() => StaticState.Join(ResetStatics);
+
     /// <summary>A template setting the game does not read.</summary>
     public bool isPhoneXDesign;
 
@@ -203,9 +205,9 @@ public abstract partial class BaseWindow : BaseUITween
     }
 
     /// <summary>Hides this window through the window manager when the manager exists.</summary>
-    public void Hide(bool animate = true) => UIManager.InstanceNotAutoCreate?.HideWindow(this, animate);
+    public void Hide(bool animate = true) => UIManager.InstanceNotAutoCreate.OrNull()?.HideWindow(this, animate);
 
-    public void Hide(Action? onComplete) => UIManager.InstanceNotAutoCreate?.HideWindow(this, onComplete);
+    public void Hide(Action? onComplete) => UIManager.InstanceNotAutoCreate.OrNull()?.HideWindow(this, onComplete);
 
     /// <summary>Destroys the window at once, or hides it first (a hidden or locked window is then left alone).</summary>
     public void Close(bool animate)
@@ -221,7 +223,7 @@ public abstract partial class BaseWindow : BaseUITween
             return;
         }
 
-        manager.HideWindow(this, () => UIManager.InstanceNotAutoCreate?.DestroyWindow(this));
+        manager.HideWindow(this, () => UIManager.InstanceNotAutoCreate.OrNull()?.DestroyWindow(this));
     }
 
     public void Lock() => m_IsLock = true;
@@ -324,4 +326,9 @@ public abstract partial class BaseWindow : BaseUITween
     }
 
     private void LogHookFailure(Exception e, string hook) => TemraDebug.LogError(GetType().Name + "." + hook + " failed: " + e);
+
+    private static void ResetStatics()
+    {
+        touchQuick = false;
+    }
 }

@@ -27,7 +27,7 @@ public sealed partial class UIManager : BaseUIManager<UIManager>
     public Camera? uiCamera => m_uiCamera;
 
     /// <summary>The scene's main camera, fetched on first need.</summary>
-    public Camera? GameCamera => m_gameCamera ??= Camera.Main;
+    public Camera? GameCamera => m_gameCamera = m_gameCamera.OrNull() ?? Camera.Main;
 
     public TWindow? ShowWindow<TWindow>(UIWindowContextData? showData = null)
         where TWindow : BaseWindow => ShowWindow<TWindow>(true, showData);
@@ -168,7 +168,7 @@ public sealed partial class UIManager : BaseUIManager<UIManager>
     /// </summary>
     private RectTransform InitUIRoot()
     {
-        var root = SceneObject.Find("UI Root", includeInactive: true)?.Transform ?? FirstRootCanvas()?.Transform.Parent;
+        var root = SceneObject.Find("UI Root", includeInactive: true).OrNull()?.Transform.OrNull() ?? FirstRootCanvas().OrNull()?.Transform.Parent;
         if (root == null && LoadPrefab(uiRootPrefabPath) is { } template)
         {
             var copy = SceneObject.Instantiate(template);
@@ -176,7 +176,7 @@ public sealed partial class UIManager : BaseUIManager<UIManager>
             root = copy.Transform;
         }
 
-        uiRootTrans = root ?? throw new InvalidOperationException("UIManager : Can not find UIRoot!");
+        uiRootTrans = root.OrNull() ?? throw new InvalidOperationException("UIManager : Can not find UIRoot!");
         return uiRootTrans;
     }
 
@@ -194,7 +194,7 @@ public sealed partial class UIManager : BaseUIManager<UIManager>
     /// <summary>The camera of the root's child "UICamera", else of the first direct child that has one.</summary>
     private void InitUICamera()
     {
-        m_uiCamera = uiRootTrans.Find("UICamera")?.SceneObject.GetComponent<Camera>();
+        m_uiCamera = uiRootTrans.Find("UICamera").OrNull()?.SceneObject.GetComponent<Camera>();
         if (m_uiCamera != null)
         {
             return;

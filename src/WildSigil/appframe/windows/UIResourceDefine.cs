@@ -10,4 +10,12 @@ public static class UIResourceDefine
 
     /// <summary>Tags of objects whose canvas may not serve as the UI root; none.</summary>
     public static readonly List<string> excludeTagsForUIRoot = [];
+
+    static UIResourceDefine() => StaticState.Join(ResetStatics);
+
+    private static void ResetStatics()
+    {
+        usePathAttribute = true;
+        excludeTagsForUIRoot.Clear();
+    }
 }

@@ -25,6 +25,13 @@ public sealed class ExcelDataMgr : Singleton<ExcelDataMgr>
     public void InitData()
     {
         var bytes = CoreResources.LoadBytes("Config") ?? throw new FileNotFoundException("The language table resource \"Config\" is missing.");
+        if (ParsedLanguageTable.Of(bytes) is { } parsed)
+        {
+            config = parsed;
+            ProcessLanguage();
+            return;
+        }
+
         var reader = new TableReader(bytes);
         config = new Table();
         if (reader.CheckHeader(Table.GetBuildID()) != TableHeaderCheck.OK)
@@ -34,6 +41,7 @@ public sealed class ExcelDataMgr : Singleton<ExcelDataMgr>
         }
 
         Table.TableDeserializer(config, reader);
+        ParsedLanguageTable.Keep(bytes, config);
         ProcessLanguage();
     }
 

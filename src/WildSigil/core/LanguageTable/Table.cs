@@ -1,3 +1,5 @@
+using Game;
+
 namespace table;
 
 /// <summary>The language table file: its rows in file order and the build identifier the file must carry.</summary>
@@ -7,6 +9,8 @@ public sealed class Table
 
     private static Action<Table, TableReader>? tableDeserializer;
     private static Action<languageDefine, TableReader>? rowDeserializer;
+
+    static Table() => StaticState.Join(ResetStatics);
 
     public List<languageDefine> language { get; } = [];
 
@@ -65,5 +69,11 @@ public sealed class Table
         }
 
         return writer.ToFile(BuildId);
+    }
+
+    private static void ResetStatics()
+    {
+        tableDeserializer = null;
+        rowDeserializer = null;
     }
 }

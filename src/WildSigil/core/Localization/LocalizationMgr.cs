@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game;
 
 /// <summary>
 /// Texts by key in the current language, filled once from the language table at start-up. A missing language or
@@ -14,6 +15,8 @@ public static class LocalizationMgr
 
     /// <summary>Raised after the current language changed, so every shown text can redraw itself.</summary>
     public static event Action? OnLocalLize;
+
+    static LocalizationMgr() => StaticState.Join(ResetStatics);
 
     public static string GetString(string key) => Lookup(currentLanguageName, key);
 
@@ -97,6 +100,14 @@ public static class LocalizationMgr
 
         currentLanguageName = languageName;
         OnLocalLize?.Invoke();
+    }
+
+    private static void ResetStatics()
+    {
+        m_AllLanguage.Clear();
+        currentLanguageName = nameof(LanguageName.c_english);
+        currentSysLanguage = null;
+        OnLocalLize = null;
     }
 
     private static string Lookup(string languageName, string key)

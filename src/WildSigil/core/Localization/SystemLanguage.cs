@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game;
 
 /// <summary>
 /// The device language and the language column it selects. On the desktop it is the locale of the messages, as
@@ -8,9 +9,12 @@ using System.Globalization;
 internal static class SystemLanguage
 {
     private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
+    private static readonly Func<string> DeviceLocale = static () => LocaleFrom(Environment.GetEnvironmentVariable);
+
+    static SystemLanguage() => StaticState.JoinMachine(static () => ReadLocale = DeviceLocale);
 
     /// <summary>Reads the device's locale; tests put their own device in its place.</summary>
-    public static Func<string> ReadLocale { get; set; } = () => LocaleFrom(Environment.GetEnvironmentVariable);
+    public static Func<string> ReadLocale { get; set; } = DeviceLocale;
 
     /// <summary>The locale the environment's variables name, or the UI culture's name where none is set.</summary>
     public static string LocaleFrom(Func<string, string?> variable)

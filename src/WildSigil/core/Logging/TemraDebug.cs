@@ -43,7 +43,7 @@ public static class TemraDebug
 
     public static void LogException(Exception exception) => Engine.Log.Exception(exception);
 
-    public static void LogException(Exception exception, SceneObject? context) => Engine.Log.Exception(exception, context?.Name);
+    public static void LogException(Exception exception, SceneObject? context) => Engine.Log.Exception(exception, context.OrNull()?.Name);
 
     public static void LogFormat(string format, params object?[] args) => LogFormat(null, format, args);
 
@@ -86,7 +86,7 @@ public static class TemraDebug
     private static void WriteFormat(LogLevel level, SceneObject? context, string format, object?[] args) =>
         Engine.Log.Write(level, About(context, string.Format(CultureInfo.InvariantCulture, format, args)));
 
-    private static string About(SceneObject? context, string line) => context is null ? line : context.Name + ": " + line;
+    private static string About(SceneObject? context, string line) => context == null ? line : context.Name + ": " + line;
 
     private static string Channel(float value) =>
         ((int)Math.Clamp(MathF.Round(value * 255f, MidpointRounding.ToEven), 0f, 255f)).ToString("X2", CultureInfo.InvariantCulture);

@@ -1,10 +1,13 @@
 using System.Diagnostics;
+using Game;
 
 /// <summary>Measures one interval at a time between <see cref="Start"/> and <see cref="End"/> and logs it.</summary>
 public static class TemraStopwatch
 {
     private static Stopwatch? sw;
     private static bool startRecord;
+
+    static TemraStopwatch() => StaticState.Join(ResetStatics);
 
     public static void Start()
     {
@@ -23,6 +26,12 @@ public static class TemraStopwatch
 
         sw.Stop();
         TemraDebug.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Stopwatch total:{0} ms ----------{1}", sw.ElapsedMilliseconds, methodName));
+        startRecord = false;
+    }
+
+    private static void ResetStatics()
+    {
+        sw = null;
         startRecord = false;
     }
 }

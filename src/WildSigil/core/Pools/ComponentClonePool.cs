@@ -117,6 +117,6 @@ public abstract class ComponentClonePool<T>
     private T CloneOf(T source)
     {
         var copy = SceneObject.Instantiate(source.SceneObject, parent);
-        return copy.GetComponent<T>() ?? throw new InvalidOperationException($"The clone of '{source.Name}' carries no {typeof(T).Name}.");
+        return copy.GetComponent<T>().OrNull() ?? throw new InvalidOperationException($"The clone of '{source.Name}' carries no {typeof(T).Name}.");
     }
 }

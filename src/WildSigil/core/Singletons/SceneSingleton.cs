@@ -22,6 +22,8 @@ public abstract class SceneSingleton<T> : Component
     [NonCloned]
     private bool _IsSingletonInit;
 
+    static SceneSingleton() => StaticState.Join(Forget);
+
     public static T Instance
     {
         get
@@ -80,7 +82,6 @@ public abstract class SceneSingleton<T> : Component
         if (_instance == null)
         {
             _instance = (T)this;
-            SingletonTestReset.Track(Forget);
             try
             {
                 Init();
@@ -106,5 +107,10 @@ public abstract class SceneSingleton<T> : Component
 
     protected abstract void OnInit();
 
-    private static void Forget() => _instance = null;
+    private static void Forget()
+    {
+        _instance = null;
+        creationFailure = null;
+        creating = false;
+    }
 }

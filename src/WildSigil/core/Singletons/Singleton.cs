@@ -15,7 +15,7 @@ public abstract class Singleton<T>
     static Singleton()
     {
         _lock = new Lock();
-        _instance = null;
+        StaticState.Join(Forget);
     }
 
     public static T Instance
@@ -33,7 +33,6 @@ public abstract class Singleton<T>
                 if (_instance is null)
                 {
                     _instance = new T();
-                    SingletonTestReset.Track(Forget);
                     _instance.Init();
                 }
 

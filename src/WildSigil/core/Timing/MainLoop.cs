@@ -10,6 +10,8 @@ public sealed class MainLoop : Component
     private static readonly Lock m_AsyncLock_FuncList = new();
     private static MainLoop? m_Instance;
 
+    static MainLoop() => StaticState.Join(ResetStatics);
+
     private readonly List<Action?> m_FuncList = [];
 
     public static MainLoop instance
@@ -85,5 +87,10 @@ public sealed class MainLoop : Component
 
             m_FuncList.Clear();
         }
+    }
+
+    private static void ResetStatics()
+    {
+        m_Instance = null;
     }
 }

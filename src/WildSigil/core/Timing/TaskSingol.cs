@@ -1,8 +1,12 @@
+using Game;
+
 /// <summary>Cancellation sources for awaitable tasks by integer id; every source made is kept.</summary>
 public static class TaskSingol
 {
     private static readonly List<CtsInfo> ctsInfos = [];
     private static int id;
+
+    static TaskSingol() => StaticState.Join(ResetStatics);
 
     public static CtsInfo CreatCts()
     {
@@ -30,6 +34,12 @@ public static class TaskSingol
         {
             info.cts.Cancel();
         }
+    }
+
+    private static void ResetStatics()
+    {
+        ctsInfos.Clear();
+        id = 0;
     }
 
     public sealed class CtsInfo(int id, CancellationTokenSource cts)

@@ -1,3 +1,5 @@
+using Game;
+
 /// <summary>The draws the utilities make: integers in [min, max) and reals in [0, 1].</summary>
 internal interface IRandomDraws
 {
@@ -9,10 +11,14 @@ internal interface IRandomDraws
 /// <summary>Where the utilities draw from: the game's global stream, and fresh clock-seeded generators. Tests swap them for exact draws.</summary>
 internal static class RandomDraws
 {
-    public static IRandomDraws Global { get; set; } = new GlobalStream();
+    private static readonly IRandomDraws GameStream = new GlobalStream();
+    private static readonly Func<IRandomDraws> ClockSeeded = static () => new OwnStream(new RandomGenerator(unchecked((int)DateTime.UtcNow.Ticks)));
 
-    public static Func<IRandomDraws> NewClockSeeded { get; set; } =
-        static () => new OwnStream(new RandomGenerator(unchecked((int)DateTime.UtcNow.Ticks)));
+    static RandomDraws() => StaticState.JoinMachine(static () => (Global, NewClockSeeded) = (GameStream, ClockSeeded));
+
+    public static IRandomDraws Global { get; set; } = GameStream;
+
+    public static Func<IRandomDraws> NewClockSeeded { get; set; } = ClockSeeded;
 
     private sealed class GlobalStream : IRandomDraws
     {

@@ -1,3 +1,4 @@
+using Game;
 using System.Numerics;
 
 public partial class Utils
@@ -9,6 +10,8 @@ public partial class Utils
 
     /// <summary>Scratch space of the screen-overlap tests, which are therefore not re-entrant.</summary>
     public static Rect tempRect2;
+
+    static Utils() => StaticState.Join(ResetStatics);
 
     /// <summary>True strictly inside the rectangle (0, 0)-(width, height).</summary>
     public static bool CheckInView(float x, float y, float width, float height) => x > 0 && x < width && y > 0 && y < height;
@@ -137,5 +140,11 @@ public partial class Utils
         var screen = Camera.WorldToScreen(camera, world);
         var centre = new Vector2(screen.X - (Screen.Width / 2f), screen.Y - (Screen.Height / 2f));
         return new Rect(centre.X - (size.X / 2), centre.Y - (size.Y / 2), size.X, size.Y);
+    }
+
+    private static void ResetStatics()
+    {
+        tempRect1 = default;
+        tempRect2 = default;
     }
 }

@@ -24,7 +24,7 @@ public partial class Utils
     {
         ArgumentNullException.ThrowIfNull(parent);
         var direct = parent.Find(child);
-        if (direct is not null)
+        if (direct != null)
         {
             return direct;
         }
@@ -32,7 +32,7 @@ public partial class Utils
         foreach (var each in parent.Children)
         {
             var found = FindChildInTransform(each, child);
-            if (found is not null)
+            if (found != null)
             {
                 return found;
             }
@@ -50,9 +50,9 @@ public partial class Utils
         var bPosition = B.Position;
         var aFormerParent = A.Parent;
         var bFormerParent = B.Parent;
-        A.SetParent(BParent ?? bFormerParent);
+        A.SetParent(BParent.OrNull() ?? bFormerParent);
         A.Position = bPosition;
-        B.SetParent(AParent ?? aFormerParent);
+        B.SetParent(AParent.OrNull() ?? aFormerParent);
         B.Position = aPosition;
     }
 

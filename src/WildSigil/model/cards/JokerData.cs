@@ -128,7 +128,7 @@ public sealed class JokerData : BaseCardData
     /// <summary>The number applied for an effect entry whose configured number is <paramref name="number"/>.</summary>
     public int GetRewardNumber(int number) => GetEventString() switch
     {
-        "j_low_held" => BattleManager.Instance.GetMinHandCard()?.cardData.GetSize() ?? 0,
+        "j_low_held" => BattleManager.Instance.GetMinHandCard().OrNull()?.cardData.GetSize() ?? 0,
         "j_no_face_streak" => j_no_face_streakData,
         "j_pile_sacrifice" => j_pile_sacrificeData,
         "j_empty_slots" => unchecked(number * JokerManager.Instance.GetEmptyMouldJokerValue()),

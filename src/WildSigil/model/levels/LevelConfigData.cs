@@ -1,3 +1,5 @@
+using Game;
+
 /// <summary>
 /// A level id (section × 1000 + round) seen through the level rules: an id without a level row is an endless level
 /// that borrows its section's first row and gets its target, boss and reward packs by fixed rules.
@@ -6,8 +8,13 @@ public sealed class LevelConfigData
 {
     private const int EndlessRewardRowId = 1009;
 
+    /// <summary>The levels up to this one are played with the consumable row hidden; the next level teaches it.</summary>
+    private const int LastLevelHidingConsumableRow = 2001;
+
     /// <summary>Parameter row 1009: the reward pools of endless levels; fetched anew by every construction.</summary>
     public static cfg.DiscreteConfig? endlessRewardDiscreteConfig;
+
+    static LevelConfigData() => StaticState.Join(ResetStatics);
 
     private readonly BattleType battleType;
     private readonly cfg.LevelConfig? _levelConfig;
@@ -31,6 +38,13 @@ public sealed class LevelConfigData
     }
 
     public int Section { get; }
+
+    /// <summary>The level has a row, or, as an endless level, its section's first row exists.</summary>
+    public static bool IsKnown(int levelId)
+    {
+        var levels = ConfigController.Instance.tbLevelConfig;
+        return levels.GetOrDefault(levelId) is not null || levels.GetOrDefault((levelId / 1000 * 1000) + 1) is not null;
+    }
 
     /// <summary>The round within the section.</summary>
     public int LevelNum { get; }
@@ -69,4 +83,19 @@ public sealed class LevelConfigData
     public List<int> GetDefaultCard() => battleType == BattleType.Endless ? [] : [.. levelConfig.DefaultCard];
 
     public cfg.SectionConfig? GetSectionConfig() => levelConfig.SectionConfig_Ref;
+
+    /// <summary>
+    /// Whether the consumable row is shown, on the level's table or on its reward screen. A hidden row has no room,
+    /// so nothing put into it can vanish from the player's sight.
+    /// </summary>
+    public bool ShowsConsumableRow(bool onRewardScreen) =>
+        LevelId > LastLevelHidingConsumableRow || (onRewardScreen && OpensConsumableRowOnReward());
+
+    /// <summary>The last level hiding the consumable row shows it on its reward screen, ahead of the level that teaches it.</summary>
+    public bool OpensConsumableRowOnReward() => LevelId == LastLevelHidingConsumableRow;
+
+    private static void ResetStatics()
+    {
+        endlessRewardDiscreteConfig = null;
+    }
 }

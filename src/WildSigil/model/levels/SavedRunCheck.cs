@@ -10,10 +10,9 @@ public static class SavedRunCheck
     public static string? FindMissingRow(GamePropertySaveData run)
     {
         var config = ConfigController.Instance;
-        var levelId = run.levelId;
-        if (config.tbLevelConfig.GetOrDefault(levelId) is null && config.tbLevelConfig.GetOrDefault((levelId / 1000 * 1000) + 1) is null)
+        if (!LevelConfigData.IsKnown(run.levelId))
         {
-            return "level " + Text(levelId);
+            return "level " + Text(run.levelId);
         }
 
         foreach (var card in run.handCard.Concat(run.allPackCard).Concat(run.decksCard))

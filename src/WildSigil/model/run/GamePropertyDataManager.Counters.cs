@@ -16,22 +16,24 @@ public sealed partial class GamePropertyDataManager
     /// <summary>Counts a played hand type; a royal flush also counts as a straight flush.</summary>
     public void SavePlayHandShapeCount(cfg.cardShapeType type)
     {
-        gameMainData.playHandShapeCount[(int)type]++;
+        var counts = gameMainData.playHandShapeCount;
+        counts[(int)type] = RunCounters.Add(counts[(int)type], 1);
         if (type == cfg.cardShapeType.RoyalFlush)
         {
-            gameMainData.playHandShapeCount[(int)cfg.cardShapeType.StraightFlush]++;
+            counts[(int)cfg.cardShapeType.StraightFlush] = RunCounters.Add(counts[(int)cfg.cardShapeType.StraightFlush], 1);
         }
     }
 
-    public void AddRevampPlay() => gameMainData.playHandNum++;
+    public void AddRevampPlay() => gameMainData.playHandNum = RunCounters.Add(gameMainData.playHandNum, 1);
 
-    public void AddRevampDiscard() => gameMainData.discardHandNum++;
+    public void AddRevampDiscard() => gameMainData.discardHandNum = RunCounters.Add(gameMainData.discardHandNum, 1);
 
     public bool IsTimesPlay(int times) => gameMainData.playHandNum == times;
 
     public bool IsTimesDiscard(int times) => gameMainData.discardHandNum == times;
 
-    public void SetOutExpendNums(cfg.ExpendCardType kind) => gameMainData.outExpendNums[(int)kind]++;
+    public void SetOutExpendNums(cfg.ExpendCardType kind) =>
+        gameMainData.outExpendNums[(int)kind] = RunCounters.Add(gameMainData.outExpendNums[(int)kind], 1);
 
     public int GetOutExpendNums(cfg.ExpendCardType kind) => gameMainData.outExpendNums[(int)kind];
 

@@ -1,4 +1,4 @@
-/// <summary>The five limits: every change adds a signed amount and never leaves a limit below 0.</summary>
+/// <summary>The five limits: every change adds a signed amount and keeps the limit within the run's range.</summary>
 public sealed partial class GamePropertyDataManager
 {
     private const int HandSizeWithoutRun = 8;
@@ -53,7 +53,7 @@ public sealed partial class GamePropertyDataManager
     public (int Current, int Default)? ReadLimit(cfg.ScoreType score) =>
         LimitOf(score) is { } limit ? (limit(gameMainData.gameDataBase), limit(gameMainData.defaultGameDataBase)) : null;
 
-    /// <summary>Takes back a change made earlier: the current and the default value each by its own amount, floored at 0.</summary>
+    /// <summary>Takes back a change made earlier: the current and the default value each by its own amount, within the range.</summary>
     public void TakeBackLimit(cfg.ScoreType score, int currentChange, int defaultChange)
     {
         if (LimitOf(score) is not { } limit)
@@ -63,9 +63,9 @@ public sealed partial class GamePropertyDataManager
 
         ref var current = ref limit(gameMainData.gameDataBase);
         var before = current;
-        current = Math.Max(0, unchecked(current - currentChange));
+        current = RunCounters.Add(current, -(long)currentChange);
         ref var defaults = ref limit(gameMainData.defaultGameDataBase);
-        defaults = Math.Max(0, unchecked(defaults - defaultChange));
+        defaults = RunCounters.Add(defaults, -(long)defaultChange);
         switch (score)
         {
             case cfg.ScoreType.Round:
@@ -97,13 +97,13 @@ public sealed partial class GamePropertyDataManager
 
     private void ChangeLimit(int num, bool isDefault, LimitSelector limit)
     {
-        Add(ref limit(gameMainData.gameDataBase), num);
+        ref var current = ref limit(gameMainData.gameDataBase);
+        current = RunCounters.Add(current, num);
         if (isDefault)
         {
-            Add(ref limit(gameMainData.defaultGameDataBase), num);
+            ref var defaults = ref limit(gameMainData.defaultGameDataBase);
+            defaults = RunCounters.Add(defaults, num);
         }
-
-        static void Add(ref int value, int num) => value = Math.Max(0, unchecked(value + num));
     }
 
     private delegate ref int LimitSelector(GameDataBase limits);

@@ -31,6 +31,9 @@ public sealed partial class GamePropertyDataManager
         Saves.Save(_levelItemData.savePath, record);
     }
 
+    /// <summary>The level of the snapshot the section keeps for this run; none when nothing was saved.</summary>
+    public int? SavePointLevelId() => _levelItemData?.levelSaveData.gamePropertySaveData?.levelId;
+
     /// <summary>
     /// Restores the run from the section's snapshot: the boss first, so that the target and the boss rule of a
     /// continued level are its own; the owned deck, with the hand and draw pile linked to its cards; then the table,

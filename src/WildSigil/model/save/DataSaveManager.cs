@@ -10,6 +10,8 @@ public sealed class DataSaveManager : Singleton<DataSaveManager>
     /// <summary>Where the save store keeps its files.</summary>
     public static string pathName = string.Empty;
 
+    static DataSaveManager() => StaticState.Join(ResetStatics);
+
     public WildsigilDotSaveData wildsigilDotSaveData = new();
 
     /// <summary>Only "wildsigilDot" is saved here; any other name does nothing.</summary>
@@ -42,5 +44,10 @@ public sealed class DataSaveManager : Singleton<DataSaveManager>
         {
             Saves.Save(key, value);
         }
+    }
+
+    private static void ResetStatics()
+    {
+        pathName = string.Empty;
     }
 }

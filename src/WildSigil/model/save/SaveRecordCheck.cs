@@ -61,24 +61,46 @@ public static class SaveRecordCheck
             return "a card, joker, consumable or seed list is missing or holds an empty entry";
         }
 
-        int[] counts = [run.playHandNum, run.discardHandNum, run.maxScore, run.maxUseCardCount, run.maxDiscardCardCount, run.reviveCount];
-        if (counts.Concat(run.playHandShapeCount).Concat(run.outExpendNums).Any(count => count < 0))
+        if (!Limits(run.gameDataBase).Concat(Limits(run.defaultGameDataBase)).All(RunCounters.InRange))
         {
-            return "a count or best score is negative";
+            return "a limit is outside " + CounterRange;
         }
 
-        return run.rewardPack is { } pack ? RewardPack(pack) : null;
+        int[] counts = [run.playHandNum, run.discardHandNum, run.maxUseCardCount, run.maxDiscardCardCount, run.reviveCount];
+        if (!counts.Concat(run.playHandShapeCount).Concat(run.outExpendNums).All(RunCounters.InRange))
+        {
+            return "a count is outside " + CounterRange;
+        }
+
+        if (run.maxScore < 0)
+        {
+            return "the best score is negative";
+        }
+
+        return run.rewardPack is { } pack ? RewardPack(pack, run.levelId) : null;
     }
 
-    private static string? RewardPack(CardPackSaveData pack)
+    private static string? RewardPack(CardPackSaveData pack, int levelId)
     {
         if (!IsWhole(pack.rewardCards))
         {
             return "the reward pack's card list is missing or holds an empty entry";
         }
 
-        return pack.packIndex < 0 || pack.maxCount < 0 || pack.getCount < 0 ? "the reward pack's index or counts are negative" : null;
+        if (!RunCounters.InRange(pack.maxCount) || !RunCounters.InRange(pack.getCount))
+        {
+            return "the reward pack's counts are outside " + CounterRange;
+        }
+
+        // A level the tables no longer know is left to the check of the rows a run names.
+        var packs = LevelConfigData.IsKnown(levelId) ? new LevelConfigData(levelId).GetCardNum() : int.MaxValue;
+        return pack.packIndex < 0 || pack.packIndex >= packs
+            ? $"the reward pack's index {Text(pack.packIndex)} is not one of the level's {Text(packs)} packs"
+            : null;
     }
+
+    private static int[] Limits(GameDataBase limits) =>
+        [limits.playRount, limits.discardRount, limits.jokerMaxCount, limits.handMaxCount, limits.expendMaxCount];
 
     private static string? Tokens(TokenSaveData tokens) =>
         tokens.tokenDic is null || tokens.tokenDic.Values.Any(count => count is null) ? "the token counts are missing or hold an empty entry" : null;
@@ -95,4 +117,6 @@ public static class SaveRecordCheck
         where T : class => list is not null && list.TrueForAll(item => item is not null);
 
     private static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    private static readonly string CounterRange = "0.." + Text(RunCounters.Ceiling);
 }

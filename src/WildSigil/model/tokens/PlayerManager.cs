@@ -4,6 +4,7 @@ using Game;
 public sealed class PlayerManager : SceneSingleton<PlayerManager>
 {
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
+    private static readonly Func<DateTime> WallClock = static () => DateTime.Now;
 
     private DateTime dateTime;
 
@@ -26,7 +27,9 @@ public sealed class PlayerManager : SceneSingleton<PlayerManager>
     }
 
     /// <summary>The local wall clock; tests make it follow the stepped host so that time is theirs to move.</summary>
-    internal static Func<DateTime> LocalClock { get; set; } = static () => DateTime.Now;
+    internal static Func<DateTime> LocalClock { get; set; } = WallClock;
+
+    static PlayerManager() => StaticState.JoinMachine(static () => LocalClock = WallClock);
 
     /// <summary>Whole seconds from 1970 to the local wall clock minus the offset, as the device shows it.</summary>
     public long GetCurrentTimeStamp() => (long)(LocalClock() - NowOffestTime - Epoch).TotalSeconds;

@@ -8,11 +8,11 @@ public sealed class ShopManager : Singleton<ShopManager>
 
     public Panel_Main? panelMain = UIManager.Instance.GetWindow<Panel_Main>(false, false);
 
-    public void AddGlod(int n) => panelMain?.AddGlod(n);
+    public void AddGlod(int n) => panelMain.OrNull()?.AddGlod(n);
 
-    public void RemoveGlod(int n) => panelMain?.RemoveGlod(n);
+    public void RemoveGlod(int n) => panelMain.OrNull()?.RemoveGlod(n);
 
-    public void AddPhysical(int n) => panelMain?.AddPhysical(n);
+    public void AddPhysical(int n) => panelMain.OrNull()?.AddPhysical(n);
 
-    public void RemovePhysical(int n) => panelMain?.RemovePhysical(n);
+    public void RemovePhysical(int n) => panelMain.OrNull()?.RemovePhysical(n);
 }

@@ -15,7 +15,16 @@ internal static class CardTemplate
 
     private static readonly Color ShadowTint = new(0, 0, 0, 0.35f);
     private static readonly Color PopUpColour = Color.White;
-    private static readonly Vector2 ButtonSize = new(90, 34);
+    private static readonly Vector2 ButtonSize = new(112, 34);
+
+    /// <summary>The caption keeps clear of the button's rounded ends.</summary>
+    private const float ButtonTextInset = 8;
+
+    /// <summary>
+    /// Space between the card's lower edge and its buttons: a reward card lifts by about 15 of these units, and its
+    /// neighbours' shadows and idle swing reach about 8 below their lower edges.
+    /// </summary>
+    private const float ButtonGap = 26;
 
     /// <summary>The card of a kind, whose own layers go onto "Root" and into the view's fields.</summary>
     public static SceneObject Build<TView>(string name, string pictureAtlas, string pictureSprite, Action<SceneObject, TView> addLayers)
@@ -76,17 +85,22 @@ internal static class CardTemplate
         return label;
     }
 
-    /// <summary>Save and Remove under the card, a Use button on either side of it; all hidden.</summary>
+    /// <summary>
+    /// One row of hidden buttons under the card: Save and Remove in the middle, a Use button beside them on the left or
+    /// on the right. Under the card, not beside it, a button never lies on a neighbour in a row whose cards stand
+    /// closer than a button's width; the gap above the row clears the neighbours' lower edges and shadows even when the
+    /// card is lifted on the reward screen.
+    /// </summary>
     private static BaseCardBtns Buttons(SceneObject root)
     {
         var buttons = TemplateParts.Child(root, "Card_Btns");
         var bar = buttons.AddComponent<BaseCardBtns>();
-        var below = -(CardSize.Y / 2) - 24;
-        var side = (CardSize.X / 2) + (ButtonSize.X / 2) + 4;
+        var below = -(CardSize.Y / 2) - ButtonGap - (ButtonSize.Y / 2);
+        var side = ButtonSize.X + 4;
         bar.__saveBtn = Button(buttons, "SaveBtn", "ui_btn_primary", CardButtonTexts.Save, new Vector2(0, below));
         bar.__removeBtn = Button(buttons, "RemoveBtn", "ui_btn_danger", CardButtonTexts.Remove, new Vector2(0, below));
-        bar.__leftUseBtn = Button(buttons, "UseBtn_Left", "ui_btn_primary", CardButtonTexts.Use, new Vector2(-side, 0));
-        bar.__rightUseBtn = Button(buttons, "UseBtn_Right", "ui_btn_primary", CardButtonTexts.Use, new Vector2(side, 0));
+        bar.__leftUseBtn = Button(buttons, "UseBtn_Left", "ui_btn_primary", CardButtonTexts.Use, new Vector2(-side, below));
+        bar.__rightUseBtn = Button(buttons, "UseBtn_Right", "ui_btn_primary", CardButtonTexts.Use, new Vector2(side, below));
         return bar;
     }
 
@@ -100,7 +114,7 @@ internal static class CardTemplate
         image.Sprite = UIHelper.GetSprite("Common", sprite);
         image.Type = ImageType.Sliced;
         var label = TemplateParts.Child(button.SceneObject, "Text").AddComponent<LocalizationText>();
-        label.RectTransform.SizeDelta = ButtonSize;
+        label.RectTransform.SizeDelta = ButtonSize - new Vector2(2 * ButtonTextInset, 0);
         label.FontSize = 17;
         label.Alignment = Alignment.MiddleCenter;
         label.RaycastTarget = false;

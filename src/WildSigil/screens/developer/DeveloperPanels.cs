@@ -1,3 +1,4 @@
+using Game;
 using Game.UI;
 
 /// <summary>
@@ -9,6 +10,8 @@ public static class DeveloperPanels
     public const string Flag = "--developer";
 
     public static bool IsSwitchedOn { get; private set; }
+
+    static DeveloperPanels() => StaticState.Join(ResetStatics);
 
     /// <summary>Reads the switch from the program's arguments; call it before the templates are registered.</summary>
     public static void ReadSwitch(IEnumerable<string> args) => IsSwitchedOn = args.Contains(Flag, StringComparer.Ordinal);
@@ -23,5 +26,10 @@ public static class DeveloperPanels
 
         UIManager.Instance.ShowWindow<Panel_GM>();
         UIManager.Instance.ShowWindow<Panel_AnimGM>();
+    }
+
+    private static void ResetStatics()
+    {
+        IsSwitchedOn = false;
     }
 }

@@ -52,7 +52,7 @@ public sealed partial class Panel_GM : BaseWindow
         }
 
         var cell = view.NewItem(CellTemplate);
-        cell?.SceneObject.GetComponent<GM_Item>()?.SetItemData(gM_ItemDatas[itemIndex], itemIndex, row, column);
+        cell.OrNull()?.SceneObject.GetComponent<GM_Item>().OrNull()?.SetItemData(gM_ItemDatas[itemIndex], itemIndex, row, column);
         return cell;
     }
 

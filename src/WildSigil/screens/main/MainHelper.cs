@@ -1,7 +1,11 @@
+using Game;
+
 /// <summary>The main menu's facade for the tutorial.</summary>
 public static class MainHelper
 {
     public static Panel_Main? m_window;
+
+    static MainHelper() => StaticState.Join(ResetStatics);
 
     public static Panel_Main? GetWindow() => WindowFacade.Get(ref m_window);
 
@@ -15,5 +19,10 @@ public static class MainHelper
         }
     }
 
-    public static void StartBattle() => GetWindow()?.StartBattle();
+    public static void StartBattle() => GetWindow().OrNull()?.StartBattle();
+
+    private static void ResetStatics()
+    {
+        m_window = null;
+    }
 }

@@ -130,7 +130,7 @@ public sealed partial class Panel_Main : BaseWindow
         }
 
         var item = list.NewItem(LevelItemTemplate);
-        item?.SceneObject.GetComponent<LevelItemUI>()?.SetItemData(data, index);
+        item.OrNull()?.SceneObject.GetComponent<LevelItemUI>().OrNull()?.SetItemData(data, index);
         return item;
     }
 
@@ -138,7 +138,7 @@ public sealed partial class Panel_Main : BaseWindow
 
     public void ClickSetBtn()
     {
-        UIManager.Instance.ShowWindow<Panel_Setting>()?.SetForm(fromBattle: false);
+        UIManager.Instance.ShowWindow<Panel_Setting>().OrNull()?.SetForm(fromBattle: false);
     }
 
     public void ClickShop() => TabNavigation.Switch<Panel_Main, Panel_Shop>();

@@ -90,7 +90,7 @@ public sealed class Panel_Rating : BaseWindow
                 UIManager.Instance.DestroyWindow<Panel_Rating>();
                 break;
             default:
-                if (go.Transform.Parent?.SceneObject.Name == "startlist" && int.TryParse(go.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var star))
+                if (go.Transform.Parent.OrNull()?.SceneObject.Name == "startlist" && int.TryParse(go.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var star))
                 {
                     SetStar(star + 1);
                 }

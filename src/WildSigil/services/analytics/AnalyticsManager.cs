@@ -10,7 +10,7 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
     private const string InitParameterName = "AnalyticsInit";
 
     /// <summary>Parameters whose values are installation settings (ad unit ids): sent, but never written to the log.</summary>
-    private static readonly HashSet<string> UnloggedParameters = new(StringComparer.Ordinal) { "ad_unit_name" };
+    private static readonly IReadOnlySet<string> UnloggedParameters = new HashSet<string>(StringComparer.Ordinal) { "ad_unit_name" };
 
     /// <summary>Events sent before readiness; the list is also the lock that guards it.</summary>
     private readonly List<AnalyticsEvent> eventCache = [];

@@ -1,3 +1,4 @@
+using Game;
 using System.Globalization;
 using System.Text.Json;
 
@@ -12,6 +13,14 @@ public static class AnalyticsSdk
 
     /// <summary>The file the events are appended to, one JSON object per line; none until the host installs the SDK.</summary>
     public static string? EventsFilePath { get; private set; }
+
+    static AnalyticsSdk()
+    {
+        StaticState.Join(static () => EventsFilePath = null);
+
+        // The recorder stands for what the analytics service received, which a restart does not take back.
+        StaticState.JoinMachine(ClearRecorded);
+    }
 
     /// <summary>Every event logged since the start or the last <see cref="ClearRecorded"/>, in logging order.</summary>
     public static IReadOnlyList<RecordedAnalyticsEvent> Recorded
@@ -125,4 +134,5 @@ public static class AnalyticsSdk
 
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
     }
+
 }

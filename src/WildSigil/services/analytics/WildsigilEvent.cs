@@ -1,3 +1,4 @@
+using Game;
 using System.Globalization;
 
 /// <summary>The game's analytics events: each fixes its name, parameter keys, their order and their types.</summary>
@@ -7,7 +8,9 @@ public static class WildsigilEvent
     private static readonly OrderedDictionary<string, object?> eventDic = [];
 
     /// <summary>The sections whose one-time finish event exists.</summary>
-    private static readonly List<int> levelonlyList = [1, 2];
+    private static readonly IReadOnlyList<int> levelonlyList = [1, 2];
+
+    static WildsigilEvent() => StaticState.Join(ResetStatics);
 
     public static void ActivateApp() => Send("fb_mobile_activate_app");
 
@@ -119,4 +122,9 @@ public static class WildsigilEvent
 
     private static string Format(string format, params object[] values) =>
         string.Format(CultureInfo.InvariantCulture, format, values);
+
+    private static void ResetStatics()
+    {
+        eventDic.Clear();
+    }
 }

@@ -1,3 +1,5 @@
+using Game;
+
 /// <summary>
 /// Opens mail, web and store links with the desktop's URL opener, started without a shell with the URL as its one
 /// argument. Other addresses (files, programs) are refused. A link that cannot be opened is logged without the link,
@@ -6,8 +8,11 @@
 public static class UrlOpener
 {
     private static readonly string[] AllowedSchemes = ["mailto", "https", "http", "market"];
+    private static readonly IProcessStarter SystemStarter = new SystemProcessStarter();
 
-    public static IProcessStarter ProcessStarter { get; set; } = new SystemProcessStarter();
+    static UrlOpener() => StaticState.JoinMachine(static () => ProcessStarter = SystemStarter);
+
+    public static IProcessStarter ProcessStarter { get; set; } = SystemStarter;
 
     /// <summary>The desktop's opener of URLs on this operating system.</summary>
     public static string DesktopOpener =>

@@ -1,3 +1,5 @@
+using Game;
+
 /// <summary>
 /// The web client's HTTP exchanges: HTTPS only, the platform's certificate validation, a body sent as JSON, the reply
 /// buffered, and a timeout in real time on the frame loop. Tests swap the handler; nothing here opens a socket until a
@@ -12,6 +14,8 @@ internal static class RankServiceTransport
     public const string JsonContentType = "application/json;charset=utf-8";
 
     private static HttpMessageInvoker? invoker;
+
+    static RankServiceTransport() => StaticState.JoinMachine(ResetStatics);
 
     /// <summary>Sends through this handler from now on (tests); none goes back to the platform's own.</summary>
     public static void UseHandler(HttpMessageHandler? handler)
@@ -70,5 +74,10 @@ internal static class RankServiceTransport
             // The exception's message names the host; only the kind of failure is kept.
             return TemraWebRequest.Failed("exchange failed: " + e.HttpRequestError);
         }
+    }
+
+    private static void ResetStatics()
+    {
+        invoker = null;
     }
 }

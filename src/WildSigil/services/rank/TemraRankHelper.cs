@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Game;
 using JsonUtil;
 
 /// <summary>
@@ -25,6 +26,8 @@ public static partial class TemraRankHelper
 
     /// <summary>The fallback user part of request ids: a random id made per request id, never a device identifier.</summary>
     private static string deviceUniqueIdentifier = string.Empty;
+
+    static TemraRankHelper() => StaticState.Join(ResetStatics);
 
     /// <summary>Which PvP room or match state a record request reports.</summary>
     public enum SendTemraPvpRecordType
@@ -165,4 +168,10 @@ public static partial class TemraRankHelper
         TemraDebug.LogError(message + result.responseCode.ToString(CultureInfo.InvariantCulture));
 
     private static string Status(TemraWebRequest result) => result.responseCode.ToString(CultureInfo.InvariantCulture);
+
+    private static void ResetStatics()
+    {
+        requestCount = 0;
+        deviceUniqueIdentifier = string.Empty;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game;
 
 /// <summary>
 /// The remote-configuration wrapper: registers the defaults, fetches and activates the values, reports readiness to
@@ -13,6 +14,8 @@ public static class SDK_Remote
     private const ConfigureAwaitOptions ObserveOnFrameLoop = ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext;
 
     private static Action<bool>? m_OnDataLoaded;
+
+    static SDK_Remote() => StaticState.Join(ResetStatics);
 
     private static RemoteConfigService Service => RemoteConfigService.Instance;
 
@@ -133,5 +136,10 @@ public static class SDK_Remote
             TemraDebug.Log("activeTask completed successfully!", LogColors.Green);
             m_OnDataLoaded?.Invoke(true);
         }
+    }
+
+    private static void ResetStatics()
+    {
+        m_OnDataLoaded = null;
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Game;
 
 /// <summary>
 /// The values that belong to one installation: SDK keys, ad unit ids, the leaderboard service's address and pass
@@ -14,6 +15,8 @@ public sealed class InstallationSettings
     public const string FileName = ResourcePath + ".json";
 
     private static InstallationSettings? current;
+
+    static InstallationSettings() => StaticState.Join(ResetStatics);
 
     private readonly Dictionary<string, JsonElement> values;
 
@@ -181,5 +184,10 @@ public sealed class InstallationSettings
 
         TemraDebug.LogError("Installation setting '" + key + "' is not true or false; it counts as " + (whenAbsent ? "true" : "false"));
         return whenAbsent;
+    }
+
+    private static void ResetStatics()
+    {
+        current = null;
     }
 }

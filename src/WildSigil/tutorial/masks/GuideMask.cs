@@ -22,6 +22,8 @@ public sealed class GuideMask : Component
     /// <summary>One material for every instance, made on first use.</summary>
     public static Material? m_SharedGrayMat;
 
+    static GuideMask() => StaticState.Join(ResetStatics);
+
     public List<RectTransform>? tutorialAreas;
 
     /// <summary>The canvas whose space the areas are measured in; none is the window manager's canvas.</summary>
@@ -71,7 +73,7 @@ public sealed class GuideMask : Component
         if (tutorialAreas is { Count: > 0 })
         {
             targetCorners.Clear();
-            var canvas = mTutorialCanavas ?? UIManager.InstanceNotAutoCreate?.CanvasParent.GetComponentInParent<Canvas>();
+            var canvas = mTutorialCanavas.OrNull() ?? UIManager.InstanceNotAutoCreate.OrNull()?.CanvasParent.GetComponentInParent<Canvas>();
             foreach (var area in tutorialAreas)
             {
                 var corners = new Vector3[4];
@@ -102,7 +104,7 @@ public sealed class GuideMask : Component
     /// <summary>A world point in the canvas rectangle's own space, seen through the canvas's camera.</summary>
     public static Vector2 WorldToCanvasLocalPoint(Canvas? canvas, Vector3 world)
     {
-        if (canvas is null)
+        if (canvas == null)
         {
             return new Vector2(world.X, world.Y);
         }
@@ -182,5 +184,10 @@ public sealed class GuideMask : Component
         isDirty = false;
         Init();
         Apply();
+    }
+
+    private static void ResetStatics()
+    {
+        m_SharedGrayMat = null;
     }
 }

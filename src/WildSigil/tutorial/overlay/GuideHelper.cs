@@ -1,3 +1,4 @@
+using Game;
 using Game.UI;
 
 /// <summary>
@@ -8,11 +9,13 @@ public static class GuideHelper
 {
     public static Panel_Guide? m_window;
 
+    static GuideHelper() => StaticState.Join(ResetStatics);
+
     /// <summary>The overlay, created on first use and shown when hidden.</summary>
     public static Panel_Guide? GetWindow() => WindowFacade.Get(ref m_window);
 
     /// <summary>Shows the overlay and presents the running guide's current step.</summary>
-    public static void ReFresh() => GetWindow()?.ReFresh();
+    public static void ReFresh() => GetWindow().OrNull()?.ReFresh();
 
     public static void SetUIPassClickEvent(bool flag)
     {
@@ -38,5 +41,10 @@ public static class GuideHelper
             m_window.ClearMaskUI();
             UIManager.Instance.HideWindow<Panel_Guide>(true);
         }
+    }
+
+    private static void ResetStatics()
+    {
+        m_window = null;
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class Panel_Guide
         infoTextRect.SetSizeWithCurrentAnchors(RectAxis.Vertical, Info_Txt.PreferredHeight);
         var down = DownTipsImg.ActiveSelf;
         var padding = down ? DownTailPadding : LeftTailPadding;
-        var frame = (down ? DownTipsImg : LeftTipsImg).GetComponent<Image>()?.Sprite;
+        var frame = (down ? DownTipsImg : LeftTipsImg).GetComponent<Image>().OrNull()?.Sprite;
         var least = frame is null ? Vector2.Zero : new Vector2(frame.Width, frame.Height);
         TipsInfo.SizeDelta = Vector2.Max(least, new Vector2(width + padding.X + padding.Z, infoTextRect.SizeDelta.Y + padding.Y + padding.W));
         infoTextRect.AnchoredPosition = new Vector2(padding.X, -padding.W);

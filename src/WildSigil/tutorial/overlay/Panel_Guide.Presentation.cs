@@ -163,12 +163,12 @@ public sealed partial class Panel_Guide
         var target = step.GetTarget();
         if (!GuideStepTarget.IsCardPicture(kind))
         {
-            targetRectTransform = target?.Transform;
+            targetRectTransform = target.OrNull()?.Transform;
             return;
         }
 
         var card = GuideStepTarget.CardOf(target);
-        targetRectTransform = card?.Transform;
+        targetRectTransform = card.OrNull()?.Transform;
         if (kind == cfg.GuideClickCondition.CardPos && card is CardItem handCard)
         {
             if (glowingCard != null && glowingCard != handCard)
@@ -191,7 +191,7 @@ public sealed partial class Panel_Guide
 
         Vector2? at = null;
         if (step.GetClickType() != cfg.GuideClickCondition.None && step.GetTarget() is { } target
-            && UIManager.InstanceNotAutoCreate?.canvas is { } canvas)
+            && UIManager.InstanceNotAutoCreate.OrNull()?.canvas is { } canvas)
         {
             var t = target.Transform;
             var local = canvas.Transform.InverseTransformPoint(t.TransformPoint(new Vector3(t.Rect.Center, 0)));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game;
 using Game.UI;
 
 /// <summary>
@@ -27,6 +28,8 @@ public sealed partial class Panel_Guide : BaseWindow
 
     /// <summary>A step opened for taps: its id and its target's centre in canvas pixels from the top-left corner, when it has one.</summary>
     public static event Action<int, Vector2?>? StepReady;
+
+    static Panel_Guide() => StaticState.Join(ResetStatics);
 
     /// <summary>The widest the tip label may grow: its width on the template.</summary>
     public float infoTextMaxWidth;
@@ -122,4 +125,9 @@ public sealed partial class Panel_Guide : BaseWindow
     }
 
     protected override void OnUpdate() => FollowTarget();
+
+    private static void ResetStatics()
+    {
+        StepReady = null;
+    }
 }

@@ -80,7 +80,7 @@ public sealed class UIPassClickEvent : Component, IPointerDownHandler, IPointerU
     }
 
     /// <summary>Whether the object takes card input, whose taps are reported from the release.</summary>
-    public static bool OnClickAction(SceneObject? target) => target is not null && target != null && target.GetComponent<CardPointerEvent>() is not null;
+    public static bool OnClickAction(SceneObject? target) => target != null && target.GetComponent<CardPointerEvent>() != null;
 
     protected override void OnDestroy() => onClick = null;
 

@@ -17,18 +17,16 @@ public sealed class SliderTests
     }
 
     [Theory]
-    [InlineData(0, 10, false, 2.5f, 2.5f, 0.25f)]
-    [InlineData(0, 10, true, 2.5f, 2, 0.2f)]
-    [InlineData(0, 10, false, 12, 10, 1)]
-    [InlineData(-1, 1, false, -3, -1, 0)]
-    [InlineData(5, 5, false, 7, 5, 0)]
-    public void TheValueStaysInItsRangeAndTheFillAndHandleFollowIt(float min, float max, bool whole, float set, float value, float fraction)
+    [InlineData(0, 10, 2.5f, 2.5f, 0.25f)]
+    [InlineData(0, 10, 12, 10, 1)]
+    [InlineData(-1, 1, -3, -1, 0)]
+    [InlineData(5, 5, 7, 5, 0)]
+    public void The_value_stays_in_its_range_and_the_fill_and_handle_follow_it(float min, float max, float set, float value, float fraction)
     {
         using var host = new HeadlessHost();
         var slider = Create();
         slider.MinValue = min;
         slider.MaxValue = max;
-        slider.WholeNumbers = whole;
 
         slider.Value = set;
 
@@ -39,7 +37,7 @@ public sealed class SliderTests
     }
 
     [Fact]
-    public void OnlyAChangeRaisesTheEventAndSettingWithoutNotifyRaisesNone()
+    public void Only_a_change_raises_the_event()
     {
         using var host = new HeadlessHost();
         var slider = Create();
@@ -48,7 +46,6 @@ public sealed class SliderTests
 
         slider.Value = 0.5f;
         slider.Value = 0.5f;
-        slider.SetValueWithoutNotify(0.8f);
         slider.NormalizedValue = 0.1f;
 
         Assert.Equal([0.5f, 0.1f], values);
@@ -59,7 +56,7 @@ public sealed class SliderTests
     [InlineData(true, true, 0.25f, 0)]
     [InlineData(false, true, 0.5f, 0.5f)]
     [InlineData(true, false, 0.5f, 0.5f)]
-    public void PressingAndDraggingSetTheValueUnderThePointerWhileInteractable(bool interactable, bool groupInteractable, float pressed, float dragged)
+    public void Pressing_and_dragging_set_the_value_under_the_pointer_while_interactable(bool interactable, bool groupInteractable, float pressed, float dragged)
     {
         using var host = new HeadlessHost();
         var slider = Create();

@@ -45,7 +45,7 @@ public sealed class TextInputFieldTests
     }
 
     [Fact]
-    public void AClickedFieldTakesTypingAtTheCaretUntilReturn()
+    public void A_clicked_field_takes_typing_at_the_caret_until_return()
     {
         using var host = new HeadlessHost();
         var field = Create();
@@ -70,7 +70,7 @@ public sealed class TextInputFieldTests
     }
 
     [Fact]
-    public void APressElsewhereEndsTheFocusAndAPressOnTheFieldKeepsIt()
+    public void A_press_elsewhere_ends_the_focus_and_a_press_on_the_field_keeps_it()
     {
         using var host = new HeadlessHost();
         var field = Create();
@@ -87,7 +87,7 @@ public sealed class TextInputFieldTests
     }
 
     [Fact]
-    public void AHeldBackspaceRepeatsAfterAPause()
+    public void A_held_backspace_repeats_after_a_pause()
     {
         using var host = new HeadlessHost();
         var field = Create();
@@ -116,7 +116,7 @@ public sealed class TextInputFieldTests
     [InlineData(InputContentType.IntegerNumber, 0, "-5", "7", "-57")]
     [InlineData(InputContentType.DecimalNumber, 0, "", "-1.2.3x", "-1.23")]
     [InlineData(InputContentType.DecimalNumber, 4, "1.5", "25", "1.52")]
-    public void TheContentTypeAndTheLimitDecideWhichCharactersGoIn(InputContentType type, int limit, string start, string typed, string text)
+    public void The_content_type_and_the_limit_decide_which_characters_go_in(InputContentType type, int limit, string start, string typed, string text)
     {
         using var host = new HeadlessHost();
         var field = Create();
@@ -134,7 +134,7 @@ public sealed class TextInputFieldTests
     [InlineData(Alignment.UpperLeft, 1, -140, 20)]
     [InlineData(Alignment.MiddleCenter, 3, 7.5f, 6)]
     [InlineData(Alignment.LowerRight, 0, 115, -8)]
-    public void TheCaretBlinksAfterTheCharacterBeforeIt(Alignment alignment, int caret, float x, float top)
+    public void The_caret_blinks_after_the_character_before_it(Alignment alignment, int caret, float x, float top)
     {
         using var host = new HeadlessHost();
         var field = Create();

@@ -19,7 +19,7 @@ public sealed class ToggleTests
     [InlineData(true, true, 2)]
     [InlineData(false, true, 0)]
     [InlineData(true, false, 0)]
-    public void AClickFlipsTheToggleWhileItIsInteractable(bool interactable, bool groupInteractable, int flips)
+    public void A_click_flips_the_toggle_while_it_is_interactable(bool interactable, bool groupInteractable, int flips)
     {
         using var host = new HeadlessHost();
         var canvas = UITestScene.RootCanvas("canvas");
@@ -42,7 +42,7 @@ public sealed class ToggleTests
     }
 
     [Fact]
-    public void SettingTheStateShowsTheMarkAndRaisesTheEventOnlyForAChange()
+    public void Setting_the_state_shows_the_mark_and_raises_the_event_only_for_a_change()
     {
         using var host = new HeadlessHost();
         var toggle = new SceneObject("toggle").AddComponent<Toggle>();

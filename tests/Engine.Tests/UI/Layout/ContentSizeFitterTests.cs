@@ -31,7 +31,7 @@ public sealed class ContentSizeFitterTests
     }
 
     [Fact]
-    public void ABoxGrowsWithItsContentInTheFrameTheContentChanged()
+    public void A_box_grows_with_its_content_in_the_frame_the_content_changed()
     {
         using var host = new HeadlessHost();
         var (box, description, tags) = InfoBox();
@@ -49,7 +49,7 @@ public sealed class ContentSizeFitterTests
     }
 
     [Fact]
-    public void ARebuildGivesTheFinalSizesAtOnce()
+    public void A_rebuild_gives_the_final_sizes_at_once()
     {
         using var host = new HeadlessHost();
         var (box, description, _) = InfoBox();
@@ -63,7 +63,7 @@ public sealed class ContentSizeFitterTests
     }
 
     [Fact]
-    public void AFitterSizesALabelToItsTextAndStopsOnceItIsDestroyed()
+    public void A_fitter_sizes_a_label_to_its_text_and_stops_once_it_is_destroyed()
     {
         using var host = new HeadlessHost();
         var canvas = UITestScene.RootCanvas("canvas");

@@ -30,7 +30,7 @@ public sealed class LayoutGroupTests
     [InlineData("column", "wh", "w", Alignment.UpperLeft, false, "10,5,270,12 10,21,270,30")]
     [InlineData("column", "", "", Alignment.MiddleCenter, false, "120,68,50,20 105,92,80,30")]
     [InlineData("column", "", "h", Alignment.LowerLeft, false, "10,68,50,20 10,155,80,30")]
-    public void ALinearGroupPlacesAndSizesItsChildren(string kind, string control, string expand, Alignment alignment, bool reverse, string boxes)
+    public void A_linear_group_places_and_sizes_its_children(string kind, string control, string expand, Alignment alignment, bool reverse, string boxes)
     {
         using var host = new HeadlessHost();
         LinearLayoutGroup group = kind == "row" ? Group<HorizontalLayoutGroup>() : Group<VerticalLayoutGroup>();
@@ -55,7 +55,7 @@ public sealed class LayoutGroupTests
     [InlineData(0, Alignment.UpperLeft, "10,5 75,5 140,5 205,5 10,51")]
     [InlineData(0, Alignment.MiddleCenter, "17.5,52 82.5,52 147.5,52 212.5,52 17.5,98")]
     [InlineData(2, Alignment.UpperLeft, "10,5 75,5 10,51 75,51 10,97")]
-    public void AGridFillsRowsOfCellsFromTheUpperLeft(int columns, Alignment alignment, string corners)
+    public void A_grid_fills_rows_of_cells_from_the_upper_left(int columns, Alignment alignment, string corners)
     {
         using var host = new HeadlessHost();
         var grid = Group<GridLayoutGroup>();

@@ -21,7 +21,7 @@ public sealed class RecyclingViewTests
     private static string Shown(RecyclingView view) => string.Join(",", view.ShownItems.Select(i => i.Index).Order());
 
     [Fact]
-    public void AListMakesOnlyTheRowsInSightAndRebindsThemAsItScrolls()
+    public void A_list_makes_only_the_rows_in_sight_and_rebinds_them_as_it_scrolls()
     {
         using var host = new HeadlessHost();
         var scroll = ScrollScene.Create(Vector2.Zero);
@@ -47,7 +47,7 @@ public sealed class RecyclingViewTests
     }
 
     [Fact]
-    public void AGridAsksForEachCellWithItsRowAndColumnAndFollowsItsItemCount()
+    public void A_grid_asks_for_each_cell_with_its_row_and_column_and_follows_its_item_count()
     {
         using var host = new HeadlessHost();
         var scroll = ScrollScene.Create(Vector2.Zero);
@@ -76,7 +76,7 @@ public sealed class RecyclingViewTests
     }
 
     [Fact]
-    public void ACarouselScrollsToAnIndexAtOnceOrGlidingThere()
+    public void A_carousel_scrolls_to_an_index_at_once_or_gliding_there()
     {
         using var host = new HeadlessHost();
         var scroll = ScrollScene.Create(Vector2.Zero);
@@ -101,7 +101,7 @@ public sealed class RecyclingViewTests
     }
 
     [Fact]
-    public void AnUnknownTemplateOrAForeignItemShowsNothingAndIsLogged()
+    public void An_unknown_template_or_a_foreign_item_shows_nothing_and_is_logged()
     {
         using var host = new HeadlessHost();
         using var log = new Logging.LogCapture();

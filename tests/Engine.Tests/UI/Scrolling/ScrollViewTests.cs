@@ -9,7 +9,7 @@ public sealed class ScrollViewTests
     [InlineData(300, -40, true, 0, 0)]
     [InlineData(-2000, 2000, true, -600, 600)]
     [InlineData(-100, 50, false, 0, 50)]
-    public void DraggingMovesTheContentWithThePointerAndKeepsItOverTheViewport(float dx, float dy, bool horizontal, float x, float y)
+    public void Dragging_moves_the_content_with_the_pointer_and_keeps_it_over_the_viewport(float dx, float dy, bool horizontal, float x, float y)
     {
         using var host = new HeadlessHost();
         var scroll = ScrollScene.Create(new Vector2(1000, 900));
@@ -23,7 +23,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void DraggingBackFromAnEdgeMovesTheContentAtOnce()
+    public void Dragging_back_from_an_edge_moves_the_content_at_once()
     {
         using var host = new HeadlessHost();
         var scroll = ScrollScene.Create(new Vector2(1000, 900));
@@ -40,7 +40,7 @@ public sealed class ScrollViewTests
     [Theory]
     [InlineData(1.0)]
     [InlineData(0.0)]
-    public void ReleasedWhileMovingTheContentGlidesOnInRealTimeAndStops(double timeScale)
+    public void Released_while_moving_the_content_glides_on_in_real_time_and_stops(double timeScale)
     {
         using var host = new HeadlessHost();
         var scroll = ScrollScene.Create(new Vector2(400, 5000));
@@ -59,7 +59,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void TheWheelScrollsTheViewUnderThePointer()
+    public void The_wheel_scrolls_the_view_under_the_pointer()
     {
         using var host = new HeadlessHost();
         var scroll = ScrollScene.Create(new Vector2(1000, 900));
@@ -77,7 +77,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void TheNormalizedPositionMovesTheContentAndItsChangesAreReportedOncePerFrame()
+    public void The_normalized_position_moves_the_content_and_its_changes_are_reported_once_per_frame()
     {
         using var host = new HeadlessHost();
         var scroll = ScrollScene.Create(new Vector2(1000, 900));
@@ -95,7 +95,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void ContentSmallerThanTheViewportSitsAtItsUpperLeft()
+    public void Content_smaller_than_the_viewport_sits_at_its_upper_left()
     {
         using var host = new HeadlessHost();
         var scroll = ScrollScene.Create(new Vector2(200, 100));

@@ -72,32 +72,25 @@ public sealed class SmallComponentTests : IDisposable
     }
 
     [Fact]
-    public void The_anti_aliasing_switch_is_on_from_its_creation_and_follows_open_and_close()
+    public void Listeners_run_in_the_order_added_once_per_change_or_save_and_none_is_needed()
     {
-        var post = TemraPostMgr.Instance;
-        Assert.True(post.IsOpen);
-
-        post.Close();
-        Assert.False(post.IsOpen);
-        post.Open();
-        Assert.True(post.IsOpen);
-        Assert.True(post.GetComponent<PostProcessLayer>()!.FastApproximate.FastMode);
-    }
-
-    [Fact]
-    public void A_value_change_and_a_save_flip_the_flag_and_run_their_callbacks()
-    {
+        var bare = new ValueChangeListener();
+        bare.ValueChange();
+        bare.SaveChange();
         var listener = new ValueChangeListener();
         var calls = new List<string>();
-        listener.AddChangeListener(() => calls.Add("change"));
+        listener.AddChangeListener(() => calls.Add("change 1"));
         listener.AddSaveListener(() => calls.Add("save"));
+        listener.AddChangeListener(() => calls.Add("change 2"));
 
         listener.ValueChange();
         Assert.True(listener.isChange);
         listener.SaveChange();
+        listener.SaveChange();
 
         Assert.False(listener.isChange);
-        Assert.Equal(["change", "save"], calls);
+        Assert.Equal(["change 1", "change 2", "save", "save"], calls);
+        Assert.False(bare.isChange);
     }
 
     private static float Signed(float degrees) => degrees > 180 ? degrees - 360 : degrees;

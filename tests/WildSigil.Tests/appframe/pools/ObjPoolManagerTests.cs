@@ -11,7 +11,7 @@ public sealed class ObjPoolManagerTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void TakeOutMakesTheTemplatesPoolUnderItsHolderAndAPutBackCopyIsReused()
+    public void Take_out_makes_the_templates_pool_under_its_holder_and_a_put_back_copy_is_reused()
     {
         var first = pools.TakeOut(CardItemTemplate.Path)!;
 
@@ -27,7 +27,7 @@ public sealed class ObjPoolManagerTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyPoolGrowsByOneCopyPerTakeOut()
+    public void An_empty_pool_grows_by_one_copy_per_take_out()
     {
         var a = pools.TakeOut(JokerItemTemplate.Path);
         var b = pools.TakeOut(JokerItemTemplate.Path);
@@ -38,7 +38,7 @@ public sealed class ObjPoolManagerTests : IDisposable
     }
 
     [Fact]
-    public void APutBackIsRefusedForASecondTimeAnObjectOfNoPoolOrARenamedCopy()
+    public void A_put_back_is_refused_for_a_second_time_an_object_of_no_pool_or_a_renamed_copy()
     {
         var card = pools.TakeOut(CardItemTemplate.Path)!;
         Assert.True(pools.PutBack(card));
@@ -55,7 +55,7 @@ public sealed class ObjPoolManagerTests : IDisposable
     }
 
     [Fact]
-    public void APathWithoutATemplateGivesNone() => Assert.Null(pools.TakeOut("UI/Card/Missing"));
+    public void A_path_without_a_template_gives_none() => Assert.Null(pools.TakeOut("UI/Card/Missing"));
 
     [Fact]
     public void A_filled_pool_grows_by_exactly_one_view_for_a_take_out_beyond_its_idle_views()

@@ -30,7 +30,7 @@ public sealed class GameTemplatesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(WindowClasses))]
-    public void EveryWindowShowsFromItsTemplate(Type windowClass)
+    public void Every_window_shows_from_its_template(Type windowClass)
     {
         DeveloperPanels.ReadSwitch([DeveloperPanels.Flag]);
         GameTemplates.RegisterAll();
@@ -53,7 +53,7 @@ public sealed class GameTemplatesTests : IDisposable
     [InlineData("UI/Card/CardItem")]
     [InlineData("UI/Card/JokerItem")]
     [InlineData("UI/Card/ExpendItem")]
-    public void EveryCardViewBindsItsChildren(string path)
+    public void Every_card_view_binds_its_children(string path)
     {
         var view = ObjPoolManager.Instance.TakeOut(path)!.GetComponent<BaseCardItem>()!;
 
@@ -74,7 +74,7 @@ public sealed class GameTemplatesTests : IDisposable
     }
 
     [Fact]
-    public void ThePartCheckNamesAMissingPartAndAHolderTheCloneLeftWithTheTemplate()
+    public void The_part_check_names_a_missing_part_and_a_holder_the_clone_left_with_the_template()
     {
         var template = SceneObject.CreateDetached("Fixture");
         var view = template.AddComponent<FixtureView>();
@@ -88,7 +88,7 @@ public sealed class GameTemplatesTests : IDisposable
     }
 
     [Fact]
-    public void EveryBuilderHasItsOwnPath() =>
+    public void Every_builder_has_its_own_path() =>
         Assert.Equal(GameTemplates.Paths.Count, GameTemplates.Paths.Distinct(StringComparer.Ordinal).Count());
 
     private sealed class FixtureView : Component

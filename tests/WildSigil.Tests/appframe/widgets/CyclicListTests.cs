@@ -151,7 +151,7 @@ public sealed class CyclicListTests : IDisposable
 
         public int Index { get; private set; } = -1;
 
-        public void InitSet(float _width, float _height)
+        public void InitSet(float width, float height)
         {
         }
 

@@ -13,7 +13,7 @@ public sealed class UIManagerTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void EveryShowHideAndGetOfAClassReachesTheSameOneWindow()
+    public void Every_show_hide_and_get_of_a_class_reaches_the_same_one_window()
     {
         var first = game.UI.ShowWindow<Panel_Main>();
         game.UI.HideWindow<Panel_Main>(false);
@@ -28,7 +28,7 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
-    public void GetWithoutCreationNeverCreatesAndCreationAlsoShows()
+    public void Get_without_creation_never_creates_and_creation_also_shows()
     {
         Assert.Null(game.UI.GetWindow<Panel_Main>(false, false));
         Assert.Null(game.UI.GetWindow<Panel_Main>(false, true));
@@ -42,7 +42,7 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
-    public void GetOfAHiddenWindowShowsItOnlyWhenAsked()
+    public void Get_of_a_hidden_window_shows_it_only_when_asked()
     {
         var window = game.UI.PreLoadWindow<Panel_Main>()!;
 
@@ -54,7 +54,7 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
-    public void PreloadMakesAHiddenWindowAndLeavesAShownOneShown()
+    public void Preload_makes_a_hidden_window_and_leaves_a_shown_one_shown()
     {
         game.OpenRun(1001);
         var preloaded = game.UI.PreLoadWindow<Panel_Main>()!;
@@ -69,7 +69,7 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
-    public void WindowsSitInTheirLayerRootsAndEachShowGoesAboveItsLayer()
+    public void Windows_sit_in_their_layer_roots_and_each_show_goes_above_its_layer()
     {
         game.OpenRun(1001);
         var main = game.UI.ShowWindow<Panel_Main>()!;
@@ -90,7 +90,7 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
-    public void HooksRunInTheirOrderAroundCreationShowAndHide()
+    public void Hooks_run_in_their_order_around_creation_show_and_hide()
     {
         var window = game.UI.ShowWindow<RecordingWindow>()!;
         game.RunFrames(1);
@@ -105,7 +105,7 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
-    public void AButtonClickReachesOnClickColliderOncePerDebounceTime()
+    public void A_button_click_reaches_on_click_collider_once_per_debounce_time()
     {
         var window = game.UI.ShowWindow<RecordingWindow>()!;
         game.RunFrames(1);
@@ -120,7 +120,7 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
-    public void HideThenDestroyWaitsOneFrameAndLeavesAHiddenWindowAlive()
+    public void Hide_then_destroy_waits_one_frame_and_leaves_a_hidden_window_alive()
     {
         var hidden = game.UI.PreLoadWindow<Panel_Over>()!;
         game.UI.HideWindowAndDestroy<Panel_Over>();
@@ -138,7 +138,7 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
-    public void HidingAWindowThatWasNeverCreatedDoesNothing()
+    public void Hiding_a_window_that_was_never_created_does_nothing()
     {
         game.UI.HideWindow<Panel_Battle>(true);
 
@@ -165,6 +165,21 @@ public sealed class UIManagerTests : IDisposable
         Assert.Null(game.UI.GetCurrentTopWindow());
         game.Host.TapKey(KeyCode.Escape);
         Assert.Equal(1, below.Calls.Count(static c => c == "OnAndroidBackDown"));
+    }
+
+    [Fact]
+    public void The_back_key_reaches_the_top_window_once_a_press_however_long_or_short()
+    {
+        var top = game.UI.ShowWindow<PopupWindow>()!;
+
+        game.Host.Input.ReportKey(KeyCode.Escape, true);
+        game.RunFrames(6);
+        game.Host.Input.ReportKey(KeyCode.Escape, false);
+        game.RunFrames(2);
+        Assert.Equal(1, top.Calls.Count(static c => c == "OnAndroidBackDown"));
+
+        game.Host.QuickTapKey(KeyCode.Escape);
+        Assert.Equal(2, top.Calls.Count(static c => c == "OnAndroidBackDown"));
     }
 
     [Fact]

@@ -51,6 +51,19 @@ public sealed class ConsoleTests : IDisposable
         Assert.Equal(console.defaultgM_ItemDatas.Count, console.gM_ItemDatas.Count);
     }
 
+    [Theory]
+    [InlineData("扑克牌", cfg.ItemType.Card)]
+    [InlineData("小丑牌", cfg.ItemType.Joker)]
+    [InlineData("消耗牌", cfg.ItemType.ExpendCard)]
+    [InlineData("消耗道具", cfg.ItemType.ExpendItem)]
+    public void Searching_a_kinds_name_lists_exactly_the_entries_of_that_kind(string kindName, cfg.ItemType kind)
+    {
+        console.SearchInputField.Text = kindName;
+
+        Assert.NotEmpty(console.gM_ItemDatas);
+        Assert.Equal(console.defaultgM_ItemDatas.Where(entry => entry.itemType == kind), console.gM_ItemDatas);
+    }
+
     [Fact]
     public void A_clicked_cell_becomes_the_chosen_entry()
     {
@@ -197,6 +210,23 @@ public sealed class ConsoleTests : IDisposable
         var run = GamePropertyDataManager.Instance;
         Assert.False(BattleManager.Instance.IsOpen);
         Assert.True(run.gameMainData.score >= run.GetWinScore());
+    }
+
+    [Fact]
+    public void The_anti_aliasing_switch_starts_on_with_the_fast_filter_and_each_tap_turns_it_off_or_on()
+    {
+        var post = TemraPostMgr.Instance;
+        console.uIEventListener!.OnPointerClick(new PointerEventData());
+        game.RunFrames(1);
+        Assert.True(console.antiSwitch.IsOn);
+        Assert.True(post.IsOpen);
+
+        console.antiSwitch.OnPointerClick(new PointerEventData());
+        Assert.False(post.IsOpen);
+        console.antiSwitch.OnPointerClick(new PointerEventData());
+
+        Assert.True(post.IsOpen);
+        Assert.True(post.GetComponent<PostProcessLayer>()!.FastApproximate.FastMode);
     }
 
     [Fact]

@@ -48,6 +48,18 @@ public sealed class Panel_RewardSelectTests
         Assert.Equal(0, ContinueFixture.Battle.DisableClickCount);
     }
 
+    [Theory]
+    [InlineData(1001, 1, "Choose 1 card from the pack as your reward")]
+    [InlineData(TwoPackLevel, 2, "Choose 2 cards from the pack as your reward")]
+    public void The_pick_count_tip_says_card_for_one_and_cards_for_more(int levelId, int take, string tip)
+    {
+        using var game = new ContinueFixture();
+        game.OpenRewardsOfWonLevel(levelId);
+
+        Assert.Equal(take, PropManager.Instance.currentCardPackInfo!.getCount);
+        Assert.Equal(tip, System.Text.RegularExpressions.Regex.Replace(Window.textChoose.Text, "<[^>]+>", string.Empty));
+    }
+
     [Fact]
     public void A_won_level_is_played_through_its_reward_screen_keeping_one_card_using_one_and_skipping_a_pack_into_the_next_level()
     {

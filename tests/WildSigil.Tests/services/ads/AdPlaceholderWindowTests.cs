@@ -41,6 +41,35 @@ public sealed class AdPlaceholderWindowTests : IDisposable
         Assert.True(GLSDKManager.Instance.CanRewardAdReady());
     }
 
+    [Theory]
+    [InlineData("quick click")]
+    [InlineData("quick back key")]
+    [InlineData("held back key")]
+    public void The_close_button_and_the_back_key_close_the_ad_unwatched_however_short_the_press(string press)
+    {
+        var results = new List<bool>();
+        GLSDKManager.Instance.ShowRewardAd(results.Add, "");
+        game.RunFrames(1);
+        game.Host.RunFor(1);
+
+        switch (press)
+        {
+            case "quick click":
+                game.Host.QuickClickAt(CloseButton);
+                break;
+            case "quick back key":
+                game.Host.QuickTapKey(KeyCode.Escape);
+                break;
+            default:
+                game.Host.HoldKey(KeyCode.Escape, 10);
+                break;
+        }
+
+        game.RunFrames(1);
+        Assert.False(UIManager.Instance.IsWindowShown<Panel_AdPlaceholder>());
+        Assert.Equal([false], results);
+    }
+
     [Fact]
     public void The_countdown_runs_in_real_time_whatever_the_game_speed()
     {

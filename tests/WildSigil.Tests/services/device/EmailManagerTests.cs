@@ -7,7 +7,7 @@ public sealed class EmailManagerTests : IDisposable
     private readonly OpenerScope scope = new();
     private readonly EmailManager mail = new SceneObject("mail").AddComponent<EmailManager>();
 
-    private FakeProcessStarter starter => scope.Starter;
+    private FakeProcessStarter Starter => scope.Starter;
 
     public void Dispose() => scope.Dispose();
 
@@ -26,7 +26,7 @@ public sealed class EmailManagerTests : IDisposable
 
         Assert.Equal(
             "mailto:" + InstallationSettings.Current.FeedbackEmail + "?subject=MergeGourdlight&body=%E9%82%AE%E4%BB%B6%E9%A2%84%E8%AE%BE%E5%86%85%E5%AE%B9MergeGourdlight",
-            Assert.Single(Assert.Single(starter.Started).Arguments));
+            Assert.Single(Assert.Single(Starter.Started).Arguments));
     }
 
     [Fact]
@@ -34,7 +34,7 @@ public sealed class EmailManagerTests : IDisposable
     {
         mail.openAPPinMarket();
 
-        Assert.Equal("market://details?id=com.wildsigil.game", Assert.Single(Assert.Single(starter.Started).Arguments));
+        Assert.Equal("market://details?id=com.wildsigil.game", Assert.Single(Assert.Single(Starter.Started).Arguments));
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public sealed class EmailManagerTests : IDisposable
 
         Assert.Equal(
             "mailto:private@feedback.example?subject=%5BUSERFEED%5DAndroid%20Test%20Feedback&body=We%20will%20get%20your%20suggestion!",
-            Assert.Single(Assert.Single(starter.Started).Arguments));
+            Assert.Single(Assert.Single(Starter.Started).Arguments));
         Assert.False(scope.Core.Logs.Contains("feedback.example"));
     }
 }

@@ -4,7 +4,7 @@ public sealed class UrlOpenerTests : IDisposable
 {
     private readonly OpenerScope scope = new();
 
-    private FakeProcessStarter starter => scope.Starter;
+    private FakeProcessStarter Starter => scope.Starter;
 
     public void Dispose() => scope.Dispose();
 
@@ -16,7 +16,7 @@ public sealed class UrlOpenerTests : IDisposable
     {
         Assert.True(UrlOpener.OpenURL(url));
 
-        var (program, arguments) = Assert.Single(starter.Started);
+        var (program, arguments) = Assert.Single(Starter.Started);
         Assert.Equal(UrlOpener.DesktopOpener, program);
         Assert.Equal([url], arguments);
     }
@@ -32,13 +32,13 @@ public sealed class UrlOpenerTests : IDisposable
     {
         Assert.False(UrlOpener.OpenURL(url));
 
-        Assert.Empty(starter.Started);
+        Assert.Empty(Starter.Started);
     }
 
     [Fact]
     public void A_link_the_opener_cannot_take_is_logged_without_the_link()
     {
-        starter.Starts = false;
+        Starter.Starts = false;
 
         Assert.False(UrlOpener.OpenURL("mailto:someone@private.example"));
 

@@ -16,13 +16,13 @@ internal sealed class RankClientScope : IDisposable
 
     private readonly InstallationSettings previousSettings = InstallationSettings.Current;
     /// <summary>Made once per test run; the client itself never sees the private half.</summary>
-    private static readonly RSA keyPair = RSA.Create(2048);
+    private static readonly RSA KeyPair = RSA.Create(2048);
 
     public RankClientScope(string baseUrl = BaseUrl)
     {
         Game = new GameTestContext();
         var tables = CoreResources.LoadText;
-        var publicKey = keyPair.ToXmlString(false);
+        var publicKey = KeyPair.ToXmlString(false);
         CoreResources.LoadText = path => path == TemraRSAHelper.PublicKeyResource ? publicKey : tables(path);
         InstallationSettings.Current = InstallationSettings.Load(
             File.ReadAllText(Path.Combine(Engine.AssetFolder.FindRoot(AppContext.BaseDirectory)!, InstallationSettings.FileName)),
@@ -48,7 +48,7 @@ internal sealed class RankClientScope : IDisposable
     {
         using var body = JsonDocument.Parse(sent.Body!);
         var token = body.RootElement.GetProperty("inputs").GetProperty("image2").GetString()!;
-        return Encoding.UTF8.GetString(keyPair.Decrypt(Convert.FromBase64String(token), RSAEncryptionPadding.OaepSHA1));
+        return Encoding.UTF8.GetString(KeyPair.Decrypt(Convert.FromBase64String(token), RSAEncryptionPadding.OaepSHA1));
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Engine;
 using WildSigil.Tests.Core;
 
@@ -22,36 +23,64 @@ public sealed class InstallationSettingsTests : IDisposable
         }
     }
 
-    public static TheoryData<Func<InstallationSettings, string>, string> ShippedValues() => new()
+    /// <summary>Every text setting under the file key that names it.</summary>
+    private static readonly Dictionary<string, Func<InstallationSettings, string>> TextSettings = new()
     {
-        { s => s.AdSdkKey, "Zq7mWpLx3VbN9kTr2HsYc5DfGj8QaUe4RoIw6PlMnBvCx1ZtKy0SdFhJgLqWeRtYuIoPaSdFgHjKlZxCvBnMqE" },
-        { s => s.InterstitialUnitId, "07b9e4a1c6d2f358" },
-        { s => s.RewardedUnitId, "b5c0a8e2f7d41963" },
-        { s => s.BannerUnitId, "d8f3e61a0c79b425" },
-        { s => s.InterstitialUnitIdNoAdmob, "4ab7e2c90f15d8e6" },
-        { s => s.RewardedUnitIdNoAdmob, "e6d1c07a52b84f93" },
-        { s => s.BannerUnitIdNoAdmob, "d8f3e61a0c79b425" },
-        { s => s.LayerInterstitialUnitId, "9e0b41d25ac3f678" },
-        { s => s.LayerRewardedUnitId, "c2e8f04b19a6d735" },
-        { s => s.LayerBannerUnitId, "a1c7f0b2e94d3c68" },
-        { s => s.AttributionApiKey, "ZKX4TRE7LMWQ9VGAPSYB6HNC2FJD5UEO" },
-        { s => s.RankServiceBaseUrl, "" },
-        { s => s.RankServicePassPhrase, "" },
-        { s => s.StoreAppDetailsAddress, "market://details?id=" },
+        ["adSdkKey"] = s => s.AdSdkKey,
+        ["interstitialUnitId"] = s => s.InterstitialUnitId,
+        ["rewardedUnitId"] = s => s.RewardedUnitId,
+        ["bannerUnitId"] = s => s.BannerUnitId,
+        ["interstitialUnitIdNoAdmob"] = s => s.InterstitialUnitIdNoAdmob,
+        ["rewardedUnitIdNoAdmob"] = s => s.RewardedUnitIdNoAdmob,
+        ["bannerUnitIdNoAdmob"] = s => s.BannerUnitIdNoAdmob,
+        ["layerInterstitialUnitId"] = s => s.LayerInterstitialUnitId,
+        ["layerRewardedUnitId"] = s => s.LayerRewardedUnitId,
+        ["layerBannerUnitId"] = s => s.LayerBannerUnitId,
+        ["attributionApiKey"] = s => s.AttributionApiKey,
+        ["rankServiceBaseUrl"] = s => s.RankServiceBaseUrl,
+        ["rankServicePassPhrase"] = s => s.RankServicePassPhrase,
+        ["feedbackEmail"] = s => s.FeedbackEmail,
+        ["storeAppDetailsAddress"] = s => s.StoreAppDetailsAddress,
+        ["storeAppId"] = s => s.StoreAppId,
     };
 
+    public static TheoryData<string> TextKeys() => [.. TextSettings.Keys];
+
+    [Fact]
+    public void Every_key_of_the_shipped_file_is_a_setting_and_every_setting_is_shipped()
+    {
+        var keys = JsonNode.Parse(Shipped)!.AsObject().Select(entry => entry.Key);
+
+        Assert.Equal(TextSettings.Keys.Append("standInAdsReady").Order(StringComparer.Ordinal), keys.Order(StringComparer.Ordinal));
+    }
+
     [Theory]
-    [MemberData(nameof(ShippedValues))]
-    public void The_shipped_file_holds_the_installation_s_values(Func<InstallationSettings, string> setting, string value) =>
-        Assert.Equal(value, setting(InstallationSettings.Load(Shipped, null)));
+    [MemberData(nameof(TextKeys))]
+    public void A_user_file_naming_one_key_changes_that_setting_alone(string key)
+    {
+        var shipped = InstallationSettings.Load(Shipped, null);
+
+        var settings = InstallationSettings.Load(Shipped, new JsonObject { [key] = "user-" + key }.ToJsonString());
+
+        foreach (var (name, setting) in TextSettings)
+        {
+            Assert.Equal(name == key ? "user-" + key : setting(shipped), setting(settings));
+        }
+
+        Assert.Equal(shipped.StandInAdsReady, settings.StandInAdsReady);
+    }
 
     [Fact]
     public void No_setting_value_is_written_in_the_code()
     {
-        var shipped = InstallationSettings.Load(Shipped, null);
-        string[] values = [.. ShippedValues().Select(row => ((Func<InstallationSettings, string>)row[0])(shipped)).Where(v => v.Length >= 12), shipped.FeedbackEmail];
+        string[] values = [.. JsonNode.Parse(Shipped)!.AsObject()
+            .Select(entry => entry.Value)
+            .OfType<JsonValue>()
+            .Select(value => value.TryGetValue<string>(out var text) ? text : string.Empty)
+            .Where(text => text.Length >= 12 || text.Contains('@', StringComparison.Ordinal))];
         var sources = Directory.EnumerateFiles(Path.Combine(Assets, "..", "src"), "*.cs", SearchOption.AllDirectories);
 
+        Assert.NotEmpty(values);
         foreach (var source in sources)
         {
             var text = File.ReadAllText(source);
@@ -71,7 +100,7 @@ public sealed class InstallationSettingsTests : IDisposable
         Assert.Same(settings, InstallationSettings.Current);
         Assert.Equal("00000000000000aa", settings.InterstitialUnitId);
         Assert.False(settings.StandInAdsReady);
-        Assert.Equal("b5c0a8e2f7d41963", settings.RewardedUnitId);
+        Assert.Equal(InstallationSettings.Load(Shipped, null).RewardedUnitId, settings.RewardedUnitId);
     }
 
     [Theory]

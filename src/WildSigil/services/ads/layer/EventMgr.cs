@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game;
 
 /// <summary>The second ad layer's analytics events; each clears the one shared map, fills it and hands it to the sink.</summary>
 public static class EventMgr
@@ -7,6 +8,8 @@ public static class EventMgr
 
     /// <summary>The name last given to a trigger event; nothing reads it.</summary>
     public static string triggerPicName = "123";
+
+    static EventMgr() => StaticState.Join(ResetStatics);
 
     public static void SendAdLoadFailReason(string adType, string reason) => Send("s_adloadfail", ("adType", adType), ("reason", reason));
 
@@ -64,4 +67,10 @@ public static class EventMgr
 
     private static void Send(string eventName, params ReadOnlySpan<(string Key, object Value)> parameters) =>
         AnalyticsMap.Send(eventDict, eventName, parameters);
+
+    private static void ResetStatics()
+    {
+        eventDict.Clear();
+        triggerPicName = "123";
+    }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 
-namespace Engine.Raylib.Tests;
+namespace Engine.Tests.Fonts;
 
 public sealed class BakedFontTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 
-namespace Engine.Raylib;
+namespace Engine;
 
 /// <summary>
 /// A game font from its baked faces, loaded as texts need them: the first face when the font is made (its line

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Engine.Raylib.Tests;
+namespace Engine.Tests.Fonts;
 
 /// <summary>The texts of the language sheet (data/language/*.tsv), by column.</summary>
 internal static class LanguageSheet
@@ -8,7 +8,7 @@ internal static class LanguageSheet
     public static IReadOnlyList<string> Column(string name)
     {
         var texts = new List<string>();
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(RepositoryPaths.Root, "data", "language"), "*.tsv").Order(StringComparer.Ordinal))
+        foreach (var file in Directory.EnumerateFiles(CommittedFont.LanguageFolder, "*.tsv").Order(StringComparer.Ordinal))
         {
             var lines = File.ReadAllLines(file, Encoding.UTF8);
             var column = Array.IndexOf(lines[0].Split('\t'), name);

@@ -1,13 +1,11 @@
 using System.Globalization;
 using System.Text;
 
-namespace Engine.Raylib.Tests;
+namespace Engine.Tests.Fonts;
 
 /// <summary>The committed game font against the language sheet: every text of every language draws, in that language's faces.</summary>
 public sealed class FontCoverageTests : IDisposable
 {
-    private static readonly string ManifestPath = Path.Combine(RepositoryPaths.Assets, "Fonts", "Main.json");
-
     public void Dispose() => Font.Language = "en";
 
     public static TheoryData<string, string> Languages() => new()
@@ -73,7 +71,7 @@ public sealed class FontCoverageTests : IDisposable
     [Fact]
     public void The_game_font_loads_by_resource_path()
     {
-        var assets = new AssetFolder(RepositoryPaths.Assets);
+        var assets = new AssetFolder(CommittedFont.Assets);
         var font = new BakedFontResourceLoader().Load("Fonts/Main", assets);
         Assert.NotNull(font);
         Assert.Equal("Main", font.Name);
@@ -84,7 +82,7 @@ public sealed class FontCoverageTests : IDisposable
     [Fact]
     public void Glyphs_lie_inside_their_pages_and_every_face_names_its_shaping_font()
     {
-        var manifest = BakedFontManifest.Read(ManifestPath);
+        var manifest = BakedFontManifest.Read(CommittedFont.ManifestPath);
         for (var i = 0; i < manifest.Faces.Count; i++)
         {
             var face = BakedFace.Load(manifest.FacePath(i));
@@ -102,7 +100,7 @@ public sealed class FontCoverageTests : IDisposable
     private static (BakedFontManifest Manifest, BakedFont Font) LoadFor(string language)
     {
         Font.Language = language;
-        return (BakedFontManifest.Read(ManifestPath), BakedFont.Load(ManifestPath, "Main"));
+        return (BakedFontManifest.Read(CommittedFont.ManifestPath), BakedFont.Load(CommittedFont.ManifestPath, "Main"));
     }
 
     private static bool Drawn(int codepoint) =>

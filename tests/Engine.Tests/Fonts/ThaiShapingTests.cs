@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Raylib.Tests;
+namespace Engine.Tests.Fonts;
 
 /// <summary>Thai words shaped with the committed font: vowels and tone marks land on their consonants.</summary>
 public sealed class ThaiShapingTests : IDisposable
@@ -10,7 +10,7 @@ public sealed class ThaiShapingTests : IDisposable
     public ThaiShapingTests()
     {
         Font.Language = "th";
-        font = BakedFont.Load(Path.Combine(RepositoryPaths.Assets, "Fonts", "Main.json"), "Main");
+        font = BakedFont.Load(CommittedFont.ManifestPath, "Main");
     }
 
     public void Dispose() => Font.Language = "en";

@@ -1,4 +1,4 @@
-namespace Engine.Raylib;
+namespace Engine;
 
 /// <summary>Fonts by resource path: "Fonts/Main" is the family manifest assets/Fonts/Main.json with its baked faces.</summary>
 public sealed class BakedFontResourceLoader : IResourceLoader<Font>

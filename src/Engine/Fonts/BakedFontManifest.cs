@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Engine.Raylib;
+namespace Engine;
 
 /// <summary>
 /// One face of a game font: its name, and the languages it is made for (empty: every language). Faces made for

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Engine.Raylib;
+namespace Engine;
 
 /// <summary>Where one glyph's distance image sits in the face's pages and how it is placed: offsets from the pen at the line top, in bake pixels.</summary>
 public readonly record struct BakedGlyph(int Page, int X, int Y, int Width, int Height, int OffsetX, int OffsetY, int Advance);

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Raylib;
+namespace Engine;
 
 /// <summary>
 /// A baked face as part of a font: its glyphs in the font's measure (pixels of the font's base size, offsets from the
