@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# Runs every test of Wild Sigil: builds the solution, runs the unit tests, then the window scripts and the robustness
-# scripts against the real executable; this is what CI runs. With --quick: the build and the unit tests without the
-# slow ones (those with the trait Speed=Slow), no window scripts, for the loop between two changes.
+# Runs every test of Wild Sigil: builds the solution, runs the unit tests, builds the native game, then the window
+# scripts and the robustness scripts against that real executable; this is what CI runs. With --quick: the build and
+# the unit tests without the slow ones (those with the trait Speed=Slow), no window scripts, for the loop between two
+# changes.
 # Installs what the tests need when it is missing (as root, through apt-get).
 set -euo pipefail
 cd "$(dirname "$0")"
@@ -41,6 +42,9 @@ if $quick; then
 fi
 
 dotnet test WildSigil.slnx -c Release --no-build -nologo
+
+# The window tests drive the game as the README has a player run it: the native executable.
+./build-game.sh
 
 if [ -x tests/smoke/run.sh ]; then
     tests/smoke/run.sh

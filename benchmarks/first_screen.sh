@@ -6,7 +6,7 @@
 # 667 ms) and at most 100 ms more. Runs as a first launch (a new home: the save bootstrap writes every record) and
 # as a returning player's launch (the home of the run before). Also reports the process's peak resident memory a
 # second after the first screen.
-#   benchmarks/first_screen.sh [runs]    (default 9 of each; builds Release first)
+#   benchmarks/first_screen.sh [runs]    (default 9 of each; builds the native game first)
 source "$(dirname "$0")/lib.sh"
 runs="${1:-9}"
 wb_build_game

@@ -2,7 +2,7 @@
 # (tests/smoke/lib.sh, whose ws_* functions they use), and the floor program beside which they report.
 # Source it first: source "$(dirname "$0")/lib.sh"
 #
-#   wb_build_game                 builds the desktop executable in Release, so a run measures the current code
+#   wb_build_game                 builds the game's native executable (build-game.sh), so a run measures the current code
 #   wb_build_bare                 builds the bare raylib program (benchmarks/WindowFrame); WB_BARE is its assembly
 #   wb_start_bare LOG ARGS...     ws_start_app for the bare raylib program ("bare W H [PICTURE]" opens a window)
 #   wb_wait_ms FILE PATTERN [SECS]  waits for "PATTERN N" in FILE while the started program runs; prints N
@@ -14,7 +14,7 @@ source tests/smoke/lib.sh
 
 WB_BARE="$WS_ROOT/benchmarks/WindowFrame/bin/Release/net10.0/WindowFrame.dll"
 
-wb_build_game() { dotnet build "$WS_ROOT/src/WildSigil.Desktop" -c Release -nologo -clp:ErrorsOnly >/dev/null; }
+wb_build_game() { "$WS_ROOT/build-game.sh" >/dev/null; }
 
 wb_build_bare() { dotnet build "$WS_ROOT/benchmarks/WindowFrame" -c Release -nologo -clp:ErrorsOnly >/dev/null; }
 

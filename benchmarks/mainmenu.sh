@@ -4,7 +4,7 @@
 # file says "First screen shown N ms after process start" (the main menu drawn, ready for input), with the process's
 # peak resident memory at that moment; beside it the floor measured in the same runs: a bare raylib window of the same size to its
 # first frame, and its peak memory. Under Xvfb and openbox with software GL, alternating runs; medians are printed.
-#   benchmarks/mainmenu.sh [runs]    (default 9; builds Release first)
+#   benchmarks/mainmenu.sh [runs]    (default 9; builds the native game first)
 source "$(dirname "$0")/lib.sh"
 runs="${1:-9}"
 wb_build_game

@@ -3,7 +3,7 @@
 # runs: a bare raylib window of the same size. The run, for a player past the tutorial: the main menu, the carousel to
 # section 2 and back, the settings opened and closed, the start button, then the first level's battle screen for some
 # seconds (its deal and its idle cards). Under Xvfb and openbox with software GL; medians and the spread are printed.
-#   benchmarks/peak_memory.sh [runs] [seconds in the level]    (default 5 runs, 6 s; builds Release first)
+#   benchmarks/peak_memory.sh [runs] [seconds in the level]    (default 5 runs, 6 s; builds the native game first)
 source "$(dirname "$0")/lib.sh"
 runs="${1:-5}"
 level_seconds="${2:-6}"

@@ -3,7 +3,7 @@
 # size (the floor) and a bare raylib window drawing the same picture, under Xvfb and openbox with software GL, in
 # alternating runs. Each program reports "First frame drawn N ms after process start" (the game in its log file);
 # the script also times each launch from its own side. Medians are printed, with the game's ratio to the floor.
-#   benchmarks/startup.sh [runs]    (default 7; builds Release first)
+#   benchmarks/startup.sh [runs]    (default 7; builds the native game first)
 source "$(dirname "$0")/lib.sh"
 runs="${1:-7}"
 wb_build_game

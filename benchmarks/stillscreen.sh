@@ -3,7 +3,7 @@
 # animations are over, and a bare raylib program drawing a screenshot of it (the same picture, with the game's
 # filtering) in a window of the same size. Both run at 60 frames a second under Xvfb and openbox with software
 # GL; each is sampled from /proc over the same span, in alternating rounds, and the medians are printed.
-#   benchmarks/stillscreen.sh [seconds per sample] [rounds]    (default 5 s, 3 rounds; builds Release first)
+#   benchmarks/stillscreen.sh [seconds per sample] [rounds]    (default 5 s, 3 rounds; builds the native game first)
 source "$(dirname "$0")/lib.sh"
 seconds="${1:-5}"
 rounds="${2:-3}"

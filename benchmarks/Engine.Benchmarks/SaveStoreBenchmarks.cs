@@ -23,7 +23,8 @@ public class SaveStoreBenchmarks
         folder = Path.Combine(Path.GetTempPath(), "wild-sigil-bench", Guid.NewGuid().ToString("N"));
         store = new SaveStore(folder);
         record = new SnapshotRecord();
-        for (var i = 0; RecordSerializer.Serialize(record).Length < RecordBytes; i++)
+        var serializer = new RecordSerializer(null);
+        for (var i = 0; serializer.Serialize(record).Length < RecordBytes; i++)
         {
             record.allPackCard.Add(new CardRecord { id = 10_100 + i, isOut = i % 3 == 0, boosterId = 20_000 + (i % 7), versionsId = i % 5 });
         }

@@ -11,16 +11,20 @@ internal sealed class BootScene
     /// <summary>Resource path of the loading picture.</summary>
     public const string LoadingPicturePath = "Boot/Loading";
 
-    private BootScene(SceneObject boot, SceneObject loadingPicture)
+    private BootScene(SceneObject boot, SceneObject loadingPicture, Texture? pictureTexture)
     {
         Boot = boot;
         LoadingPicture = loadingPicture;
+        PictureTexture = pictureTexture;
     }
 
     public SceneObject Boot { get; }
 
     /// <summary>The start-up loading picture (what the start-up sequence deactivates when it is done).</summary>
     public SceneObject LoadingPicture { get; }
+
+    /// <summary>The loading picture's texture; none when the picture is missing.</summary>
+    public Texture? PictureTexture { get; }
 
     public static BootScene Create()
     {
@@ -32,7 +36,8 @@ internal sealed class BootScene
         var picture = new SceneObject("Picture");
         picture.Transform.SetParent(loading.Transform, false);
         picture.Transform.StretchOverParent();
-        picture.AddComponent<Image>().Sprite = Resources.Load<Sprite>(LoadingPicturePath);
-        return new BootScene(boot, loading);
+        var sprite = Resources.Load<Sprite>(LoadingPicturePath);
+        picture.AddComponent<Image>().Sprite = sprite;
+        return new BootScene(boot, loading, sprite?.Texture);
     }
 }

@@ -43,8 +43,10 @@ try
         // The boot frame draws no text, plays no sound and shows no ad: fonts, the sound device and the installation
         // settings (a file read and parsed) wait until it is on screen.
         Font.LoadDefaultOnFirstUse(() => Resources.Load<Font>("Fonts/Main"));
-        var startup = GameStartup.Attach(BootScene.Create(), folders.LogFile, line => logSink.Write(LogLevel.Info, line));
+        var boot = BootScene.Create();
+        var startup = GameStartup.Attach(boot, folders.LogFile, line => logSink.Write(LogLevel.Info, line));
         AppInit.FirstScreenShown += prefetch.DiscardUntaken;
+        StartupMemory.Attach(boot, renderer);
         if (TestAutoplay.ReadSeed(args) is { } autoplaySeed)
         {
             TestAutoplay.Attach(autoplaySeed, TestAutoplay.ReadByMouse(args), line => logSink.Write(LogLevel.Info, line));

@@ -5,7 +5,7 @@
 # of the hand, plays them and sees the score bar fill.
 set -euo pipefail
 source "$(dirname "$0")/lib.sh"
-[ -f "$WS_APP" ] || dotnet build "$WS_ROOT/src/WildSigil.Desktop" -c "${WS_CONFIGURATION:-Release}" -nologo -clp:ErrorsOnly
+ws_build_game
 
 gold="r > 170 && g > 120 && b < 110 && r > b + 80"
 red="r > 150 && g < 90 && b < 90"

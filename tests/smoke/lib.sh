@@ -4,8 +4,8 @@
 #   ws_start_display [WxH]        Xvfb on a free display (-displayfd) with openbox as window manager; exports DISPLAY
 #   ws_start_app LOG CMD...       runs CMD in the background from the work folder, with software GL and $WS_HOME (not made
 #                                 here: the game makes its folders) as HOME; sets WS_APP_PID
-#   ws_build_game                 builds the desktop executable unless $WS_APP exists already
-#   ws_start_game [LOG] [ARGS...] ws_start_app for the desktop executable ($WS_APP), with its arguments
+#   ws_build_game                 builds the game's native executable (build-game.sh) unless $WS_APP exists already
+#   ws_start_game [LOG] [ARGS...] ws_start_app for the game's native executable ($WS_APP), with its arguments
 #   ws_wait_window NAME [SECS]    waits until a visible window of exactly that name exists; sets WS_WID
 #   ws_wait_log PATTERN [SECS]    waits until the game's log file has a line matching PATTERN (grep -E)
 #   ws_wait_output TEXT [SECS]    waits until the started program has printed a line starting with TEXT
@@ -35,7 +35,7 @@
 WS_CANVAS_WIDTH=1080
 WS_CANVAS_HEIGHT=1920
 WS_ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
-WS_APP="${WS_APP:-$WS_ROOT/src/WildSigil.Desktop/bin/${WS_CONFIGURATION:-Release}/net10.0/WildSigil.Desktop.dll}"
+WS_APP="${WS_APP:-$WS_ROOT/build/game/WildSigil.Desktop}"
 WS_MADE_WORK=""
 if [ -z "${WS_WORK:-}" ]; then
     WS_WORK="$(mktemp -d)"
@@ -125,12 +125,12 @@ ws_start_app() {
 }
 
 ws_build_game() {
-    [ -f "$WS_APP" ] || dotnet build "$WS_ROOT/src/WildSigil.Desktop" -c "${WS_CONFIGURATION:-Release}" -nologo -clp:ErrorsOnly
+    [ -f "$WS_APP" ] || "$WS_ROOT/build-game.sh"
 }
 
 ws_start_game() {
     [ -f "$WS_APP" ] || ws_fail "no game executable at $WS_APP (build it first)"
-    ws_start_app "${1:-$WS_WORK/app.log}" dotnet "$WS_APP" "${@:2}"
+    ws_start_app "${1:-$WS_WORK/app.log}" "$WS_APP" "${@:2}"
 }
 
 ws_stop_app() {

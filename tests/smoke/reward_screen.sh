@@ -40,7 +40,7 @@ ws_until_colour "greyed Take button of the first planet" 152 1159 "r > 140 && r 
 ws_check "live Use button of the first planet" "$(ws_canvas_mean "$WS_SHOT" 350 1166)" "$gold"
 ws_stop_app
 
-[ -f "$WS_APP" ] || dotnet build "$WS_ROOT/src/WildSigil.Desktop" -c "${WS_CONFIGURATION:-Release}" -nologo -clp:ErrorsOnly
+ws_build_game
 chips_blue="b > 180 && b > r + 80"
 ws_finish_tutorial
 ws_start_game "$WS_WORK/app.log" --developer

@@ -16,7 +16,7 @@ expect_exit() {
     local name="$1" expected="$2" text="$3" code
     shift 3
     set +e
-    (cd "$WS_WORK" && env "$@" timeout 30 dotnet "$WS_APP") >"$WS_WORK/$name.out" 2>"$WS_WORK/$name.err"
+    (cd "$WS_WORK" && env "$@" timeout 30 "$WS_APP") >"$WS_WORK/$name.out" 2>"$WS_WORK/$name.err"
     code=$?
     set -e
     [ "$code" = "$expected" ] || ws_fail "$name: the exit code was $code, expected $expected ($(cat "$WS_WORK/$name.err"))"

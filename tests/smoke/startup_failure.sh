@@ -5,7 +5,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 source tests/smoke/lib.sh
-[ -f "$WS_APP" ] || dotnet build src/WildSigil.Desktop -c "${WS_CONFIGURATION:-Release}" -nologo -clp:ErrorsOnly
+ws_build_game
 
 broken="$WS_WORK/broken-game"
 cp -r "$(dirname "$WS_APP")" "$broken"

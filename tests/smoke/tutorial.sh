@@ -5,7 +5,7 @@
 # where its target lies; screenshots check the mascot, the tip bubble and the dim in known regions of the canvas.
 set -euo pipefail
 source "$(dirname "$0")/lib.sh"
-[ -f "$WS_APP" ] || dotnet build "$WS_ROOT/src/WildSigil.Desktop" -c "${WS_CONFIGURATION:-Release}" -nologo -clp:ErrorsOnly
+ws_build_game
 
 # ready STEP: waits until the step opens for its tap and the objects it pops in have grown (a quarter second); sets
 # TARGET_X TARGET_Y to its target's canvas point, if any.

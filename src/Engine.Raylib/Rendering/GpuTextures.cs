@@ -57,6 +57,17 @@ internal sealed unsafe class GpuTextures(PicturePrefetch prefetch) : IDisposable
         }
     }
 
+    /// <summary>Frees the texture's device copy; its next draw uploads it again.</summary>
+    public void Release(Engine.Texture texture)
+    {
+        if (texture.BackendHandle is DeviceTexture device && uploaded.Remove(device.Texture.Id))
+        {
+            RL.UnloadTexture(device.Texture);
+        }
+
+        texture.BackendHandle = null;
+    }
+
     public void Dispose()
     {
         foreach (var id in uploaded)

@@ -15,8 +15,10 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 {
-    // raylib's batch holds 8192 quads; drawing before it is full keeps the texture of the run in hand.
-    private const int BatchQuads = 8192;
+    // The batch holds 4096 quads, half of raylib's default: the busiest battle frame still goes in one upload, and its
+    // vertex arrays, which the software renderer keeps a second copy of, cost half the memory. Drawing before it is
+    // full keeps the texture of the run in hand.
+    private const int BatchQuads = 4096;
     private const int MaxQuadsPerUpload = BatchQuads - 16;
 
     // Copying the back buffer makes the software renderer finish the frame there and then: only a picture that has
@@ -154,6 +156,16 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         RL.EndShaderMode();
         Rlgl.DisableScissorTest();
         DrawCallsLastFrame = drawCalls;
+    }
+
+    /// <summary>
+    /// Frees the texture's device copy, which on the software renderer is process memory, for a picture that will not
+    /// be shown again soon; a later draw uploads it again.
+    /// </summary>
+    public void Release(Engine.Texture texture)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        textures.Release(texture);
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine;
@@ -8,8 +9,9 @@ internal readonly record struct CallbackHooks(bool HasUpdate, bool HasLateUpdate
 {
     private static readonly ConcurrentDictionary<Type, CallbackHooks> Cache = new();
 
-    public static CallbackHooks Of(Type type) => Cache.GetOrAdd(type, static t => new CallbackHooks(Overrides(t, "Update"), Overrides(t, "LateUpdate")));
+    public static CallbackHooks Of([DynamicallyAccessedMembers(ClonedMembers.OfComponent)] Type type) =>
+        Cache.TryGetValue(type, out var hooks) ? hooks : Cache.GetOrAdd(type, new CallbackHooks(Overrides(type, "Update"), Overrides(type, "LateUpdate")));
 
-    private static bool Overrides(Type type, string name) =>
+    private static bool Overrides([DynamicallyAccessedMembers(ClonedMembers.OfComponent)] Type type, string name) =>
         type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Engine;
@@ -8,6 +9,7 @@ namespace Engine;
 /// OnEnable, Start (before the first Update after enabling), Update, LateUpdate, OnDisable, OnDestroy.
 /// A destroyed component, or one whose object is destroyed, compares equal to null.
 /// </summary>
+[DynamicallyAccessedMembers(ClonedMembers.OfComponent)]
 public abstract class Component
 {
     private SceneObject? sceneObject;

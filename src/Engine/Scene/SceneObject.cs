@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Engine;
@@ -96,6 +97,7 @@ public sealed class SceneObject
     public T AddComponent<T>()
         where T : Component, new() => (T)AddComponent(new T());
 
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "Only component types pass the check, and every component's constructors are kept: Component carries the annotation.")]
     public Component AddComponent(Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type) || type == typeof(RectTransform))

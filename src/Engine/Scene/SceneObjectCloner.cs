@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine;
@@ -7,17 +8,18 @@ namespace Engine;
 /// <summary>
 /// Copies an object tree. Every component is made with its own constructor, then its fields are copied:
 /// references into the copied tree point at the copies, lists and arrays are copied element by element (a readonly
-/// list is filled in place), references to destroyed objects become null. Delegates, other collections, readonly
-/// fields of other kinds and [NonCloned] fields keep the constructor's values; a plain object of a
-/// [ClonedWithOwner] class is copied field by field under the same rules; any other reference is shared.
+/// list is filled in place, as is the copy's own list when its constructor made one), references to destroyed objects
+/// become null. Delegates, other collections, readonly fields of other kinds and [NonCloned] fields keep the
+/// constructor's values; a plain object of an <see cref="IClonedWithOwner"/> class is copied field by field under the
+/// same rules; any other reference is shared.
 /// The copy is built outside the scene and enters it whole, so its callbacks see every field already copied.
 /// </summary>
 internal static class SceneObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
 
-    // Asked of every field value copied: the attribute lookup behind the answer is far dearer than the copy itself.
-    private static readonly ConcurrentDictionary<Type, bool> SerializedObjectTypes = new();
+    // Asked of every owned object copied: the constructor lookup behind the answer is far dearer than the copy itself.
+    private static readonly ConcurrentDictionary<Type, bool> OwnedConstructible = new();
 
     public static SceneObject Clone(SceneObject original, RectTransform? parent, bool worldPositionStays)
     {
@@ -74,24 +76,25 @@ internal static class SceneObjectCloner
     private static void CopyFields(Component source, Component copy, Dictionary<SceneObject, SceneObject> map)
     {
         copy.Enabled = source.Enabled;
-        CopyMembers(source, copy, map);
+        CopyMembers(FieldsOf(source.GetType()), source, copy, map);
     }
 
-    private static void CopyMembers(object source, object copy, Dictionary<SceneObject, SceneObject> map)
+    private static void CopyMembers(FieldInfo[] fields, object source, object copy, Dictionary<SceneObject, SceneObject> map)
     {
-        foreach (var field in FieldCache.GetOrAdd(source.GetType(), CollectFields))
+        foreach (var field in fields)
         {
             var value = field.GetValue(source);
             if (value is IList list && IsCopiedList(value.GetType()))
             {
-                if (!field.IsInitOnly)
-                {
-                    field.SetValue(copy, CopyList(list, map));
-                }
-                else if (field.GetValue(copy) is IList own && !own.IsFixedSize && !ReferenceEquals(own, list))
+                // The copy's constructor made a list of its own (a readonly one is only ever filled in place).
+                if (field.GetValue(copy) is IList own && !own.IsFixedSize && !ReferenceEquals(own, list))
                 {
                     own.Clear();
                     AddRemapped(list, own, map);
+                }
+                else if (!field.IsInitOnly)
+                {
+                    field.SetValue(copy, CopyList(list, map));
                 }
             }
             else if (!field.IsInitOnly && value is not ICollection)
@@ -103,22 +106,25 @@ internal static class SceneObjectCloner
 
     private static IList CopyList(IList list, Dictionary<SceneObject, SceneObject> map)
     {
-        var type = list.GetType();
-        if (type.IsArray)
+        if (list is Array array)
         {
-            var array = Array.CreateInstance(type.GetElementType()!, list.Count);
-            for (var i = 0; i < list.Count; i++)
+            var copy = (Array)array.Clone();
+            for (var i = 0; i < copy.Length; i++)
             {
-                array.SetValue(Remap(list[i], map), i);
+                copy.SetValue(Remap(copy.GetValue(i), map), i);
             }
 
-            return array;
+            return copy;
         }
 
-        var copy = (IList)Activator.CreateInstance(type, list.Count)!;
-        AddRemapped(list, copy, map);
-        return copy;
+        var fresh = NewListLike(list);
+        AddRemapped(list, fresh, map);
+        return fresh;
     }
+
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "The list is a List<T>, whose constructors the dependency below keeps for every T.")]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(List<>))]
+    private static IList NewListLike(IList list) => (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
 
     private static void AddRemapped(IList from, IList to, Dictionary<SceneObject, SceneObject> map)
     {
@@ -133,18 +139,26 @@ internal static class SceneObjectCloner
         SceneObject obj when obj.IsDestroyed => null,
         SceneObject obj when map.TryGetValue(obj, out var copy) => copy,
         Component component => RemapComponent(component, map),
-        not null when SerializedObjectTypes.GetOrAdd(value.GetType(), IsSerializedObject) => CopySerializedObject(value, map),
+        IClonedWithOwner owned => CopyOwned(owned, map),
         _ => value,
     };
 
-    private static bool IsSerializedObject(Type type) =>
-        type.IsDefined(typeof(ClonedWithOwnerAttribute), inherit: false)
-        && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null;
-
-    private static object CopySerializedObject(object value, Dictionary<SceneObject, SceneObject> map)
+    private static object CopyOwned(IClonedWithOwner value, Dictionary<SceneObject, SceneObject> map)
     {
-        var copy = Activator.CreateInstance(value.GetType(), nonPublic: true)!;
-        CopyMembers(value, copy, map);
+        var type = value.GetType();
+        if (!OwnedConstructible.TryGetValue(type, out var constructible))
+        {
+            constructible = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null;
+            OwnedConstructible[type] = constructible;
+        }
+
+        if (!constructible)
+        {
+            return value;
+        }
+
+        var copy = Activator.CreateInstance(type, nonPublic: true)!;
+        CopyMembers(FieldsOf(type), value, copy, map);
         return copy;
     }
 
@@ -175,7 +189,19 @@ internal static class SceneObjectCloner
     private static bool IsCopiedList(Type type) =>
         (type.IsArray && type.GetArrayRank() == 1) || (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>));
 
-    private static FieldInfo[] CollectFields(Type type)
+    private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(ClonedMembers.OfObject)] Type type)
+    {
+        if (!FieldCache.TryGetValue(type, out var fields))
+        {
+            fields = CollectFields(type);
+            FieldCache[type] = fields;
+        }
+
+        return fields;
+    }
+
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every base class walked is a component or a class marked as cloned with its owner, whose fields the type-level annotations keep.")]
+    private static FieldInfo[] CollectFields([DynamicallyAccessedMembers(ClonedMembers.OfObject)] Type type)
     {
         var fields = new List<FieldInfo>();
         for (var t = type; t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType)

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Engine;
 
@@ -15,6 +16,8 @@ public sealed class SaveStore
     private readonly Dictionary<string, DurableFile> files = new(StringComparer.Ordinal);
     private readonly Dictionary<string, byte[]> unwritten = new(StringComparer.Ordinal);
     private readonly bool flushToDisk;
+    private IJsonTypeInfoResolver? recordTypes;
+    private RecordSerializer serializer = new(null);
 
     /// <param name="flushToDisk">False writes the same files without flushing them to disk (a throw-away folder).</param>
     public SaveStore(string folder, bool flushToDisk = true)
@@ -32,6 +35,20 @@ public sealed class SaveStore
     /// </summary>
     public Func<string, object, string?>? RecordCheck { get; set; }
 
+    /// <summary>
+    /// The record types the store reads and writes, described at build time; unset, records go through reflection
+    /// where the runtime allows it. A type they do not describe is refused with a logged error and its file left alone.
+    /// </summary>
+    public IJsonTypeInfoResolver? RecordTypes
+    {
+        get => recordTypes;
+        set
+        {
+            recordTypes = value;
+            serializer = new RecordSerializer(value);
+        }
+    }
+
     /// <summary>The keys whose last save has not reached the disk yet.</summary>
     public IReadOnlyCollection<string> UnwrittenKeys => unwritten.Keys;
 
@@ -45,7 +62,7 @@ public sealed class SaveStore
     public bool TryLoad<T>(string key, [MaybeNullWhen(false)] out T value)
     {
         value = default;
-        if (FileFor(key) is not { } file)
+        if (FileFor(key) is not { } file || !IsRecordType<T>(key))
         {
             return false;
         }
@@ -100,7 +117,7 @@ public sealed class SaveStore
         byte[] content;
         try
         {
-            content = SaveEnvelope.Wrap(key, RecordSerializer.Serialize(value));
+            content = SaveEnvelope.Wrap(key, serializer.Serialize(value));
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
@@ -111,6 +128,18 @@ public sealed class SaveStore
         unwritten.Remove(key);
         WriteUnwritten();
         return Write(key, file, content);
+    }
+
+    // Checked before the file is read: a type the store cannot read says nothing about the file, which must not be set aside.
+    private bool IsRecordType<T>(string key)
+    {
+        if (serializer.Handles<T>())
+        {
+            return true;
+        }
+
+        Log.Error($"Save store: '{key}' cannot be read as {typeof(T).Name}, which is not one of the store's record types");
+        return false;
     }
 
     private bool Write(string key, DurableFile file, byte[] content)
@@ -140,7 +169,7 @@ public sealed class SaveStore
 
     private T Parse<T>(string key, byte[] content)
     {
-        var value = RecordSerializer.Deserialize<T>(SaveEnvelope.Unwrap(content, key))
+        var value = serializer.Deserialize<T>(SaveEnvelope.Unwrap(content, key))
             ?? throw new InvalidDataException("the file holds no record");
         if (RecordCheck?.Invoke(key, value) is { } problem)
         {

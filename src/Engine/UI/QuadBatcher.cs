@@ -10,6 +10,9 @@ namespace Engine;
 /// </summary>
 internal sealed class QuadBatcher
 {
+    // Kept once: sorting by the default order allocates on every call in a natively compiled build.
+    private static readonly Comparison<long> Ascending = static (a, b) => a.CompareTo(b);
+
     private readonly List<BatchKey> keys = [];
     private UIVertex[] vertices = new UIVertex[4 * 256];
     private Run[] runs = new Run[64];
@@ -89,7 +92,7 @@ internal sealed class QuadBatcher
             order[i] = ((long)depth << 40) | ((long)run.Key << 20) | (long)i;
         }
 
-        Array.Sort(order, 0, runCount);
+        order.AsSpan(0, runCount).Sort(Ascending);
         for (var o = 0; o < runCount; o++)
         {
             ref var run = ref runs[(int)(order[o] & 0xFFFFF)];

@@ -1,6 +1,5 @@
 /// <summary>One level marker of the battle screen: its object, connector line, background, round number and boss badge.</summary>
-[ClonedWithOwner]
-public sealed class BattleLevelClass
+public sealed class BattleLevelClass : IClonedWithOwner
 {
     public SceneObject obj = null!;
     public Image Line = null!;

@@ -4,8 +4,7 @@ using System.Globalization;
 /// The labels in which the result screens tell of the run: best hand score, most played hand type and its count,
 /// cards played and discarded, and the round reached.
 /// </summary>
-[ClonedWithOwner]
-internal sealed class RunStatistics
+internal sealed class RunStatistics : IClonedWithOwner
 {
     /// <summary>The group the rows stand in.</summary>
     public RectTransform Block = null!;

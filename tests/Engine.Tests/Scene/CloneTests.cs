@@ -141,8 +141,7 @@ public sealed class CloneTests
     {
     }
 
-    [ClonedWithOwner]
-    private sealed class NestedSettings
+    private sealed class NestedSettings : IClonedWithOwner
     {
         public SceneObject? Target;
         public int Size;

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
+using System.Text.Json.Serialization;
 using Engine.Tests.Logging;
 
 namespace Engine.Tests.Storage;
@@ -54,7 +55,8 @@ public sealed class SaveStoreTests : IDisposable
 
         Assert.NotNull(loaded);
         Assert.NotSame(saved, loaded);
-        Assert.Equal(RecordSerializer.Serialize(saved), RecordSerializer.Serialize(loaded));
+        var serializer = new RecordSerializer(null);
+        Assert.Equal(serializer.Serialize(saved), serializer.Serialize(loaded));
         Assert.Null(loaded.snapshot);
         Assert.Equal(9, loaded.tokenDic[3].boosterId);
         Assert.Equal(4, store.Load<int>("curPlaySection"));
@@ -130,6 +132,23 @@ public sealed class SaveStoreTests : IDisposable
 
         Assert.Equal(1, new SaveStore(folder.Path).Load<CardRecord>(Key)?.id);
         Assert.True(File.Exists(MainFile + ".corrupt"));
+    }
+
+    [Fact]
+    public void RecordTypesDescribedAtBuildTimeReadAndWriteAsReflectionDoesAndRefuseOthersLeavingTheirFilesAlone()
+    {
+        new SaveStore(folder.Path).Save(Key, Generation(4));
+        var described = new SaveStore(folder.Path) { RecordTypes = OnlyCards.Default };
+
+        Assert.Equal(4, described.Load<CardRecord>(Key)?.id);
+        Assert.True(described.Save(Key, Generation(5)));
+        Assert.Equal(5, new SaveStore(folder.Path).Load<CardRecord>(Key)?.id);
+
+        Assert.False(described.TryLoad<RunRecord>(Key, out _));
+        Assert.False(described.Save(Key, new RunRecord()));
+        Assert.Contains(log.Errors, static e => e.Contains(nameof(RunRecord), StringComparison.Ordinal));
+        Assert.False(File.Exists(MainFile + ".corrupt"));
+        Assert.Equal(5, new SaveStore(folder.Path).Load<CardRecord>(Key)?.id);
     }
 
     [Theory]
@@ -240,3 +259,8 @@ public sealed class SaveStoreTests : IDisposable
         public CardRecord? inner;
     }
 }
+
+/// <summary>Save records described at build time: only the card record.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(SaveStoreTests.CardRecord))]
+internal sealed partial class OnlyCards : JsonSerializerContext;

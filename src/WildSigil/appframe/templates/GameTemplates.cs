@@ -6,10 +6,43 @@ namespace Game;
 /// </summary>
 public static class GameTemplates
 {
-    private static readonly ITemplateBuilder[] Builders = [.. typeof(GameTemplates).Assembly.GetTypes()
-        .Where(static t => t is { IsClass: true, IsAbstract: false } && typeof(ITemplateBuilder).IsAssignableFrom(t))
-        .OrderBy(static t => t.FullName, StringComparer.Ordinal)
-        .Select(static t => (ITemplateBuilder)Activator.CreateInstance(t, nonPublic: true)!)];
+    // Listed rather than searched for: a native build keeps no list of the assembly's types.
+    private static readonly ITemplateBuilder[] Builders =
+    [
+        new CardItemTemplate(),
+        new CardResidueTxtTemplate(),
+        new CheckCardTypePrefabTemplate(),
+        new ExpendItemTemplate(),
+        new JokerItemTemplate(),
+        new Panel_AdPlaceholderTemplate(),
+        new Panel_AnimGMTemplate(),
+        new Panel_BattleTemplate(),
+        new Panel_BattleWinUITemplate(),
+        new Panel_BubbleInfoTemplate(),
+        new Panel_CardResidueTemplate(),
+        new Panel_CardShapeTemplate(),
+        new Panel_CheckCardTypeTemplate(),
+        new Panel_CollectTemplate(),
+        new Panel_GMTemplate(),
+        new Panel_GuideTemplate(),
+        new Panel_LastOverTemplate(),
+        new Panel_LoadingTemplate(),
+        new Panel_LoginTemplate(),
+        new Panel_MainTemplate(),
+        new Panel_MaskTemplate(),
+        new Panel_MessageboxTemplate(),
+        new Panel_NoADTipTemplate(),
+        new Panel_NoticeTemplate(),
+        new Panel_OverTemplate(),
+        new Panel_QuitGameTemplate(),
+        new Panel_RatingTemplate(),
+        new Panel_RewardSelectTemplate(),
+        new Panel_SettingTemplate(),
+        new Panel_ShopTemplate(),
+        new Panel_WaitingTemplate(),
+        new ScoreParticleTemplate(),
+        new UIRootTemplate(),
+    ];
 
     public static IReadOnlyList<string> Paths => [.. Builders.Select(static b => b.TemplatePath)];
 

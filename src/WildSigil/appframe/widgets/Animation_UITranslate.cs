@@ -3,8 +3,7 @@ using System.Numerics;
 namespace General;
 
 /// <summary>Slides an element in from one of its own sizes away (along the direction) to its place, or back out.</summary>
-[ClonedWithOwner]
-public sealed class Animation_UITranslate
+public sealed class Animation_UITranslate : IClonedWithOwner
 {
     public RectTransform? rectTransform;
     public Vector2 dir = Vector2.UnitX;

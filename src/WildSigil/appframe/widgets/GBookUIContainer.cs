@@ -4,8 +4,7 @@ namespace General;
 /// A paged book: its pages in order, the actions raised at its two ends, and a blocker shown while a page change runs.
 /// Held by the component that owns the pages; a copy of that component gets its own book.
 /// </summary>
-[ClonedWithOwner]
-public sealed class GBookUIContainer
+public sealed class GBookUIContainer : IClonedWithOwner
 {
     public SceneObject? mask;
     public List<GBookUIPage> gBookUIPages = [];

@@ -1,12 +1,18 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace JsonUtil;
 
 /// <summary>Objects to JSON text and back through the JSON mapper, which writes members in declaration order and reads them by name.</summary>
 public static class JsonHelper
 {
-    internal static readonly JsonSerializerOptions MapperOptions = new() { IncludeFields = true };
+    // The game's own records are described at build time; any other type goes through reflection where the runtime allows it.
+    private static readonly JsonSerializerOptions MapperOptions = new()
+    {
+        IncludeFields = true,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(GameJsonTypes.Default, JsonReflection.WhereAllowed),
+    };
 
     public enum JsonLib
     {
@@ -17,7 +23,7 @@ public static class JsonHelper
     }
 
     public static string? ToJson<T>(T obj, JsonLib libType = JsonLib.Mapper) =>
-        libType != JsonLib.Mapper || obj is null ? null : JsonSerializer.Serialize(obj, MapperOptions);
+        libType != JsonLib.Mapper || obj is null ? null : JsonSerializer.Serialize(obj, MapperType<T>());
 
     /// <summary>Writes the mapper's text to the file (created or replaced), whatever the library; an error is logged and answers false.</summary>
     [SuppressMessage("Style", "IDE0060", Justification = "Files are always written by the mapper; the argument keeps the helpers' common shape.")]
@@ -30,7 +36,7 @@ public static class JsonHelper
 
         try
         {
-            File.WriteAllText(fullFilePath, JsonSerializer.Serialize(obj, MapperOptions));
+            File.WriteAllText(fullFilePath, JsonSerializer.Serialize(obj, MapperType<T>()));
             return true;
         }
         catch (Exception e)
@@ -42,7 +48,7 @@ public static class JsonHelper
 
     /// <summary>The default of T for an empty text or another library; a malformed text fails.</summary>
     public static T? ToObject<T>(string? jsonString, JsonLib libType = JsonLib.Mapper) =>
-        string.IsNullOrEmpty(jsonString) || libType != JsonLib.Mapper ? default : JsonSerializer.Deserialize<T>(jsonString, MapperOptions);
+        string.IsNullOrEmpty(jsonString) || libType != JsonLib.Mapper ? default : JsonSerializer.Deserialize(jsonString, MapperType<T>());
 
     /// <summary>A file that cannot be read counts as an empty text.</summary>
     public static T? ToObjectWithPath<T>(string? jsonFilePath, JsonLib libType = JsonLib.Mapper)
@@ -64,4 +70,7 @@ public static class JsonHelper
 
         return ToObject<T>(text, libType);
     }
+
+    /// <summary>How the mapper writes and reads the type.</summary>
+    internal static JsonTypeInfo<T> MapperType<T>() => (JsonTypeInfo<T>)MapperOptions.GetTypeInfo(typeof(T));
 }

@@ -10,9 +10,10 @@ public partial class Utils
     public static T? DeepCopyByBinary<T>(T obj)
     {
         using var memory = new MemoryStream();
-        JsonSerializer.Serialize(memory, obj, JsonHelper.MapperOptions);
+        var type = JsonHelper.MapperType<T>();
+        JsonSerializer.Serialize(memory, obj, type);
         memory.Position = 0;
-        return JsonSerializer.Deserialize<T>(memory, JsonHelper.MapperOptions);
+        return JsonSerializer.Deserialize(memory, type);
     }
 
     /// <summary>

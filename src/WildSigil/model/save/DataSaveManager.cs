@@ -2,8 +2,8 @@ using System.Globalization;
 using Game;
 
 /// <summary>
-/// The save bootstrap: has the store check every record it reads (<see cref="SaveRecordCheck"/>), gives every missing
-/// key its default at start-up and keeps the one-time event list.
+/// The save bootstrap: has the store read the game's records as described at build time and check every record it
+/// reads (<see cref="SaveRecordCheck"/>), gives every missing key its default at start-up and keeps the one-time event list.
 /// </summary>
 public sealed class DataSaveManager : Singleton<DataSaveManager>
 {
@@ -26,6 +26,7 @@ public sealed class DataSaveManager : Singleton<DataSaveManager>
     protected override void OnInit()
     {
         Saves.Store.RecordCheck = SaveRecordCheck.Problem;
+        Saves.Store.RecordTypes = GameJsonTypes.Default;
         pathName = Saves.Store.Folder;
         TemraDebug.Log(string.Format(CultureInfo.InvariantCulture, "存档路径为：{0}", pathName));
         SaveWhenAbsent(CacheDefine.curPlaySection, 1);

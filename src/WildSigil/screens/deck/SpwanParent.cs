@@ -1,6 +1,5 @@
 /// <summary>The deck view's six parents of number labels: the four suit rows, the rank totals and the summary row.</summary>
-[ClonedWithOwner]
-public sealed class SpwanParent
+public sealed class SpwanParent : IClonedWithOwner
 {
     public RectTransform SpadesSpwan = null!;
     public RectTransform HeartsSpwan = null!;

@@ -16,8 +16,6 @@ public sealed class Panel_AnimGM : BaseWindow
     /// <summary>Colour of an apply button whose row holds an edit not applied yet.</summary>
     public static readonly Color EditedColor = new(1, 0.92156863f, 0.015686275f, 1);
 
-    private static readonly JsonSerializerOptions ExportOptions = new() { IncludeFields = true };
-
     public SceneObject GMInputPrefab = null!;
     public RectTransform contentParent = null!;
     public Button gameBtn = null!;
@@ -31,10 +29,14 @@ public sealed class Panel_AnimGM : BaseWindow
 
     public static AnimSpeedConfig AnimSpeedConfig => AnimManager.Instance.animSpeedConfig;
 
-    /// <summary>The described fields in declaration order, each with its description.</summary>
+    /// <summary>
+    /// The described fields in declaration order, each with its description. The order is the one the build-time JSON
+    /// description lists them in: a natively compiled build has no metadata tokens to sort by.
+    /// </summary>
     public static IEnumerable<(FieldInfo Field, string Description)> DescribedFields() =>
-        typeof(AnimSpeedConfig).GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .OrderBy(static field => field.MetadataToken)
+        GameJsonTypes.Default.AnimSpeedConfig.Properties
+            .Select(static property => typeof(AnimSpeedConfig).GetField(property.Name, BindingFlags.Public | BindingFlags.Instance))
+            .OfType<FieldInfo>()
             .Select(static field => (field, field.GetCustomAttribute<DeveloperLabelAttribute>()?.Label))
             .Where(static entry => entry.Label is not null)
             .Select(static entry => (entry.field, entry.Label!));
@@ -130,7 +132,7 @@ public sealed class Panel_AnimGM : BaseWindow
         }
 
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, JsonSerializer.Serialize(data, ExportOptions));
+        File.WriteAllText(path, JsonSerializer.Serialize(data, GameJsonTypes.Default.AnimSpeedConfig));
         TemraDebug.LogWarning("数据已保存到" + path);
     }
 

@@ -18,6 +18,16 @@ public sealed class GameTemplatesTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    [Fact]
+    public void Every_template_builder_of_the_game_is_registered()
+    {
+        var builders = typeof(GameTemplates).Assembly.GetTypes()
+            .Where(static t => t is { IsClass: true, IsAbstract: false } && typeof(ITemplateBuilder).IsAssignableFrom(t))
+            .Select(static t => ((ITemplateBuilder)Activator.CreateInstance(t, nonPublic: true)!).TemplatePath);
+
+        Assert.Empty(builders.Except(GameTemplates.Paths));
+    }
+
     [Theory]
     [MemberData(nameof(WindowClasses))]
     public void Every_window_shows_from_its_template(Type windowClass)
@@ -90,8 +100,7 @@ public sealed class GameTemplatesTests : IDisposable
         public SharedLabel Shared = new();
     }
 
-    [ClonedWithOwner]
-    private sealed class CopiedLabel
+    private sealed class CopiedLabel : IClonedWithOwner
     {
         public TextLabel Label = null!;
     }

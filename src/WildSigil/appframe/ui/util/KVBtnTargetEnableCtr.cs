@@ -110,8 +110,7 @@ public sealed class KVBtnTargetEnableCtr : Component
     }
 
     /// <summary>The title label and its colour in each state.</summary>
-    [ClonedWithOwner]
-    public sealed class TitleInfo
+    public sealed class TitleInfo : IClonedWithOwner
     {
         public TextLabel? titleLabel;
         public Color enableTextColor = Color.White;
