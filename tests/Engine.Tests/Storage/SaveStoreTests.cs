@@ -135,7 +135,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void RecordTypesDescribedAtBuildTimeReadAndWriteAsReflectionDoesAndRefuseOthersLeavingTheirFilesAlone()
+    public void Record_types_described_at_build_time_read_and_write_as_reflection_does_and_refuse_others_leaving_their_files_alone()
     {
         new SaveStore(folder.Path).Save(Key, Generation(4));
         var described = new SaveStore(folder.Path) { RecordTypes = OnlyCards.Default };
