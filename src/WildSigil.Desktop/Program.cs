@@ -4,7 +4,6 @@ using WildSigil.Desktop;
 
 DeveloperPanels.ReadSwitch(args);
 NativeHeap.ReturnLargeBlocksWhenFreed();
-StartupWarmup.Begin();
 UserFolders folders;
 try
 {

@@ -1,5 +1,4 @@
-using System.Runtime.InteropServices;
-using System.Security.Cryptography;
+using System.Buffers.Binary;
 
 namespace Engine;
 
@@ -28,12 +27,21 @@ public static class GameRandom
     /// <summary>A uniform real in [min, max], both ends possible.</summary>
     public static float Range(float minInclusive, float maxInclusive) => Stream.Range(minInclusive, maxInclusive);
 
+    // From the system's generator, through Guid: its bytes come from the operating system without loading the
+    // cryptography library. Bytes 0-3 and 9-12 of a Guid are whole random words; its version and variant bits lie
+    // between them.
     private static RandomState FreshState()
     {
         Span<uint> words = stackalloc uint[4];
+        Span<byte> bytes = stackalloc byte[16];
         do
         {
-            RandomNumberGenerator.Fill(MemoryMarshal.AsBytes(words));
+            for (var i = 0; i < words.Length; i += 2)
+            {
+                Guid.NewGuid().TryWriteBytes(bytes);
+                words[i] = BinaryPrimitives.ReadUInt32LittleEndian(bytes);
+                words[i + 1] = BinaryPrimitives.ReadUInt32LittleEndian(bytes[9..]);
+            }
         }
         while ((words[0] | words[1] | words[2] | words[3]) == 0);
 

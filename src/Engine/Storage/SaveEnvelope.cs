@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -79,14 +78,14 @@ internal static class SaveEnvelope
     // An unbound digest (older files) covers the value alone; a bound one covers the key, a newline, then the value.
     private static byte[] DigestHex(ReadOnlySpan<byte> key, ReadOnlySpan<byte> value)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var hash = new Sha256();
         if (!key.IsEmpty)
         {
-            hash.AppendData(key);
-            hash.AppendData("\n"u8);
+            hash.Append(key);
+            hash.Append("\n"u8);
         }
 
-        hash.AppendData(value);
+        hash.Append(value);
         return Encoding.ASCII.GetBytes(Convert.ToHexStringLower(hash.GetHashAndReset()));
     }
 

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace table;
@@ -75,7 +74,7 @@ public sealed class TableReader
     }
 
     /// <summary>The lowercase hexadecimal MD5 digest of the body, as the header carries it.</summary>
-    public static string DigestOf(ReadOnlySpan<byte> body) => Convert.ToHexStringLower(MD5.HashData(body));
+    public static string DigestOf(ReadOnlySpan<byte> body) => Convert.ToHexStringLower(Md5.HashData(body));
 
     private int ReadInt()
     {
