@@ -18,6 +18,10 @@ public sealed class RaylibInternalSymbolsTests
         Assert.All(functions.Values, address => Assert.Equal(LoadedFile.Containing(functions["EndDrawing"]), LoadedFile.Containing(address)));
     }
 
+    /// <summary>Without them every mipmapped texture would again cost its finest level twice until its first draw.</summary>
+    [Fact]
+    public void The_bundled_raylib_hands_out_the_OpenGL_functions_the_mip_chain_upload_calls() => Assert.True(MipChainUpload.FindsFunctions);
+
     [Fact]
     public void A_name_the_library_lacks_gives_no_functions_at_all() =>
         Assert.Null(RaylibInternalSymbols.Resolve(["glfwSetKeyCallback", "noSuchFunction"]));

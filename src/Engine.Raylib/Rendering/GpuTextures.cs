@@ -1,6 +1,5 @@
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
-using RlImage = Raylib_cs.Image;
 
 namespace Engine.Raylib;
 
@@ -120,20 +119,6 @@ internal sealed unsafe class GpuTextures(PicturePrefetch prefetch) : IDisposable
     private bool DecodesAside(in FirstUpload upload) =>
         upload.WithMipmaps && upload.Texture.SourcePath is { } path && !prefetch.Holds(path);
 
-    private static Texture2D Upload(MipChain chain, int firstLevel, int levels)
-    {
-        var (width, height) = MipChain.LevelSize(chain.Width, chain.Height, firstLevel);
-        var image = new RlImage
-        {
-            Data = chain.From(firstLevel),
-            Width = width,
-            Height = height,
-            Mipmaps = levels,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        return RL.LoadTextureFromImage(image);
-    }
-
     private (Texture2D Texture, int MissingFineLevels) Upload(Engine.Texture texture, bool withMipmaps, int unusedFineLevels, MipChain? decoded)
     {
         if (texture.SourcePath is { } path && prefetch.TryTake(path, out var prefetched))
@@ -142,13 +127,13 @@ internal sealed unsafe class GpuTextures(PicturePrefetch prefetch) : IDisposable
             {
                 if (!withMipmaps && prefetched.FirstLevel == 0)
                 {
-                    return (Upload(prefetched, 0, 1), 0);
+                    return (MipChainUpload.Upload(prefetched, 0, 1), 0);
                 }
 
                 if (withMipmaps && prefetched.FirstLevel <= unusedFineLevels)
                 {
                     var skipped = Math.Clamp(unusedFineLevels, prefetched.FirstLevel, prefetched.Levels - 1);
-                    return (Upload(prefetched, skipped, prefetched.Levels - skipped), skipped);
+                    return (MipChainUpload.Upload(prefetched, skipped, prefetched.Levels - skipped), skipped);
                 }
             }
 
@@ -164,7 +149,7 @@ internal sealed unsafe class GpuTextures(PicturePrefetch prefetch) : IDisposable
         {
             using (decoded)
             {
-                return (Upload(decoded, decoded.FirstLevel, decoded.Levels - decoded.FirstLevel), decoded.FirstLevel);
+                return (MipChainUpload.Upload(decoded, decoded.FirstLevel, decoded.Levels - decoded.FirstLevel), decoded.FirstLevel);
             }
         }
 
@@ -187,7 +172,7 @@ internal sealed unsafe class GpuTextures(PicturePrefetch prefetch) : IDisposable
             }
 
             using var chain = PictureDecoder.ToMipChain(ref image, unusedFineLevels);
-            return (Upload(chain, chain.FirstLevel, chain.Levels - chain.FirstLevel), chain.FirstLevel);
+            return (MipChainUpload.Upload(chain, chain.FirstLevel, chain.Levels - chain.FirstLevel), chain.FirstLevel);
         }
         finally
         {
