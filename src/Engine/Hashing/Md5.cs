@@ -13,11 +13,8 @@ public static class Md5
     public const int DigestBytes = 16;
     private const int BlockBytes = 64;
 
-    // Left rotations of each step, four per round.
-    private static readonly int[] Shifts = [7, 12, 17, 22, 5, 9, 14, 20, 4, 11, 16, 23, 6, 10, 15, 21];
-
     // The integer part of 2^32 × |sin(i + 1)|.
-    private static readonly uint[] Sines =
+    private static ReadOnlySpan<uint> Sines =>
     [
         0xd76aa478, 0xe8c7b756, 0x242070db, 0xc1bdceee, 0xf57c0faf, 0x4787c62a, 0xa8304613, 0xfd469501,
         0x698098d8, 0x8b44f7af, 0xffff5bb1, 0x895cd7be, 0x6b901122, 0xfd987193, 0xa679438e, 0x49b40821,
@@ -68,20 +65,37 @@ public static class Md5
         }
 
         uint a = state[0], b = state[1], c = state[2], d = state[3];
-        for (var i = 0; i < 64; i++)
+        var sines = Sines;
+        for (var i = 0; i < 16; i += 4)
         {
-            var (mixed, word) = (i / 16) switch
-            {
-                0 => ((b & c) | (~b & d), i),
-                1 => ((d & b) | (~d & c), ((5 * i) + 1) % 16),
-                2 => (b ^ c ^ d, ((3 * i) + 5) % 16),
-                _ => (c ^ (b | ~d), 7 * i % 16),
-            };
-            var rotated = BitOperations.RotateLeft(a + mixed + Sines[i] + words[word], Shifts[((i / 16) * 4) + (i % 4)]);
-            a = d;
-            d = c;
-            c = b;
-            b += rotated;
+            a = b + BitOperations.RotateLeft(a + ((b & c) | (~b & d)) + sines[i] + words[i], 7);
+            d = a + BitOperations.RotateLeft(d + ((a & b) | (~a & c)) + sines[i + 1] + words[i + 1], 12);
+            c = d + BitOperations.RotateLeft(c + ((d & a) | (~d & b)) + sines[i + 2] + words[i + 2], 17);
+            b = c + BitOperations.RotateLeft(b + ((c & d) | (~c & a)) + sines[i + 3] + words[i + 3], 22);
+        }
+
+        for (var i = 16; i < 32; i += 4)
+        {
+            a = b + BitOperations.RotateLeft(a + ((d & b) | (~d & c)) + sines[i] + words[((5 * i) + 1) & 15], 5);
+            d = a + BitOperations.RotateLeft(d + ((c & a) | (~c & b)) + sines[i + 1] + words[((5 * i) + 6) & 15], 9);
+            c = d + BitOperations.RotateLeft(c + ((b & d) | (~b & a)) + sines[i + 2] + words[((5 * i) + 11) & 15], 14);
+            b = c + BitOperations.RotateLeft(b + ((a & c) | (~a & d)) + sines[i + 3] + words[(5 * i) & 15], 20);
+        }
+
+        for (var i = 32; i < 48; i += 4)
+        {
+            a = b + BitOperations.RotateLeft(a + (b ^ c ^ d) + sines[i] + words[((3 * i) + 5) & 15], 4);
+            d = a + BitOperations.RotateLeft(d + (a ^ b ^ c) + sines[i + 1] + words[((3 * i) + 8) & 15], 11);
+            c = d + BitOperations.RotateLeft(c + (d ^ a ^ b) + sines[i + 2] + words[((3 * i) + 11) & 15], 16);
+            b = c + BitOperations.RotateLeft(b + (c ^ d ^ a) + sines[i + 3] + words[((3 * i) + 14) & 15], 23);
+        }
+
+        for (var i = 48; i < 64; i += 4)
+        {
+            a = b + BitOperations.RotateLeft(a + (c ^ (b | ~d)) + sines[i] + words[(7 * i) & 15], 6);
+            d = a + BitOperations.RotateLeft(d + (b ^ (a | ~c)) + sines[i + 1] + words[((7 * i) + 7) & 15], 10);
+            c = d + BitOperations.RotateLeft(c + (a ^ (d | ~b)) + sines[i + 2] + words[((7 * i) + 14) & 15], 15);
+            b = c + BitOperations.RotateLeft(b + (d ^ (c | ~a)) + sines[i + 3] + words[((7 * i) + 21) & 15], 21);
         }
 
         state[0] += a;
