@@ -14,6 +14,7 @@ public class FrameSignatureTests
         TextureChanged,
         TextureUploadedAgain,
         MaterialValueSet,
+        MaterialValueSetAgain,
         WindowResized,
     }
 
@@ -24,6 +25,7 @@ public class FrameSignatureTests
     [InlineData(Change.TextureChanged, false)]
     [InlineData(Change.TextureUploadedAgain, false)]
     [InlineData(Change.MaterialValueSet, false)]
+    [InlineData(Change.MaterialValueSetAgain, true)]
     [InlineData(Change.WindowResized, false)]
     public void A_frame_matches_the_kept_one_only_while_nothing_it_draws_has_changed(Change change, bool matches)
     {
@@ -52,6 +54,9 @@ public class FrameSignatureTests
                 texture.BackendHandle = new object();
                 break;
             case Change.MaterialValueSet:
+                material.SetFloat("_DissolveAmount", 0.5f);
+                break;
+            case Change.MaterialValueSetAgain:
                 material.SetFloat("_DissolveAmount", 1);
                 break;
             case Change.WindowResized:

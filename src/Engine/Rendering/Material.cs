@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine;
 
@@ -48,7 +49,11 @@ public sealed class Material
     /// </summary>
     public int LayoutRevision { get; private set; }
 
-    /// <summary>Changes with every parameter set and every keyword switched: what the material draws may differ after it.</summary>
+    /// <summary>
+    /// Changes with every parameter that takes a new value and every keyword switched: what the material draws may
+    /// differ after it. Setting a parameter to the value it has leaves it, so a material set every frame to the same
+    /// values still lets the window see an unchanged picture.
+    /// </summary>
     public int Revision { get; private set; }
 
     public void SetFloat(string name, float value) => Set(floats, name, value);
@@ -88,13 +93,18 @@ public sealed class Material
 
     private void Set<T>(Dictionary<string, T> parameters, string name, T value)
     {
-        Revision++;
-        if (!parameters.TryAdd(name, value))
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(parameters, name, out var known);
+        if (known && EqualityComparer<T>.Default.Equals(slot, value))
         {
-            parameters[name] = value;
             return;
         }
 
-        LayoutRevision++;
+        slot = value;
+        if (!known)
+        {
+            LayoutRevision++;
+        }
+
+        Revision++;
     }
 }

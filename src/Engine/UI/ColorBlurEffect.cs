@@ -26,24 +26,10 @@ public sealed class ColorBlurEffect : Component
         get
         {
             material ??= new Material(Shader.Find(Shader.ColorBlurName)!);
-
-            // Set only on a change: every set counts as a new picture for the window's still-frame check.
-            if (!material.Colors.TryGetValue("_EffectColor", out var color) || color != EffectColor)
-            {
-                material.SetColor("_EffectColor", EffectColor);
-            }
-
-            SetIfChanged(material, "_ColorFactor", Math.Clamp(ColorFactor, 0, 1));
-            SetIfChanged(material, "_Blur", Math.Clamp(BlurFactor, 0, 1));
+            material.SetColor("_EffectColor", EffectColor);
+            material.SetFloat("_ColorFactor", Math.Clamp(ColorFactor, 0, 1));
+            material.SetFloat("_Blur", Math.Clamp(BlurFactor, 0, 1));
             return material;
-        }
-    }
-
-    private static void SetIfChanged(Material material, string name, float value)
-    {
-        if (!material.HasFloat(name) || material.GetFloat(name) != value)
-        {
-            material.SetFloat(name, value);
         }
     }
 }

@@ -62,4 +62,23 @@ public sealed class ColorBlurEffectTests
             Assert.Null(host.DrawList.Batches[0].Material);
         }
     }
+
+    /// <summary>The window redraws only when a batch's material revision moves: a still scene must keep them.</summary>
+    [Fact]
+    public void A_still_effect_and_glow_keep_their_materials_unchanged_from_frame_to_frame()
+    {
+        var (host, image, effect) = Scene();
+        using (host)
+        {
+            effect.ColorFactor = 0.5f;
+            image.SceneObject.AddComponent<SoftOutline>().BlurFactor = 0.5f;
+            host.Step();
+            var first = host.DrawList.Batches.ToArray().Select(static b => (b.Material!.Name, b.Material.Revision)).ToArray();
+
+            host.Step();
+
+            Assert.Equal([Shader.SoftOutlineName, Shader.ColorBlurName], first.Select(static m => m.Name));
+            Assert.Equal(first, host.DrawList.Batches.ToArray().Select(static b => (b.Material!.Name, b.Material.Revision)));
+        }
+    }
 }
