@@ -87,12 +87,12 @@ public sealed class FontCoverageTests : IDisposable
         {
             var face = BakedFace.Load(manifest.FacePath(i));
             Assert.True(face.ShapingFontFile is null || File.Exists(face.ShapingFontFile), $"{face.Name}: no {face.ShapingFontFile}");
-            var sizes = face.PageFiles.Select(f => PngSize(Path.Combine(face.Folder, f))).ToArray();
+            var pages = face.PageFiles.Select(f => Texture.FromFile(Path.Combine(face.Folder, f))).ToArray();
             Assert.All(face.Glyphs, pair =>
             {
                 var g = pair.Value;
-                Assert.InRange(g.Page, 0, sizes.Length - 1);
-                Assert.True(g.X + g.Width <= sizes[g.Page].Width && g.Y + g.Height <= sizes[g.Page].Height, $"{face.Name} glyph {pair.Key:X4} leaves its page");
+                Assert.InRange(g.Page, 0, pages.Length - 1);
+                Assert.True(g.X + g.Width <= pages[g.Page].Width && g.Y + g.Height <= pages[g.Page].Height, $"{face.Name} glyph {pair.Key:X4} leaves its page");
             });
         }
     }
@@ -107,15 +107,4 @@ public sealed class FontCoverageTests : IDisposable
         codepoint != ' ' && !Rune.IsControl(new Rune(codepoint)) && Rune.GetUnicodeCategory(new Rune(codepoint)) != UnicodeCategory.Format;
 
     private static string Name(int codepoint) => "U+" + codepoint.ToString("X4", CultureInfo.InvariantCulture);
-
-    private static (int Width, int Height) PngSize(string path)
-    {
-        var header = new byte[24];
-        using (var stream = File.OpenRead(path))
-        {
-            stream.ReadExactly(header);
-        }
-
-        return (System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(16)), System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(20)));
-    }
 }
