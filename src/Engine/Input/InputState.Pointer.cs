@@ -5,12 +5,7 @@ namespace Engine;
 
 public sealed partial class InputState
 {
-    private const int ButtonCount = 3;
-
-    private readonly bool[] buttonReported = new bool[ButtonCount];
-    private readonly bool[] buttonHeld = new bool[ButtonCount];
-    private readonly bool[] buttonWentDown = new bool[ButtonCount];
-    private readonly bool[] buttonWentUp = new bool[ButtonCount];
+    private readonly SwitchStates buttons = new(Enum.GetValues<MouseButton>().Length);
     private List<PointerButtonEvent> reportedButtons = new(8);
     private List<PointerButtonEvent> frameButtons = new(8);
     private Vector2 reportedPosition;
@@ -31,40 +26,29 @@ public sealed partial class InputState
     /// <summary>Backend side: a button went down or up at the last reported position; a report of the state it already has is no event.</summary>
     public void ReportMouseButton(MouseButton button, bool down)
     {
-        var index = (int)button;
-        if (buttonReported[index] == down)
+        if (buttons.Report((int)button, down))
         {
-            return;
+            reportedButtons.Add(new PointerButtonEvent(button, down, reportedPosition));
         }
-
-        buttonReported[index] = down;
-        reportedButtons.Add(new PointerButtonEvent(button, down, reportedPosition));
     }
 
     /// <summary>Backend side: the wheel moved; movements add up until the next frame.</summary>
     public void ReportMouseWheel(float delta) => reportedWheel += delta;
 
     /// <summary>Whether the button is down after this frame's events.</summary>
-    public bool GetMouseButton(MouseButton button) => buttonHeld[(int)button];
+    public bool GetMouseButton(MouseButton button) => buttons.Held((int)button);
 
     /// <summary>Whether the button went down since the previous frame (also when it came up again before this frame).</summary>
-    public bool GetMouseButtonDown(MouseButton button) => buttonWentDown[(int)button];
+    public bool GetMouseButtonDown(MouseButton button) => buttons.WentDown((int)button);
 
     /// <summary>Whether the button came up since the previous frame.</summary>
-    public bool GetMouseButtonUp(MouseButton button) => buttonWentUp[(int)button];
+    public bool GetMouseButtonUp(MouseButton button) => buttons.WentUp((int)button);
 
     private void BeginPointerFrame()
     {
         (frameButtons, reportedButtons) = (reportedButtons, frameButtons);
         reportedButtons.Clear();
-        Array.Clear(buttonWentDown);
-        Array.Clear(buttonWentUp);
-        foreach (var e in frameButtons)
-        {
-            (e.Down ? buttonWentDown : buttonWentUp)[(int)e.Button] = true;
-        }
-
-        Array.Copy(buttonReported, buttonHeld, ButtonCount);
+        buttons.BeginFrame();
         MousePosition = reportedPosition;
         MouseWheel = reportedWheel;
         reportedWheel = 0;
