@@ -166,18 +166,6 @@ public sealed partial class RectTransform
         return Rect.FromMinMax(min, max);
     }
 
-    private static void SetAxis(ref Vector2 v, int axis, float value)
-    {
-        if (axis == 0)
-        {
-            v.X = value;
-        }
-        else
-        {
-            v.Y = value;
-        }
-    }
-
     /// <summary>The point of the parent's rectangle that the anchored position is measured from.</summary>
     private Vector2 AnchorReference()
     {
