@@ -1,3 +1,5 @@
+using Engine.Tests.Logging;
+
 namespace Engine.Tests.Rendering;
 
 public sealed class RenderTargetTests
@@ -22,27 +24,18 @@ public sealed class RenderTargetTests
     [Fact]
     public void A_shader_the_processor_cannot_draw_is_said_once_and_drawn_as_the_default()
     {
-        var previous = Log.Sink;
-        var sink = new RecordingLogSink();
-        Log.Sink = sink;
-        try
-        {
-            var targets = new CpuRenderTargets();
-            var burn = new Material(Shader.Find(Shader.DissolveName)!);
-            var plain = new RenderTexture(2, 1);
-            var burnt = new RenderTexture(2, 1);
+        using var log = new LogCapture();
+        var targets = new CpuRenderTargets();
+        var burn = new Material(Shader.Find(Shader.DissolveName)!);
+        var plain = new RenderTexture(2, 1);
+        var burnt = new RenderTexture(2, 1);
 
-            targets.Blit(Checker(), plain, null);
-            targets.Blit(Checker(), burnt, burn);
-            targets.Blit(Checker(), burnt, burn);
+        targets.Blit(Checker(), plain, null);
+        targets.Blit(Checker(), burnt, burn);
+        targets.Blit(Checker(), burnt, burn);
 
-            Assert.Equal(plain.Pixels, burnt.Pixels);
-            Assert.Single(sink.Lines, static l => l.Level == LogLevel.Error && l.Message.Contains(Shader.DissolveName, StringComparison.Ordinal));
-        }
-        finally
-        {
-            Log.Sink = previous;
-        }
+        Assert.Equal(plain.Pixels, burnt.Pixels);
+        Assert.Single(log.Errors, static e => e.Contains(Shader.DissolveName, StringComparison.Ordinal));
     }
 
     [Fact]
