@@ -8,7 +8,7 @@ internal static class DrawnOnScreen
 {
     public static bool Shows(SceneObject? target)
     {
-        if (target is null || target == null || !target.ActiveInHierarchy)
+        if (target == null || !target.ActiveInHierarchy)
         {
             return false;
         }
