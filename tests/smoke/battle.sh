@@ -28,7 +28,8 @@ ws_click 540 1575
 # the felt between the rows, the dealt hand's cream cards.
 ws_until_colour "play button" 760 1800 "$gold" 30
 ws_until_colour "dealt hand" 540 1545 "$cream" 10
-ws_check "discard button" "$(ws_canvas_mean "$WS_SHOT" 120 1800)" "$red"
+# Left of the caption: longer captions (German "Abwerfen") reach the middle of the button.
+ws_check "discard button" "$(ws_canvas_mean "$WS_SHOT" 80 1800)" "$red"
 ws_check "empty score bar" "$(ws_canvas_mean "$WS_SHOT" 45 228)" "$dark"
 ws_check "chips box" "$(ws_canvas_mean "$WS_SHOT" 300 1185)" "$chips_blue"
 ws_check "multiplier box" "$(ws_canvas_mean "$WS_SHOT" 780 1185)" "$mult_red"

@@ -29,7 +29,7 @@ public sealed partial class BattleManager
     public async Task LayerOrderDiscardCard()
     {
         var run = GamePropertyDataManager.Instance.gameMainData;
-        run.maxDiscardCardCount = RunCounters.Add(run.maxDiscardCardCount, checkeCard.Count);
+        RunCounters.Add(ref run.maxDiscardCardCount, checkeCard.Count);
         for (var i = 0; i < checkeCard.Count; i++)
         {
             await EnhancementRewards.GrantIfRolled(checkeCard[i].cardData.waxsealBuff, PurpleWaxSeal);

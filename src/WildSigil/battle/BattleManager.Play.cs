@@ -85,7 +85,7 @@ public sealed partial class BattleManager
     public async Task PickUpCard()
     {
         var run = GamePropertyDataManager.Instance.gameMainData;
-        run.maxUseCardCount = RunCounters.Add(run.maxUseCardCount, outHandCard.Count);
+        RunCounters.Add(ref run.maxUseCardCount, outHandCard.Count);
         await AnimManager.Instance.PlayPickUpCardAnim(outHandCard, handCard);
         if (JokerManager.Instance.IsActive(AllScoreJoker))
         {

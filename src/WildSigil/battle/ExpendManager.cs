@@ -15,7 +15,7 @@ public sealed partial class ExpendManager : Singleton<ExpendManager>
     public static ExpendData GetExpendData(int id) => new(ConfigController.Instance.GetExpendCardId(id));
 
     /// <summary>A consumable slot is free: the row is shown and holds fewer than its capacity.</summary>
-    public bool IsAllowAdd() => IsRowShown() && expendDatas.Count < GamePropertyDataManager.Instance.GetHandExpendCount();
+    public bool IsAllowAdd() => IsRowShown() && HasFreeSlot();
 
     /// <summary>A slot is free, or this very consumable is held: its use frees the slot a copy or grant can take.</summary>
     public bool IsAllowAdd(ExpendData expendData) => IsAllowAdd() || expendDatas.Exists(held => ReferenceEquals(held, expendData));
@@ -30,13 +30,13 @@ public sealed partial class ExpendManager : Singleton<ExpendManager>
     /// <summary>A granted consumable finds a free slot; one dropped because the row is hidden is logged.</summary>
     public bool HasRoomForGrant()
     {
-        if (IsRowShown())
+        if (!IsRowShown())
         {
-            return IsAllowAdd();
+            TemraDebug.Log(HiddenRowDropLog);
+            return false;
         }
 
-        TemraDebug.Log(HiddenRowDropLog);
-        return false;
+        return HasFreeSlot();
     }
 
     public List<ExpendData> GetExpendDatas() => expendDatas;
@@ -62,4 +62,6 @@ public sealed partial class ExpendManager : Singleton<ExpendManager>
     public void Clear() => expendDatas.Clear();
 
     protected override void OnInit() => expendDatas = [];
+
+    private bool HasFreeSlot() => expendDatas.Count < GamePropertyDataManager.Instance.GetHandExpendCount();
 }

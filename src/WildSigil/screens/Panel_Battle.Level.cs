@@ -40,19 +40,18 @@ public sealed partial class Panel_Battle
             debuffObj.SetActive(false);
         }
 
-        var target = Number(run.GetWinScore());
+        var winScore = run.GetWinScore();
+        var target = Number(winScore);
         ColorTargetScoreTxt.Text = target;
         MaskTargetScoreTxt.Text = target;
         playRountText.Text = Number(run.GetPlayHandNum());
         discardRountText.Text = Number(run.GetDiscardHandNum());
-        var score = Number(run.gameMainData.score);
-        ColorCurScoreTxt.Text = score;
-        MaskCurScoreTxt.Text = score;
-        SetBar(ProgressFraction(run.gameMainData.score, run.GetWinScore()));
 
         // The count-up starts where the level starts, not at the last level's score, which it would count down from.
         currentNumber = run.gameMainData.score;
-        currentPropessor = ProgressFraction(run.gameMainData.score, run.GetWinScore());
+        currentPropessor = ProgressFraction(currentNumber, winScore);
+        ShowScore(Number(currentNumber));
+        SetBar(currentPropessor);
         EventDispatcher.Instance.TriggerEvent(EventName.BattleRoundScore);
     }
 

@@ -115,6 +115,14 @@ internal sealed class BattleFixture : IDisposable
         return NameOf(card) + (buffs.Length == 0 ? string.Empty : ":" + string.Join(",", buffs.Select(b => b.ToString(CultureInfo.InvariantCulture))));
     }
 
+    /// <summary>The shipped enhancement with its reward or destroy chance replaced, so that a roll does not hang on the stream.</summary>
+    public static BuffData WithChances(int buffId, float? rewardProbability = null, float? destroyProbability = null)
+    {
+        var row = ConfigController.Instance.GetBuffId(buffId);
+        return new BuffData(new cfg.Buff(row.Id, row.Name, row.Info, row.BuffType, row.Layer, row.EventString, row.Execute,
+            row.RewardId, rewardProbability ?? row.RewardProbability, destroyProbability ?? row.DestroyProbability, row.CapacityAdd));
+    }
+
     /// <summary>Whether the window of that class exists and is shown.</summary>
     public bool IsShown<T>()
         where T : global::Game.UI.BaseWindow => Game.UI.GetWindow<T>(false, false) is { m_IsShown: true };

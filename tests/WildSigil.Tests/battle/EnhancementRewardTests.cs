@@ -109,10 +109,5 @@ public sealed class EnhancementRewardTests
     private static List<int> Held() => [.. Battle.expendItems.Select(view => view.mexpendData.GetId())];
 
     /// <summary>The shipped enhancement with a reward roll that always comes up (chance 0) or all but never does.</summary>
-    private static BuffData Roll(int id, bool comesUp)
-    {
-        var row = ConfigController.Instance.GetBuffId(id);
-        return new BuffData(new cfg.Buff(row.Id, row.Name, row.Info, row.BuffType, row.Layer, row.EventString, row.Execute,
-            row.RewardId, comesUp ? 0 : 1e-6f, row.DestroyProbability, row.CapacityAdd));
-    }
+    private static BuffData Roll(int id, bool comesUp) => BattleFixture.WithChances(id, rewardProbability: comesUp ? 0 : 1e-6f);
 }

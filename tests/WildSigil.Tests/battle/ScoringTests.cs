@@ -3,6 +3,7 @@ namespace WildSigil.Tests.Battle;
 public sealed class ScoringTests
 {
     private const int Magnification = 1001;
+    private const int GlassCard = 1003;
     private const int Steel = 1005;
     private const int RedSeal = 2002;
     private const int FlashFoil = 3002;
@@ -123,7 +124,7 @@ public sealed class ScoringTests
         game.Open(1011);
         game.SetHand("9S", "9H");
         var card = BattleFixture.Battle.handCard.First(view => view.cardData.card.Id == 109).cardData;
-        card.SetBuff(Glass(breaks ? 10000 : 1e-6f));
+        card.SetBuff(BattleFixture.WithChances(GlassCard, destroyProbability: breaks ? 10000 : 1e-6f));
 
         game.Play("9S", "9H");
 
@@ -171,14 +172,5 @@ public sealed class ScoringTests
         BattleFixture.Battle.RoundScore();
 
         Assert.Equal(score, BattleFixture.Run.gameMainData.score);
-    }
-
-    /// <summary>The shipped Glass enhancement, but its destroy roll always comes up.</summary>
-    /// <summary>The shipped glass card with its destroy chance replaced.</summary>
-    private static BuffData Glass(float destroyProbability)
-    {
-        var glass = ConfigController.Instance.GetBuffId(1003);
-        return new BuffData(new cfg.Buff(glass.Id, glass.Name, glass.Info, glass.BuffType, glass.Layer, glass.EventString, glass.Execute,
-            glass.RewardId, glass.RewardProbability, destroyProbability, glass.CapacityAdd));
     }
 }

@@ -14,7 +14,6 @@ internal sealed class CoreScope : IDisposable
     public CoreScope()
     {
         StaticState.ResetAll();
-        LocalizationMgr.Clear();
         LocalizationMgr.ChangeLanguage(LanguageName.c_english);
         Host = new HeadlessHost();
         Log.Sink = Logs;
@@ -37,7 +36,6 @@ internal sealed class CoreScope : IDisposable
     {
         Host.Dispose();
         StaticState.ResetAll();
-        LocalizationMgr.Clear();
         LocalizationMgr.ChangeLanguage(LanguageName.c_english);
         Log.Sink = previousSink;
         CoreResources.LoadBytes = previousBytes;

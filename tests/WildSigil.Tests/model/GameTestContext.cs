@@ -27,7 +27,6 @@ internal sealed class GameTestContext : IDisposable
         Folders = UserFolders.Under(root);
         UserStorage.Install(Folders, flushToDisk: false);
         AnalyticsSdk.Install(Folders);
-        AnalyticsSdk.ClearRecorded();
         Tables = tables ?? TestTables.Standard();
         CoreResources.LoadBytes = path => path == "Config" ? new Table().Serialize() : null;
         CoreResources.LoadText = path => path.StartsWith(ConfigController.ResourceFolder, StringComparison.Ordinal)
@@ -74,7 +73,6 @@ internal sealed class GameTestContext : IDisposable
         Log.Sink = previousSink;
         CoreResources.LoadBytes = previousBytes;
         CoreResources.LoadText = previousText;
-        PlayerManager.LocalClock = static () => DateTime.Now;
         if (Directory.Exists(root))
         {
             Directory.Delete(root, recursive: true);

@@ -30,15 +30,18 @@ public sealed class HeldCardButtonsTests
         Assert.True(game.Session.Settle());
         var faults = new List<string>();
         var shownButtons = 0;
-        foreach (var (card, row) in rules.handJoker.Select(j => ((BaseCardItem)j, rules.handJoker.Cast<BaseCardItem>()))
-            .Concat(rules.expendItems.Select(e => ((BaseCardItem)e, rules.expendItems.Cast<BaseCardItem>()))).ToList())
+        List<BaseCardItem>[] rows = [[.. rules.handJoker], [.. rules.expendItems]];
+        foreach (var row in rows)
         {
-            card.ClickSelectEvent();
-            game.Session.Host.StepFrames(30);
-            shownButtons += card.baseCardBtns.SceneObject.GetComponentsInChildren<Button>().Count;
-            faults.AddRange(ButtonReach.FaultsOfShownButtons(game.Session.Host, card.SceneObject.Name, card, row.ToList()));
-            card.ClickCancelSelectEvent();
-            game.Session.Host.StepFrames(30);
+            foreach (var card in row)
+            {
+                card.ClickSelectEvent();
+                game.Session.Host.StepFrames(30);
+                shownButtons += card.baseCardBtns.SceneObject.GetComponentsInChildren<Button>().Count;
+                faults.AddRange(ButtonReach.FaultsOfShownButtons(game.Session.Host, card.SceneObject.Name, card, row));
+                card.ClickCancelSelectEvent();
+                game.Session.Host.StepFrames(30);
+            }
         }
 
         Assert.Equal(rules.handJoker.Count + (2 * rules.expendItems.Count), shownButtons);

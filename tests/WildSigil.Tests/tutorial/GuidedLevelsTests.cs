@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using WildSigil.Tests.Config;
+using WildSigil.Tests.Screens;
 
 namespace WildSigil.Tests.Tutorial;
 
@@ -82,10 +83,10 @@ public sealed class GuidedLevelsTests : IDisposable
         {
             if (step.GetId() == 502)
             {
-                start = DrawnOnScreen.ScreenRect(SceneObject.Find("StartBtn")!.Transform);
+                start = DrawOrder.ScreenRect(SceneObject.Find("StartBtn")!.Transform);
                 hands = [.. Host.Current!.DrawList.Graphics.OfType<Image>()
                     .Where(static image => image.Sprite?.Name.StartsWith("ui_guide_hand", StringComparison.Ordinal) == true && DrawnOnScreen.Shows(image.SceneObject))
-                    .Select(static image => DrawnOnScreen.ScreenRect(image.Transform))];
+                    .Select(static image => DrawOrder.ScreenRect(image.Transform))];
             }
         });
 

@@ -1,4 +1,5 @@
 using Engine;
+using WildSigil.Tests.Screens;
 
 namespace WildSigil.Tests.Tutorial;
 
@@ -49,7 +50,7 @@ public sealed class TipBubbleTests : IDisposable
                     faults.Add($"{at}: the frame is {frame.RectTransform.Rect.Size}, smaller than its picture {frame.Sprite.Width} x {frame.Sprite.Height}");
                 }
 
-                if (DrawnOnScreen.Overlaps(DrawnOnScreen.ScreenRect(overlay.Arrow.Transform), DrawnOnScreen.ScreenRect(overlay.infoTextRect)))
+                if (DrawnOnScreen.Overlaps(DrawOrder.ScreenRect(overlay.Arrow.Transform), DrawOrder.ScreenRect(overlay.infoTextRect)))
                 {
                     faults.Add($"{at}: the arrow lies on the text");
                 }

@@ -258,11 +258,11 @@ public static class UITools
         return parent.InverseTransformPoint(pos);
     }
 
-    /// <summary>The window the target lies in, else the top of its tree.</summary>
+    /// <summary>The window the target lies in, else the top of its tree, followed by the target when it is not that.</summary>
     private static string OwnerName(RectTransform target)
     {
         var window = target.GetComponentInParent<BaseWindow>(includeInactive: true);
-        var owner = window == null ? target.Root.SceneObject.Name : window.SceneObject.Name;
-        return target == (window == null ? target.Root : window.Transform) ? owner : owner + "/" + target.SceneObject.Name;
+        var owner = window == null ? target.Root : window.Transform;
+        return target == owner ? owner.SceneObject.Name : owner.SceneObject.Name + "/" + target.SceneObject.Name;
     }
 }

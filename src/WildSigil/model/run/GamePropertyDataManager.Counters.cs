@@ -17,23 +17,22 @@ public sealed partial class GamePropertyDataManager
     public void SavePlayHandShapeCount(cfg.cardShapeType type)
     {
         var counts = gameMainData.playHandShapeCount;
-        counts[(int)type] = RunCounters.Add(counts[(int)type], 1);
+        RunCounters.Add(ref counts[(int)type], 1);
         if (type == cfg.cardShapeType.RoyalFlush)
         {
-            counts[(int)cfg.cardShapeType.StraightFlush] = RunCounters.Add(counts[(int)cfg.cardShapeType.StraightFlush], 1);
+            RunCounters.Add(ref counts[(int)cfg.cardShapeType.StraightFlush], 1);
         }
     }
 
-    public void AddRevampPlay() => gameMainData.playHandNum = RunCounters.Add(gameMainData.playHandNum, 1);
+    public void AddRevampPlay() => RunCounters.Add(ref gameMainData.playHandNum, 1);
 
-    public void AddRevampDiscard() => gameMainData.discardHandNum = RunCounters.Add(gameMainData.discardHandNum, 1);
+    public void AddRevampDiscard() => RunCounters.Add(ref gameMainData.discardHandNum, 1);
 
     public bool IsTimesPlay(int times) => gameMainData.playHandNum == times;
 
     public bool IsTimesDiscard(int times) => gameMainData.discardHandNum == times;
 
-    public void SetOutExpendNums(cfg.ExpendCardType kind) =>
-        gameMainData.outExpendNums[(int)kind] = RunCounters.Add(gameMainData.outExpendNums[(int)kind], 1);
+    public void SetOutExpendNums(cfg.ExpendCardType kind) => RunCounters.Add(ref gameMainData.outExpendNums[(int)kind], 1);
 
     public int GetOutExpendNums(cfg.ExpendCardType kind) => gameMainData.outExpendNums[(int)kind];
 

@@ -125,7 +125,7 @@ public sealed partial class GamePropertyDataManager
     private void ReviveData()
     {
         var run = gameMainData;
-        run.reviveCount = RunCounters.Add(run.reviveCount, 1);
+        RunCounters.Add(ref run.reviveCount, 1);
         run.score = MethodManager.GetNumberTenThousandRatio(run.score, 2500);
         run.seedDic.Clear();
         InitDefaultToBaseData();
@@ -203,7 +203,7 @@ public sealed partial class GamePropertyDataManager
         {
             if (joker.GetEventString() == HandsForDiscardsJoker)
             {
-                limits.playRount = RunCounters.Add(limits.playRount, 3);
+                RunCounters.Add(ref limits.playRount, 3);
                 limits.discardRount = 0;
             }
         }

@@ -63,9 +63,8 @@ public sealed partial class GamePropertyDataManager
 
         ref var current = ref limit(gameMainData.gameDataBase);
         var before = current;
-        current = RunCounters.Add(current, -(long)currentChange);
-        ref var defaults = ref limit(gameMainData.defaultGameDataBase);
-        defaults = RunCounters.Add(defaults, -(long)defaultChange);
+        RunCounters.Add(ref current, -(long)currentChange);
+        RunCounters.Add(ref limit(gameMainData.defaultGameDataBase), -(long)defaultChange);
         switch (score)
         {
             case cfg.ScoreType.Round:
@@ -97,12 +96,10 @@ public sealed partial class GamePropertyDataManager
 
     private void ChangeLimit(int num, bool isDefault, LimitSelector limit)
     {
-        ref var current = ref limit(gameMainData.gameDataBase);
-        current = RunCounters.Add(current, num);
+        RunCounters.Add(ref limit(gameMainData.gameDataBase), num);
         if (isDefault)
         {
-            ref var defaults = ref limit(gameMainData.defaultGameDataBase);
-            defaults = RunCounters.Add(defaults, num);
+            RunCounters.Add(ref limit(gameMainData.defaultGameDataBase), num);
         }
     }
 

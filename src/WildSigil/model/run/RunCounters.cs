@@ -6,8 +6,8 @@ public static class RunCounters
 {
     public const int Ceiling = 1_000_000_000;
 
-    /// <summary>The value changed by the amount, held within the range.</summary>
-    public static int Add(int value, long change) => (int)Math.Clamp(value + change, 0, Ceiling);
+    /// <summary>Changes the value by the amount, held within the range.</summary>
+    public static void Add(ref int value, long change) => value = (int)Math.Clamp(value + change, 0, Ceiling);
 
     public static bool InRange(int value) => value is >= 0 and <= Ceiling;
 }

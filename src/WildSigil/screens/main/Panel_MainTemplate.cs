@@ -42,9 +42,8 @@ internal sealed class Panel_MainTemplate() : WindowTemplate<Panel_Main>(Path)
 
     private static void TopBar(SceneObject root, Panel_Main window)
     {
-        (window.addGlodBtn, window.glodText) = Token(root, "GoldToken", TokenKind.Gold, 30, "ui_icon_coin", "addGlodBtn", "glodText").Parts;
-        var (stamina, parts) = Token(root, "StaminaToken", TokenKind.Stamina, 370, "ui_icon_stamina", "addPhysicalBtn", "physicalText");
-        (window.addPhysicalBtn, window.physicalText) = parts;
+        (_, window.addGlodBtn, window.glodText) = Token(root, "GoldToken", TokenKind.Gold, 30, "ui_icon_coin", "addGlodBtn", "glodText");
+        (var stamina, window.addPhysicalBtn, window.physicalText) = Token(root, "StaminaToken", TokenKind.Stamina, 370, "ui_icon_stamina", "addPhysicalBtn", "physicalText");
         var countdown = ScreenKit.Text(root, "StaminaCountdown", string.Empty, 28, Palette.CreamDark);
         countdown.Transform.Pin(430, 152, 220, 40);
         stamina.TestTxt = countdown;
@@ -53,7 +52,7 @@ internal sealed class Panel_MainTemplate() : WindowTemplate<Panel_Main>(Path)
     }
 
     /// <summary>A counter frame with its token's icon, the count ("Txt"), a hidden shop number and a "+" button.</summary>
-    private static (TokenItemUI Token, (Button Add, TextLabel ShopNumber) Parts) Token(
+    private static (TokenItemUI Token, Button Add, TextLabel ShopNumber) Token(
         SceneObject root, string name, TokenKind kind, float x, string icon, string addButton, string shopNumber)
     {
         var frame = ScreenKit.Sprite(root, name, "ui_counter");
@@ -69,7 +68,7 @@ internal sealed class Panel_MainTemplate() : WindowTemplate<Panel_Main>(Path)
         var add = ScreenKit.SpriteButton(frame.SceneObject, addButton, "ui_iconbtn");
         add.Transform.PinCentre(268, 45, 76, 76);
         ScreenKit.Text(add.SceneObject, "Plus", "+", 56, Palette.Gold).Transform.Inset(0, 0, 0, 8);
-        return (token, (add, shop));
+        return (token, add, shop);
     }
 
     /// <summary>A horizontal recycling list with one section card per page; only the arrows move it.</summary>
