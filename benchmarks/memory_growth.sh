@@ -24,7 +24,7 @@ ws_wait_log "First screen shown"
 game_pid=$WS_APP_PID
 
 # The floor runs beside the game; its process is ended here, the game's by the library.
-(cd "$WS_WORK" && exec env -u XDG_CONFIG_HOME -u XDG_DATA_HOME HOME="$WS_HOME" LIBGL_ALWAYS_SOFTWARE=1 dotnet "$WB_BARE" bare "$WS_WW" "$WS_WH") >"$WS_WORK/bare.log" 2>&1 &
+ws_exec_app dotnet "$WB_BARE" bare "$WS_WW" "$WS_WH" >"$WS_WORK/bare.log" 2>&1 &
 bare_pid=$!
 trap 'kill "$bare_pid" 2>/dev/null || true; ws_cleanup' EXIT
 ws_poll 30 grep -q "^First frame drawn" "$WS_WORK/bare.log" || ws_fail "the bare window drew no frame"

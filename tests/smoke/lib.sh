@@ -4,6 +4,8 @@
 #   ws_start_display [WxH]        Xvfb on a free display (-displayfd) with openbox as window manager; exports DISPLAY
 #   ws_start_app LOG CMD...       runs CMD in the background from the work folder, with software GL and $WS_HOME (not made
 #                                 here: the game makes its folders) as HOME; sets WS_APP_PID
+#   ws_exec_app CMD...            becomes CMD with ws_start_app's folder and environment; only in a background job
+#                                 (ws_exec_app CMD >LOG 2>&1 &), for a second program beside the started one
 #   ws_build_game                 builds the game's native executable (build-game.sh) unless $WS_APP exists already
 #   ws_start_game [LOG] [ARGS...] ws_start_app for the game's native executable ($WS_APP), with its arguments
 #   ws_wait_window NAME [SECS]    waits until a visible window of exactly that name exists; sets WS_WID
@@ -120,9 +122,11 @@ ws_try_display() {
 ws_start_app() {
     WS_APP_LOG="$1"
     shift
-    (cd "$WS_WORK" && exec env -u XDG_CONFIG_HOME -u XDG_DATA_HOME HOME="$WS_HOME" LIBGL_ALWAYS_SOFTWARE=1 "$@") >"$WS_APP_LOG" 2>&1 &
+    ws_exec_app "$@" >"$WS_APP_LOG" 2>&1 &
     WS_APP_PID=$!
 }
+
+ws_exec_app() { cd "$WS_WORK" && exec env -u XDG_CONFIG_HOME -u XDG_DATA_HOME HOME="$WS_HOME" LIBGL_ALWAYS_SOFTWARE=1 "$@"; }
 
 ws_build_game() {
     [ -f "$WS_APP" ] || "$WS_ROOT/build-game.sh"

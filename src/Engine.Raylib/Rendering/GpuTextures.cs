@@ -95,13 +95,9 @@ internal sealed unsafe class GpuTextures(PicturePrefetch prefetch) : IDisposable
             return device.Texture;
         }
 
-        if (device is not null && uploaded.Remove(device.Texture.Id))
-        {
-            RL.UnloadTexture(device.Texture);
-        }
-
         if (device is not null)
         {
+            Release(texture);
             // A picture decoded for a first upload does not serve a later one, which takes every level.
             decoded?.Dispose();
             decoded = null;

@@ -13,6 +13,10 @@ internal sealed unsafe class ShaderLibrary(ShaderSource source) : IDisposable
     private readonly HashSet<string> failed = new(StringComparer.Ordinal);
     private readonly bool openGlEs = Rlgl.GetVersion() == GlVersion.OpenGlEs20;
 
+    // Kept once found: every run of every frame asks for one of the two.
+    private ShaderProgram? defaultProgram;
+    private ShaderProgram? defaultText;
+
     /// <summary>The keyword of the text variant of the default program.</summary>
     public const string TextKeyword = "DISTANCE_FIELD_TEXT";
 
@@ -37,7 +41,7 @@ internal sealed unsafe class ShaderLibrary(ShaderSource source) : IDisposable
         return Compile(key, name, keywords) ?? Default;
     }
 
-    public ShaderProgram Default => programs.TryGetValue(Engine.Shader.DefaultName, out var program)
+    public ShaderProgram Default => defaultProgram ??= programs.TryGetValue(Engine.Shader.DefaultName, out var program)
         ? program
         : Compile(Engine.Shader.DefaultName, Engine.Shader.DefaultName, new HashSet<string>()) ?? Fallback();
 
@@ -45,7 +49,7 @@ internal sealed unsafe class ShaderLibrary(ShaderSource source) : IDisposable
     /// The default program for runs of distance-field text, compiled with <see cref="TextKeyword"/>: it samples a
     /// glyph drawn small four times a pixel. Other runs keep the one-sample program, so only text pays for it.
     /// </summary>
-    public ShaderProgram DefaultText => programs.TryGetValue(DefaultTextKey, out var program)
+    public ShaderProgram DefaultText => defaultText ??= programs.TryGetValue(DefaultTextKey, out var program)
         ? program
         : Compile(DefaultTextKey, Engine.Shader.DefaultName, new HashSet<string> { TextKeyword }) ?? Default;
 
@@ -60,6 +64,8 @@ internal sealed unsafe class ShaderLibrary(ShaderSource source) : IDisposable
         }
 
         programs.Clear();
+        defaultProgram = null;
+        defaultText = null;
     }
 
     private ShaderProgram? Compile(string key, string name, IReadOnlySet<string> keywords)
