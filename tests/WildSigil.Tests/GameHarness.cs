@@ -117,7 +117,6 @@ internal sealed class GameHarness : IDisposable
     private static void NewProcess()
     {
         StaticState.ResetProcess();
-        Log.OutputEnabled = true;
         AnalyticsSdk.ClearRecorded();
     }
 

@@ -17,7 +17,6 @@ internal sealed class CoreScope : IDisposable
         LocalizationMgr.ChangeLanguage(LanguageName.c_english);
         Host = new HeadlessHost();
         Log.Sink = Logs;
-        Log.OutputEnabled = true;
     }
 
     public HeadlessHost Host { get; }

@@ -175,5 +175,8 @@ public sealed partial class AppInit : Component
         FirstScreenShown = null;
         AppOpenID = string.Empty;
         IsDestroy = false;
+
+        // The launch turns the engine's output off; a new process logs until its own launch does.
+        Log.OutputEnabled = true;
     }
 }

@@ -51,6 +51,20 @@ public sealed class AppInitTests : IDisposable
         Assert.Equal(reached["first screen"].Frame, run.ShownAtFrame);
     }
 
+    /// <summary>A test or simulated process after a launch would otherwise miss every warning it expects.</summary>
+    [Fact]
+    public void The_launch_turns_the_engine_log_off_for_its_own_process_only()
+    {
+        while (Log.OutputEnabled && run.Frame < 10)
+        {
+            run.Step();
+        }
+
+        Assert.False(Log.OutputEnabled);
+        StaticState.ResetProcess();
+        Assert.True(Log.OutputEnabled);
+    }
+
     [Fact]
     public void Before_the_first_screen_the_two_windows_exist_hidden_and_the_card_pools_hold_their_views()
     {
